@@ -1,0 +1,45 @@
+using System.Numerics;
+using Tessaline.Platform.Mathematics;
+
+namespace Tessaline.Platform.Rendering;
+
+/// <summary>
+/// Triangle geometry in the node's local space: positions, normals, texture coordinates and a triangle list.
+/// Meshes are treated as immutable once built, so hosts and colliders may cache what they derive from them.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] texCoords, int[] indices)
+    {
+        if (normals.Length != positions.Length || texCoords.Length != positions.Length)
+        {
+            throw new ArgumentException($"Mesh \"{name}\": positions, normals and texture coordinates differ in count.");
+        }
+        if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh \"{name}\": the index count {indices.Length} is not a multiple of 3.");
+        foreach (int index in indices)
+        {
+            if ((uint)index >= (uint)positions.Length) throw new ArgumentException($"Mesh \"{name}\": index {index} is out of range.");
+        }
+        Name = name;
+        Positions = positions;
+        Normals = normals;
+        TexCoords = texCoords;
+        Indices = indices;
+        var bounds = Mathematics.Bounds.Empty;
+        foreach (var p in positions) bounds = bounds.Encapsulate(p);
+        Bounds = bounds;
+    }
+
+    public string Name { get; }
+    public Vector3[] Positions { get; }
+    public Vector3[] Normals { get; }
+    public Vector2[] TexCoords { get; }
+    public int[] Indices { get; }
+    public Bounds Bounds { get; }
+    public int TriangleCount => Indices.Length / 3;
+
+    /// <summary>A coarser copy drawn when the mesh is small on screen, or null.</summary>
+    public Mesh? Coarse { get; init; }
+
+    public override string ToString() => $"{Name} ({TriangleCount} triangles)";
+}

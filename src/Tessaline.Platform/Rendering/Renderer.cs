@@ -1,0 +1,44 @@
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Platform.Rendering;
+
+/// <summary>Draws a mesh with a material at its node's transform, while enabled and active.</summary>
+public sealed class Renderer : Component
+{
+    private Material? material;
+
+    public Renderer() { }
+
+    public Renderer(Mesh mesh, Material material)
+    {
+        Mesh = mesh;
+        this.material = material;
+    }
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The material as assigned, possibly shared with other renderers.</summary>
+    public Material? SharedMaterial
+    {
+        get => material;
+        set => material = value;
+    }
+
+    /// <summary>
+    /// The renderer's own material. Reading it turns a shared material into an instance first, so that changing
+    /// its colour changes this renderer alone; assigning makes the given material this renderer's own.
+    /// </summary>
+    public Material? Material
+    {
+        get
+        {
+            if (material is { IsInstance: false }) material = material.CreateInstance();
+            return material;
+        }
+        set => material = value;
+    }
+
+    /// <summary>The mesh's box in world space.</summary>
+    public Bounds WorldBounds => Mesh is null ? new Bounds(Node.Position, Node.Position) : Mesh.Bounds.Transform(Node.LocalToWorld);
+}

@@ -1,0 +1,40 @@
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Platform.Runtime;
+
+/// <summary>
+/// Collider pointer events: pointer down, over and exit, sent to the components of the node whose collider the
+/// pick ray through the mouse pointer hits first. Where the interface covers the pointer, the 3D view gets nothing.
+/// </summary>
+internal sealed class PointerDispatch
+{
+    private readonly Engine engine;
+    private Node? hovered;
+
+    public PointerDispatch(Engine engine) => this.engine = engine;
+
+    public void Dispatch(Scene scene)
+    {
+        var position = engine.Input.MousePosition;
+        Node? hit = null;
+        var camera = scene.MainCamera;
+        if (camera is not null && !engine.Ui.IsPointerOver(position))
+        {
+            hit = engine.Physics.Raycast(camera.ScreenPointToRay(position))?.Node;
+        }
+
+        if (hovered is not null && hovered != hit) Send(hovered, c => c.OnPointerExit());
+        hovered = hit;
+        if (hit is null) return;
+        if (engine.Input.GetMouseButtonDown(0)) Send(hit, c => c.OnPointerDown());
+        Send(hit, c => c.OnPointerOver());
+    }
+
+    private static void Send(Node node, Action<Component> call)
+    {
+        foreach (var component in node.Components.ToArray())
+        {
+            if (component.IsLive) call(component);
+        }
+    }
+}

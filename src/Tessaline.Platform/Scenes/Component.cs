@@ -1,0 +1,77 @@
+using System.Collections;
+using Tessaline.Platform.Input;
+using Tessaline.Platform.Physics;
+using Tessaline.Platform.Routines;
+using Tessaline.Platform.Runtime;
+
+namespace Tessaline.Platform.Scenes;
+
+/// <summary>
+/// Behaviour attached to a node. The engine calls <see cref="Start"/> on the first frame the node is active in the
+/// hierarchy (before its first <see cref="Update"/>), then <see cref="Update"/> and <see cref="LateUpdate"/> every
+/// frame, and <see cref="OnPostRender"/> after the camera has rendered, all while <see cref="Enabled"/>.
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+
+    /// <summary>The node this component is attached to.</summary>
+    public Node Node { get; internal set; } = null!;
+
+    /// <summary>Suspends the per-frame steps while false. Timed routines keep running.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set => enabled = value;
+    }
+
+    internal bool Started { get; set; }
+
+    /// <summary>True when the engine should drive this component in the current frame.</summary>
+    internal bool IsLive => enabled && Node.ActiveInHierarchy;
+
+    /// <summary>Runs once, on the first frame the node is active and the component enabled.</summary>
+    protected internal virtual void Start() { }
+
+    /// <summary>Runs every frame.</summary>
+    protected internal virtual void Update() { }
+
+    /// <summary>Runs every frame after all <see cref="Update"/> calls.</summary>
+    protected internal virtual void LateUpdate() { }
+
+    /// <summary>Runs after the camera has rendered the scene, before the interface is drawn.</summary>
+    protected internal virtual void OnPostRender() { }
+
+    /// <summary>The pointer went down on this node's collider.</summary>
+    protected internal virtual void OnPointerDown() { }
+
+    /// <summary>The pointer is over this node's collider (every frame it stays there).</summary>
+    protected internal virtual void OnPointerOver() { }
+
+    /// <summary>The pointer left this node's collider.</summary>
+    protected internal virtual void OnPointerExit() { }
+
+    // ----- the engine as the components see it -------------------------------------
+
+    /// <summary>The engine running this component's scene.</summary>
+    protected Engine Engine => Node.Scene?.Engine ?? throw new InvalidOperationException($"\"{Node.Name}\" is not in a running scene.");
+
+    protected FrameTime Time => Engine.Time;
+
+    protected InputState Input => Engine.Input;
+
+    protected PhysicsWorld Physics => Engine.Physics;
+
+    protected DebugLog Log => Engine.Log;
+
+    /// <summary>The active node called <paramref name="name"/>, or null.</summary>
+    protected Node? Find(string name) => Node.Scene?.Find(name);
+
+    /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
+    protected Routine StartRoutine(string name, IEnumerator routine) => Engine.Routines.Start(this, name, routine);
+
+    /// <summary>Stops every running routine of this component started under <paramref name="name"/>.</summary>
+    protected void StopRoutines(string name) => Engine.Routines.Stop(this, name);
+
+    protected void StopAllRoutines() => Engine.Routines.StopAll(this);
+}

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Physics;
+using Tessaline.Platform.Rendering;
+
+namespace Tessaline.Platform.Scenes;
+
+/// <summary>
+/// The components of a scene sorted by the frame steps they take part in, so that the frame loop visits only
+/// components that override a step. Iteration works on snapshots: a step may add or remove components.
+/// </summary>
+internal sealed class ComponentRegistry
+{
+    private static readonly ConcurrentDictionary<Type, Steps> stepsByType = new();
+
+    private readonly List<Component> pendingStart = new();
+    private readonly SnapshotList updaters = new();
+    private readonly SnapshotList lateUpdaters = new();
+    private readonly SnapshotList postRenderers = new();
+    private readonly List<MeshCollider> colliders = new();
+    private readonly List<Camera> cameras = new();
+    private readonly SnapshotList animators = new();
+
+    public int Count { get; private set; }
+
+    public void Add(Component component)
+    {
+        Count++;
+        if (!component.Started) pendingStart.Add(component);
+        var steps = StepsOf(component.GetType());
+        if (steps.HasFlag(Steps.Update)) updaters.Add(component);
+        if (steps.HasFlag(Steps.LateUpdate)) lateUpdaters.Add(component);
+        if (steps.HasFlag(Steps.PostRender)) postRenderers.Add(component);
+        if (component is MeshCollider collider) colliders.Add(collider);
+        if (component is Camera camera) cameras.Add(camera);
+        if (component is Animator) animators.Add(component);
+    }
+
+    public void Remove(Component component)
+    {
+        Count--;
+        pendingStart.Remove(component);
+        updaters.Remove(component);
+        lateUpdaters.Remove(component);
+        postRenderers.Remove(component);
+        if (component is MeshCollider collider) colliders.Remove(collider);
+        if (component is Camera camera) cameras.Remove(camera);
+        animators.Remove(component);
+    }
+
+    /// <summary>Every mesh collider of the scene, live or not.</summary>
+    public IReadOnlyList<MeshCollider> Colliders => colliders;
+
+    /// <summary>Every camera of the scene, live or not.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Components whose node is active and that have not started yet, in attachment order; marks them started.</summary>
+    public List<Component> TakeStartable()
+    {
+        var ready = new List<Component>();
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var component = pendingStart[i];
+            if (!component.IsLive) continue;
+            component.Started = true;
+            ready.Add(component);
+        }
+        if (ready.Count > 0) pendingStart.RemoveAll(c => c.Started);
+        return ready;
+    }
+
+    public Component[] Updaters => updaters.Snapshot;
+    public Component[] LateUpdaters => lateUpdaters.Snapshot;
+    public Component[] PostRenderers => postRenderers.Snapshot;
+    public Component[] Animators => animators.Snapshot;
+
+    private static Steps StepsOf(Type type) => stepsByType.GetOrAdd(type, t =>
+    {
+        var steps = Steps.None;
+        if (Overrides(t, nameof(Component.Update))) steps |= Steps.Update;
+        if (Overrides(t, nameof(Component.LateUpdate))) steps |= Steps.LateUpdate;
+        if (Overrides(t, nameof(Component.OnPostRender))) steps |= Steps.PostRender;
+        return steps;
+    });
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
+    [Flags]
+    private enum Steps
+    {
+        None = 0,
+        Update = 1,
+        LateUpdate = 2,
+        PostRender = 4,
+    }
+
+    /// <summary>A list whose array copy is rebuilt only after it changed.</summary>
+    private sealed class SnapshotList
+    {
+        private readonly List<Component> items = new();
+        private Component[]? snapshot;
+
+        public void Add(Component component)
+        {
+            items.Add(component);
+            snapshot = null;
+        }
+
+        public void Remove(Component component)
+        {
+            if (items.Remove(component)) snapshot = null;
+        }
+
+        public Component[] Snapshot => snapshot ??= items.ToArray();
+    }
+}

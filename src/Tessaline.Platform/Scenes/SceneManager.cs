@@ -1,0 +1,99 @@
+using Tessaline.Platform.Runtime;
+
+namespace Tessaline.Platform.Scenes;
+
+/// <summary>
+/// Loads scenes by name. A load builds the new scene one unit of work a frame while the current scene runs on,
+/// then replaces it at the end of a frame. A build that fails leaves the current scene and reports why.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Engine engine;
+    private SceneLoad? pending;
+
+    internal SceneManager(Engine engine, SceneRegistry registry)
+    {
+        this.engine = engine;
+        Registry = registry;
+    }
+
+    public SceneRegistry Registry { get; }
+
+    /// <summary>The loaded scene, or null before the first load.</summary>
+    public Scene? Current { get; private set; }
+
+    /// <summary>The last failed build, for the host to show; cleared by the next successful load.</summary>
+    public SceneBuildException? LastError { get; private set; }
+
+    /// <summary>Raised when a build fails, with the message that names the scene and node.</summary>
+    public event Action<SceneBuildException>? Failed;
+
+    /// <summary>Starts loading <paramref name="name"/>; it replaces the current scene when done.</summary>
+    public SceneLoad LoadAsync(string name)
+    {
+        var scene = new Scene(name);
+        SceneLoad load;
+        try
+        {
+            load = new SceneLoad(scene, Registry.Get(name)(scene, Context));
+        }
+        catch (SceneBuildException e)
+        {
+            Fail(e);
+            return new SceneLoad(scene, Array.Empty<float>()) { Error = e, IsDone = true };
+        }
+        pending = load;
+        return load;
+    }
+
+    /// <summary>Builds <paramref name="name"/> at once and makes it the current scene.</summary>
+    public Scene LoadNow(string name)
+    {
+        var load = LoadAsync(name);
+        while (!load.IsDone) StepPending();
+        if (load.Error is not null) throw load.Error;
+        return load.Scene;
+    }
+
+    /// <summary>Loads the current scene again from its builder: everything returns to its authored state.</summary>
+    public SceneLoad Reload() => LoadAsync(Current?.Name ?? throw new InvalidOperationException("No scene is loaded."));
+
+    private SceneBuildContext Context => new(engine.DataDirectory);
+
+    /// <summary>The frame's loading step: one unit of work of a pending load, and the swap once it is built.</summary>
+    internal void StepPending()
+    {
+        var load = pending;
+        if (load is null) return;
+        load.Step();
+        if (load.Error is not null)
+        {
+            pending = null;
+            load.IsDone = true;
+            Fail(load.Error);
+        }
+        else if (load.Built)
+        {
+            pending = null;
+            Replace(load.Scene);
+            load.IsDone = true;
+        }
+    }
+
+    private void Replace(Scene scene)
+    {
+        if (Current is not null) Current.Engine = null;
+        engine.Routines.Clear();
+        engine.Input.Reset();
+        Current = scene;
+        scene.Engine = engine;
+        LastError = null;
+    }
+
+    private void Fail(SceneBuildException error)
+    {
+        LastError = error;
+        engine.Log.Warn(error.Message);
+        Failed?.Invoke(error);
+    }
+}
