@@ -85,7 +85,7 @@ public static class CommandLine
 
     private static AppOptions WithSize(AppOptions options, string text)
     {
-        var parts = text.Split('x');
+        var parts = text.Split('x', 'X');
         if (parts.Length != 2 || !TryParseSide(parts[0], out int width) || !TryParseSide(parts[1], out int height))
         {
             throw new CommandLineException($"--size must be WxH with whole numbers, e.g. 1280x720, not '{text}'");

@@ -9,6 +9,7 @@ public class CommandLineTests
         { "", new AppOptions() },
         { "--replay demo.replay --headless --fixed-step", new AppOptions(Replay: "demo.replay", Headless: true, FixedStep: true) },
         { "--size 200x8192", new AppOptions(Width: 200, Height: 8192) },
+        { "--size 640X480", new AppOptions(Width: 640, Height: 480) },
         { "--data-dir /tmp/d --log run.log", new AppOptions(DataDirectory: "/tmp/d", LogFile: "run.log") },
         { "--headless --replay r", new AppOptions(Replay: "r", Headless: true) },
         { "--help --version", new AppOptions(ShowHelp: true, ShowVersion: true) },
