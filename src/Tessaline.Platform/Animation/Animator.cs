@@ -1,3 +1,4 @@
+using Tessaline.Platform.Automation;
 using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Animation;
@@ -12,7 +13,7 @@ public interface IAnimatorBehaviour
 /// An animation controller: named boolean parameters that scripts set, and the behaviours (panel slides,
 /// model clips) that follow them in the animation step of every frame.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IDumpState
 {
     private readonly Dictionary<string, bool> parameters = new(StringComparer.Ordinal);
     private readonly List<IAnimatorBehaviour> behaviours = new();
@@ -49,6 +50,9 @@ public sealed class Animator : Component
         parameters[name] = initial;
         return this;
     }
+
+    /// <summary>Writes the parameters as an object of name to value.</summary>
+    public void WriteState(DumpWriter writer) => writer.Flags("parameters", parameters);
 
     internal void Animate(float deltaTime)
     {

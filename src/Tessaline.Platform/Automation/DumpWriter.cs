@@ -5,19 +5,23 @@ using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Automation;
 
-/// <summary>Writes the members of one component object in a scene dump, in the dump's conventions.</summary>
+/// <summary>
+/// Writes the members of one component object in a scene dump, in the dump's conventions. Numbers that are
+/// not finite are written as null, so a dump is always valid JSON.
+/// </summary>
 public sealed class DumpWriter
 {
     private readonly Utf8JsonWriter json;
 
     public DumpWriter(Utf8JsonWriter json) => this.json = json;
 
+    /// <summary>The underlying writer, for members that need a shape of their own.</summary>
     public Utf8JsonWriter Json => json;
 
     public void Number(string name, double value)
     {
-        if (double.IsFinite(value)) json.WriteNumber(name, value);
-        else json.WriteNull(name);
+        json.WritePropertyName(name);
+        DumpValues.Number(json, value);
     }
 
     public void Flag(string name, bool value) => json.WriteBoolean(name, value);
@@ -29,44 +33,32 @@ public sealed class DumpWriter
     }
 
     /// <summary>A colour as [r, g, b, a] on the 0 to 1 scale, unsaturated.</summary>
-    public void Colour(string name, Colour value)
-    {
-        json.WriteStartArray(name);
-        json.WriteNumberValue(value.R);
-        json.WriteNumberValue(value.G);
-        json.WriteNumberValue(value.B);
-        json.WriteNumberValue(value.A);
-        json.WriteEndArray();
-    }
+    public void Colour(string name, Colour value) => Value(name, value);
 
-    public void Vector(string name, Vector3 value)
-    {
-        json.WriteStartArray(name);
-        json.WriteNumberValue(value.X);
-        json.WriteNumberValue(value.Y);
-        json.WriteNumberValue(value.Z);
-        json.WriteEndArray();
-    }
+    public void Vector(string name, Vector3 value) => Value(name, value);
 
-    public void Vector(string name, Vector2 value)
-    {
-        json.WriteStartArray(name);
-        json.WriteNumberValue(value.X);
-        json.WriteNumberValue(value.Y);
-        json.WriteEndArray();
-    }
+    public void Vector(string name, Vector2 value) => Value(name, value);
+
+    /// <summary>A rotation as its Euler angles in degrees, [x, y, z], each in [0, 360).</summary>
+    public void Rotation(string name, Quaternion value) => Value(name, value);
 
     /// <summary>A node reference as the node's name, or null.</summary>
     public void NodeRef(string name, Node? node) => Text(name, node?.Name);
 
-    public void Texts(string name, IEnumerable<string?> values)
+    public void Texts(string name, IEnumerable<string?> values) => Value(name, values);
+
+    /// <summary>Named flags as an object of name to true or false, in the given order.</summary>
+    public void Flags(string name, IEnumerable<KeyValuePair<string, bool>> flags)
     {
-        json.WriteStartArray(name);
-        foreach (var value in values)
-        {
-            if (value is null) json.WriteNullValue();
-            else json.WriteStringValue(value);
-        }
-        json.WriteEndArray();
+        json.WriteStartObject(name);
+        foreach (var (key, value) in flags) json.WriteBoolean(key, value);
+        json.WriteEndObject();
+    }
+
+    /// <summary>Any value, by the rules the dump applies to the public fields of application components.</summary>
+    public void Value(string name, object? value)
+    {
+        json.WritePropertyName(name);
+        DumpValues.Write(json, value);
     }
 }

@@ -6,5 +6,6 @@ namespace Tessaline.Platform.Automation;
 /// </summary>
 public interface IDumpState
 {
+    /// <summary>Writes this component's own members into its object of the dump.</summary>
     void WriteState(DumpWriter writer);
 }

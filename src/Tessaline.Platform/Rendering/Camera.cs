@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Platform.Automation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 
@@ -8,7 +9,7 @@ namespace Tessaline.Platform.Rendering;
 /// A camera at its node, looking along the node's +z with +y up. Screen points are pixels from the bottom-left
 /// corner of the window.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IDumpState
 {
     public bool Orthographic { get; set; } = true;
 
@@ -29,6 +30,16 @@ public sealed class Camera : Component
     public Vector2 ScreenSize => Node.Scene?.Engine?.Screen.Size ?? new Vector2(1280, 720);
 
     public float Aspect => ScreenSize.Y <= 0 ? 1f : ScreenSize.X / ScreenSize.Y;
+
+    /// <summary>Writes the projection, the background colour and the node's rotation as Euler degrees.</summary>
+    public void WriteState(DumpWriter writer)
+    {
+        writer.Flag("orthographic", Orthographic);
+        writer.Number("orthographicSize", OrthographicSize);
+        writer.Number("fieldOfView", FieldOfView);
+        writer.Colour("backgroundColor", BackgroundColour);
+        writer.Rotation("rotation", Node.Rotation);
+    }
 
     /// <summary>The ray from the camera through <paramref name="screenPoint"/>.</summary>
     public Ray ScreenPointToRay(Vector2 screenPoint)

@@ -1,10 +1,11 @@
+using Tessaline.Platform.Automation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Rendering;
 
 /// <summary>Draws a mesh with a material at its node's transform, while enabled and active.</summary>
-public sealed class Renderer : Component
+public sealed class Renderer : Component, IDumpState
 {
     private Material? material;
 
@@ -41,4 +42,7 @@ public sealed class Renderer : Component
 
     /// <summary>The mesh's box in world space.</summary>
     public Bounds WorldBounds => Mesh is null ? new Bounds(Node.Position, Node.Position) : Mesh.Bounds.Transform(Node.LocalToWorld);
+
+    /// <summary>Writes the current material's name; reading it never makes an instance.</summary>
+    public void WriteState(DumpWriter writer) => writer.Text("material", material?.Name);
 }

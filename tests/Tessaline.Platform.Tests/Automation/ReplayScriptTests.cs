@@ -1,0 +1,82 @@
+using System.Numerics;
+using Tessaline.Platform.Automation.Replay;
+using Tessaline.Platform.Input;
+
+namespace Tessaline.Platform.Tests.Automation;
+
+public class ReplayScriptTests
+{
+    public static TheoryData<string, ReplayCommand> GoodLines => new()
+    {
+        { "wait 0.5", new WaitCommand(1, 0.5f) },
+        { "wait 0", new WaitCommand(1, 0f) },
+        { "frames 3", new FramesCommand(1, 3) },
+        { "touch-down 10 20.5", new TouchDownCommand(1, new Vector2(10, 20.5f), 0) },
+        { "touch-move -4 1e2 1", new TouchMoveCommand(1, new Vector2(-4, 100), 1) },
+        { "touch-up", new TouchUpCommand(1, 0) },
+        { "touch-up 2", new TouchUpCommand(1, 2) },
+        { "tap 640 360", new TapCommand(1, new Vector2(640, 360)) },
+        { "double-tap 1 2", new DoubleTapCommand(1, new Vector2(1, 2)) },
+        { "drag 1 2 3 4 0.25", new DragCommand(1, new Vector2(1, 2), new Vector2(3, 4), 0.25f) },
+        { "pinch 640 360 1.5 0.5", new PinchCommand(1, new Vector2(640, 360), 1.5f, 0.5f) },
+        { "pan -30 12 1", new PanCommand(1, new Vector2(-30, 12), 1f) },
+        { "tap-node \"Biceps brachii (left)\"", new TapNodeCommand(1, "Biceps brachii (left)") },
+        { "click hide", new ClickCommand(1, "hide") },
+        { "key Escape", new KeyCommand(1, Key.Escape) },
+        { "key q", new KeyCommand(1, Key.Q) },
+        { "type \"say \\\"hi\\\" \\\\ # not a comment\"", new TypeCommand(1, "say \"hi\" \\ # not a comment") },
+        { "type \"\"", new TypeCommand(1, "") },
+        { "screenshot out/first.png", new ScreenshotCommand(1, "out/first.png") },
+        { "dump \"out/a b.json\"  # after the command", new DumpCommand(1, "out/a b.json") },
+        { "\tquit\t", new QuitCommand(1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void TestGoodLines(string line, ReplayCommand expected)
+    {
+        Assert.Equal(expected, Assert.Single(ReplayScript.Parse("demo.replay", line)));
+    }
+
+    [Theory]
+    [InlineData("tap 10", "demo.replay:1: tap needs X and Y")]
+    [InlineData("drag 1 2", "demo.replay:1: drag needs X1, Y1, X2, Y2 and SECONDS")]
+    [InlineData("wait", "demo.replay:1: wait needs SECONDS")]
+    [InlineData("tap 1 2 3", "demo.replay:1: tap takes X Y, not 3 arguments")]
+    [InlineData("quit now", "demo.replay:1: quit takes no arguments, not 1 argument")]
+    [InlineData("touch-down 1 2 3 4", "demo.replay:1: touch-down takes X Y [FINGER], not 4 arguments")]
+    [InlineData("jump 1", "demo.replay:1: unknown command 'jump'")]
+    [InlineData("tap ten 2", "demo.replay:1: tap: X must be a number, not 'ten'")]
+    [InlineData("tap 1 NaN", "demo.replay:1: tap: Y must be a number, not 'NaN'")]
+    [InlineData("tap 1,5 2", "demo.replay:1: tap: X must be a number, not '1,5'")]
+    [InlineData("wait -1", "demo.replay:1: wait: SECONDS must not be negative, not '-1'")]
+    [InlineData("frames 0", "demo.replay:1: frames: N must be a whole number of at least 1, not '0'")]
+    [InlineData("frames 2.5", "demo.replay:1: frames: N must be a whole number of at least 1, not '2.5'")]
+    [InlineData("touch-up -1", "demo.replay:1: touch-up: FINGER must be a whole number of at least 0, not '-1'")]
+    [InlineData("pinch 1 2 0 1", "demo.replay:1: pinch: FACTOR must be above 0, not '0'")]
+    [InlineData("key Hyper", "demo.replay:1: key: unknown key 'Hyper'")]
+    [InlineData("key None", "demo.replay:1: key: unknown key 'None'")]
+    [InlineData("tap-node \"\"", "demo.replay:1: tap-node: NAME must not be empty")]
+    [InlineData("type \"open", "demo.replay:1: the quoted text has no closing quote")]
+    [InlineData("type \"a\\n\"", "demo.replay:1: inside quotes a backslash must be followed by \" or \\")]
+    [InlineData("type \"a\"b", "demo.replay:1: a closing quote must be followed by a blank")]
+    [InlineData("type a\"b\"", "demo.replay:1: a quote in the middle of 'a\"'; quote the whole text")]
+    public void TestBadLinesNameFileLineAndReason(string line, string message)
+    {
+        var error = Assert.Throws<ReplayException>(() => ReplayScript.Parse("demo.replay", line));
+        Assert.Equal(message, error.Message);
+        Assert.Equal(("demo.replay", 1), (error.File, error.Line));
+    }
+
+    [Fact]
+    public void TestLineNumbersCountCommentsAndBlankLines()
+    {
+        const string script = "# warm up\r\n\r\nframes 2\n   # indented comment\ntap-node Head#no blank before the comment\n\nquit";
+
+        var commands = ReplayScript.Parse("demo.replay", script);
+
+        Assert.Equal(new ReplayCommand[] { new FramesCommand(3, 2), new TapNodeCommand(5, "Head"), new QuitCommand(7) }, commands);
+        var error = Assert.Throws<ReplayException>(() => ReplayScript.Parse("/tmp/demo.replay", script + "\n\ntap 1"));
+        Assert.Equal("/tmp/demo.replay:9: tap needs X and Y", error.Message);
+    }
+}

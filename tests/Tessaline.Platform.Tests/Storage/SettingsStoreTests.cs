@@ -1,0 +1,117 @@
+using System.Text.Json;
+using Tessaline.Platform.Storage;
+
+namespace Tessaline.Platform.Tests.Storage;
+
+public class SettingsStoreTests
+{
+    [Fact]
+    public void TestValuesSurviveIntoANewInstance()
+    {
+        using var folder = new TemporaryFolder();
+        var first = new SettingsStore(folder.Path);
+        first.SetInt("MF", 2);
+        first.SetString("language", "Français \"quoted\"");
+        first.SetInt("gone", 5);
+        first.DeleteKey("gone");
+
+        var second = new SettingsStore(folder.Path);
+        Assert.Equal(2, second.GetInt("MF"));
+        Assert.Equal("Français \"quoted\"", second.GetString("language"));
+        Assert.False(second.HasKey("gone"));
+        Assert.Equal(7, second.GetInt("gone", 7));
+    }
+
+    [Fact]
+    public void TestReadingAKeyAsTheOtherKindGivesTheFallback()
+    {
+        var store = new SettingsStore();
+        store.SetInt("n", 3);
+        store.SetString("s", "12");
+        Assert.Equal("none", store.GetString("n", "none"));
+        Assert.Equal(-1, store.GetInt("s", -1));
+        Assert.True(store.HasKey("n"));
+
+        store.SetString("n", "now text");
+        Assert.Equal(0, store.GetInt("n"));
+        Assert.Equal("now text", store.GetString("n"));
+    }
+
+    [Theory]
+    [InlineData("{\"MF\": 1")]
+    [InlineData("[1, 2]")]
+    [InlineData("not json at all")]
+    [InlineData("")]
+    public void TestDamagedFileIsMovedAsideAndTheStoreStartsEmpty(string damaged)
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.File(SettingsStore.FILE_NAME), damaged);
+        var warnings = new List<string>();
+
+        var store = new SettingsStore(folder.Path, warnings.Add);
+
+        Assert.False(store.HasKey("MF"));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FILE_NAME + ".damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Contains(Path.GetFileName(aside), Assert.Single(warnings));
+
+        store.SetInt("MF", 1);
+        Assert.Equal(1, new SettingsStore(folder.Path, warnings.Add).GetInt("MF"));
+        Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void TestValuesOfOtherKindsAreWrittenBackUnchanged()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder.File(SettingsStore.FILE_NAME),
+            "{\"ratio\": 0.5, \"big\": 10000000000, \"flags\": [true, null], \"nested\": {\"a\": \"b\"}, \"MF\": 1}");
+
+        var store = new SettingsStore(folder.Path);
+        Assert.True(store.HasKey("ratio"));
+        Assert.Equal(-1, store.GetInt("ratio", -1));
+        store.SetInt("MF", 2);
+
+        using var saved = JsonDocument.Parse(File.ReadAllText(folder.File(SettingsStore.FILE_NAME)));
+        var root = saved.RootElement;
+        Assert.Equal(0.5, root.GetProperty("ratio").GetDouble());
+        Assert.Equal(10000000000L, root.GetProperty("big").GetInt64());
+        Assert.Equal("[true,null]", root.GetProperty("flags").GetRawText().Replace(" ", "").Replace("\n", ""));
+        Assert.Equal("b", root.GetProperty("nested").GetProperty("a").GetString());
+        Assert.Equal(2, root.GetProperty("MF").GetInt32());
+    }
+
+    [Fact]
+    public void TestLeftoverTemporaryFileFromACrashIsIgnored()
+    {
+        using var folder = new TemporaryFolder();
+        new SettingsStore(folder.Path).SetInt("MF", 2);
+        // A crash in the middle of a save leaves half a temporary file next to the good one.
+        File.WriteAllText(folder.File(SettingsStore.FILE_NAME + ".tmp"), "{\"MF\": 1, \"lang");
+
+        var store = new SettingsStore(folder.Path);
+        Assert.Equal(2, store.GetInt("MF"));
+        store.SetString("language", "en");
+
+        var reread = new SettingsStore(folder.Path);
+        Assert.Equal(2, reread.GetInt("MF"));
+        Assert.Equal("en", reread.GetString("language"));
+        Assert.False(File.Exists(folder.File(SettingsStore.FILE_NAME + ".tmp")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void TestAFailedSaveIsWarnedAboutAndKeepsTheValueInMemory()
+    {
+        using var folder = new TemporaryFolder();
+        var warnings = new List<string>();
+        var store = new SettingsStore(folder.Path, warnings.Add);
+        // A directory where the temporary file should go makes every save fail.
+        Directory.CreateDirectory(folder.File(SettingsStore.FILE_NAME + ".tmp"));
+
+        store.SetInt("MF", 2);
+
+        Assert.Equal(2, store.GetInt("MF"));
+        Assert.Contains("cannot save settings", Assert.Single(warnings));
+    }
+}
