@@ -39,7 +39,7 @@ internal static class TestMeshes
         for (int i = 0; i < count; i++)
         {
             var centre = GridPoint(random, 10f);
-            float size = random.NextSingle() < 0.1f ? 4f : 0.6f;
+            float size = random.NextSingle() < 0.1f ? 4f : 0.5f;
             for (int k = 0; k < 3; k++) positions[3 * i + k] = centre + GridPoint(random, size) - new Vector3(size / 2f);
         }
         return FromTriangles("soup", positions, Enumerable.Range(0, 3 * count).ToArray());
