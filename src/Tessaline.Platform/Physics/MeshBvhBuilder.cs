@@ -5,7 +5,7 @@ namespace Tessaline.Platform.Physics;
 
 /// <summary>
 /// Builds a flattened hierarchy over triangles by binned surface-area splits: every split tries a fixed number of
-/// planes on each axis, so the build stays O(n log n) however the triangles are spread.
+/// planes, so the build stays O(n log n) however the triangles are spread.
 /// </summary>
 internal sealed class MeshBvhBuilder
 {
@@ -15,11 +15,9 @@ internal sealed class MeshBvhBuilder
     /// <summary>Deeper splits become leaves, so traversal can use a fixed stack.</summary>
     public const int MAX_DEPTH = 60;
 
-    private readonly Vector3[] centroids;
-    private readonly Bounds[] boxes;
-    private readonly int[] order;
-    private readonly Bounds[] binBoxes = new Bounds[3 * bin_count];
-    private readonly int[] binCounts = new int[3 * bin_count];
+    private readonly BuildTriangle[] triangles;
+    private readonly Bounds[] binBoxes = new Bounds[bin_count];
+    private readonly int[] binCounts = new int[bin_count];
     private readonly float[] rightAreas = new float[bin_count];
     private readonly int[] rightCounts = new int[bin_count];
     private BvhNode[] nodes = [];
@@ -28,25 +26,22 @@ internal sealed class MeshBvhBuilder
     public MeshBvhBuilder(Vector3[] positions, int[] indices)
     {
         int count = indices.Length / 3;
-        centroids = new Vector3[count];
-        boxes = new Bounds[count];
-        order = new int[count];
+        triangles = new BuildTriangle[count];
         for (int i = 0; i < count; i++)
         {
             var a = positions[indices[3 * i]];
             var b = positions[indices[3 * i + 1]];
             var c = positions[indices[3 * i + 2]];
-            boxes[i] = new Bounds(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
-            centroids[i] = (a + b + c) * (1f / 3f);
-            order[i] = i;
+            var box = new Bounds(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            triangles[i] = new BuildTriangle(box, (a + b + c) * (1f / 3f), i);
         }
     }
 
     /// <summary>The nodes, root first, and the triangle numbers in the order the leaves refer to them.</summary>
     public (BvhNode[] Nodes, int[] Order) Build()
     {
-        int count = order.Length;
-        if (count == 0) return ([], order);
+        int count = triangles.Length;
+        if (count == 0) return ([], []);
         nodes = new BvhNode[2 * count - 1];
         nodeCount = 1;
         var work = new Stack<(int Node, int Start, int Count, int Depth)>();
@@ -68,7 +63,7 @@ internal sealed class MeshBvhBuilder
             work.Push((left + 1, middle, start + length - middle, depth + 1));
         }
         Array.Resize(ref nodes, nodeCount);
-        return (nodes, order);
+        return (nodes, Array.ConvertAll(triangles, t => t.Number));
     }
 
     private (Bounds Box, Bounds CentroidBox) Measure(int start, int length)
@@ -77,9 +72,9 @@ internal sealed class MeshBvhBuilder
         var centroidBox = Bounds.Empty;
         for (int i = start; i < start + length; i++)
         {
-            int triangle = order[i];
-            box = box.Encapsulate(boxes[triangle]);
-            centroidBox = centroidBox.Encapsulate(centroids[triangle]);
+            ref readonly var triangle = ref triangles[i];
+            box = box.Encapsulate(triangle.Box);
+            centroidBox = centroidBox.Encapsulate(triangle.Centroid);
         }
         return (box, centroidBox);
     }
@@ -87,69 +82,54 @@ internal sealed class MeshBvhBuilder
     /// <summary>Reorders the range about the cheapest bin plane and returns where the right half starts.</summary>
     private int Split(int start, int length, Bounds centroidBox)
     {
+        // Binning only the widest axis of the centroids costs a third of trying all three, for nearly as good a tree.
         var extent = centroidBox.Size;
-        var scale = new Vector3(Scale(extent.X), Scale(extent.Y), Scale(extent.Z));
-        FillBins(start, length, centroidBox.Min, scale);
-
-        float bestCost = float.PositiveInfinity;
-        int bestAxis = -1, bestPlane = 0;
-        for (int axis = 0; axis < 3; axis++)
-        {
-            if (scale[axis] == 0f) continue;
-            var (plane, cost) = CheapestPlane(axis);
-            if (cost < bestCost)
-            {
-                bestCost = cost;
-                bestAxis = axis;
-                bestPlane = plane;
-            }
-        }
+        int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
         // All centroids coincide: any halving is as good as another and keeps leaves small.
-        if (bestAxis < 0) return start + length / 2;
+        if (!(extent[axis] > 0f)) return start + length / 2;
 
-        float min = centroidBox.Min[bestAxis];
-        float axisScale = scale[bestAxis];
+        float min = centroidBox.Min[axis];
+        float scale = bin_count / extent[axis];
+        FillBins(start, length, axis, min, scale);
+        int plane = CheapestPlane();
+
         int i = start, j = start + length - 1;
         while (i <= j)
         {
-            if (Bin(centroids[order[i]][bestAxis], min, axisScale) < bestPlane) i++;
+            if (Bin(triangles[i].Centroid[axis], min, scale) < plane) i++;
             else
             {
-                (order[i], order[j]) = (order[j], order[i]);
+                (triangles[i], triangles[j]) = (triangles[j], triangles[i]);
                 j--;
             }
         }
-        return i;
+        // Only coordinates that are not finite can leave a side empty; halving then keeps the rest of the tree sound.
+        return i == start || i == start + length ? start + length / 2 : i;
     }
 
-    private void FillBins(int start, int length, Vector3 min, Vector3 scale)
+    private void FillBins(int start, int length, int axis, float min, float scale)
     {
         Array.Fill(binBoxes, Bounds.Empty);
         Array.Clear(binCounts);
         for (int i = start; i < start + length; i++)
         {
-            int triangle = order[i];
-            var centroid = centroids[triangle];
-            for (int axis = 0; axis < 3; axis++)
-            {
-                if (scale[axis] == 0f) continue;
-                int slot = axis * bin_count + Bin(centroid[axis], min[axis], scale[axis]);
-                binBoxes[slot] = binBoxes[slot].Encapsulate(boxes[triangle]);
-                binCounts[slot]++;
-            }
+            ref readonly var triangle = ref triangles[i];
+            int bin = Bin(triangle.Centroid[axis], min, scale);
+            ref var box = ref binBoxes[bin];
+            box = new Bounds(Vector3.Min(box.Min, triangle.Box.Min), Vector3.Max(box.Max, triangle.Box.Max));
+            binCounts[bin]++;
         }
     }
 
-    /// <summary>The plane (bins below it go left) with the lowest surface-area cost on one axis.</summary>
-    private (int Plane, float Cost) CheapestPlane(int axis)
+    /// <summary>The plane (bins below it go left) with the lowest surface-area cost; both sides keep at least one triangle.</summary>
+    private int CheapestPlane()
     {
-        int first = axis * bin_count;
         var box = Bounds.Empty;
         int count = 0;
         for (int bin = bin_count - 1; bin > 0; bin--)
         {
-            box = box.Encapsulate(binBoxes[first + bin]);
-            count += binCounts[first + bin];
+            box = box.Encapsulate(binBoxes[bin]);
+            count += binCounts[bin];
             rightAreas[bin] = HalfArea(box);
             rightCounts[bin] = count;
         }
@@ -159,8 +139,8 @@ internal sealed class MeshBvhBuilder
         int bestPlane = 1;
         for (int plane = 1; plane < bin_count; plane++)
         {
-            box = box.Encapsulate(binBoxes[first + plane - 1]);
-            count += binCounts[first + plane - 1];
+            box = box.Encapsulate(binBoxes[plane - 1]);
+            count += binCounts[plane - 1];
             if (count == 0 || rightCounts[plane] == 0) continue;
             float cost = HalfArea(box) * count + rightAreas[plane] * rightCounts[plane];
             if (cost < bestCost)
@@ -169,10 +149,8 @@ internal sealed class MeshBvhBuilder
                 bestPlane = plane;
             }
         }
-        return (bestPlane, bestCost);
+        return bestPlane;
     }
-
-    private static float Scale(float extent) => extent > 0f ? bin_count / extent : 0f;
 
     private static int Bin(float value, float min, float scale) => Math.Min(bin_count - 1, (int)((value - min) * scale));
 

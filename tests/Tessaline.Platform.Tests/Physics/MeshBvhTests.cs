@@ -43,6 +43,27 @@ public class MeshBvhTests
         Assert.False(mesh.Bvh.Raycast(new Vector3(0f, 0f, -1f), Vector3.UnitZ, float.PositiveInfinity, out _));
     }
 
+    [Fact]
+    public void TestCornerAtInfinityLeavesRestPickable()
+    {
+        var random = new Random(11);
+        var soup = TestMeshes.Soup(random, 60);
+        var positions = soup.Positions.Append(new Vector3(float.PositiveInfinity, 0f, 0f)).Append(Vector3.Zero).Append(Vector3.UnitY).ToArray();
+        var indices = soup.Indices.Concat([positions.Length - 3, positions.Length - 2, positions.Length - 1]).ToArray();
+        var mesh = new Rendering.Mesh("broken", positions, new Vector3[positions.Length], new Vector2[positions.Length], indices);
+
+        int hits = 0;
+        for (int i = 0; i < 500; i++)
+        {
+            var (origin, direction) = RandomRay(random);
+            var expected = BruteForce.Raycast(mesh, origin, direction, float.PositiveInfinity);
+            bool found = mesh.Bvh.Raycast(origin, direction, float.PositiveInfinity, out var actual);
+            Assert.Equal(expected?.Distance, found ? actual.Distance : null);
+            if (found) hits++;
+        }
+        Assert.True(hits > 0);
+    }
+
     /// <summary>
     /// Half the rays run along an axis from a grid point, so they lie exactly in the planes of many node boxes;
     /// the rest point anywhere. Directions are not unit length, as rays moved into a scaled local space are not.
