@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tessaline.Platform.Mathematics;
 
@@ -38,15 +39,39 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     }
 
     /// <summary>Slab test: the entry distance along the ray, or null when the ray misses within <paramref name="maxDistance"/>.</summary>
+    /// <remarks>A ray running inside one of the box's faces counts as meeting the box.</remarks>
     public float? IntersectRay(in Ray ray, float maxDistance = float.PositiveInfinity)
     {
         var inverse = new Vector3(1f / ray.Direction.X, 1f / ray.Direction.Y, 1f / ray.Direction.Z);
-        var t1 = (Min - ray.Origin) * inverse;
-        var t2 = (Max - ray.Origin) * inverse;
-        var near = Vector3.Min(t1, t2);
-        var far = Vector3.Max(t1, t2);
-        float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
-        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
-        return enter <= exit ? enter : null;
+        return IntersectRay(ray.Origin, inverse, maxDistance, out float enter) ? enter : null;
+    }
+
+    /// <summary>
+    /// Slab test for testing many boxes against one ray: <paramref name="inverseDirection"/> is 1 / direction per
+    /// axis (infinite where the direction is zero), and <paramref name="enter"/> the entry distance in multiples of
+    /// the direction. False when the ray misses within <paramref name="maxDistance"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool IntersectRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float enter)
+    {
+        enter = 0f;
+        float exit = maxDistance;
+        Slab(Min.X, Max.X, origin.X, inverseDirection.X, ref enter, ref exit);
+        Slab(Min.Y, Max.Y, origin.Y, inverseDirection.Y, ref enter, ref exit);
+        Slab(Min.Z, Max.Z, origin.Z, inverseDirection.Z, ref enter, ref exit);
+        return enter <= exit;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Slab(float min, float max, float origin, float inverse, ref float enter, ref float exit)
+    {
+        // Taking the near plane by the direction's sign keeps near <= far without a min/max that could swallow a NaN.
+        bool backwards = inverse < 0f;
+        float near = ((backwards ? max : min) - origin) * inverse;
+        float far = ((backwards ? min : max) - origin) * inverse;
+        // 0 * infinity gives NaN when the ray runs along an axis inside one of its planes; the comparisons fail
+        // for NaN, so that axis leaves the range alone, as it should for a ray lying in the box's face.
+        if (near > enter) enter = near;
+        if (far < exit) exit = far;
     }
 }

@@ -3,61 +3,45 @@ using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Platform.Physics;
 
-/// <summary>Ray against one collider's mesh, in the collider's local space.</summary>
+/// <summary>A world ray against one collider: its world box first, then its mesh's hierarchy in local space.</summary>
 internal static class MeshRaycast
 {
-    public static RaycastHit? Intersect(MeshCollider collider, Ray worldRay, float maxDistance)
+    /// <summary>The collider's nearest hit within <paramref name="maxDistance"/>, or null; also null while it cannot be picked.</summary>
+    public static RaycastHit? Intersect(MeshCollider collider, in Ray worldRay, float maxDistance)
     {
-        var mesh = collider.Mesh!;
-        var toLocal = collider.Node.WorldToLocal;
-        var localOrigin = Vector3.Transform(worldRay.Origin, toLocal);
-        var localDirection = Vector3.TransformNormal(worldRay.Direction, toLocal);
-        var local = new Ray(localOrigin, localDirection);
-        if (mesh.Bounds.IntersectRay(local) is null) return null;
+        var mesh = collider.Mesh;
+        if (mesh is null || mesh.TriangleCount == 0 || !collider.IsLive) return null;
+
+        var toWorld = collider.Node.LocalToWorld;
+        if (WorldBox(mesh.Bounds, toWorld).IntersectRay(worldRay, maxDistance) is null) return null;
+        // A collapsed scale leaves nothing to hit.
+        if (!Matrix4x4.Invert(toWorld, out var toLocal)) return null;
+
+        // The direction stays unnormalised in local space, so the hierarchy's distances are world distances
+        // whatever the scale; the culling is decided in local space, which keeps a mirrored mesh solid.
+        var origin = Vector3.Transform(worldRay.Origin, toLocal);
+        var direction = Vector3.TransformNormal(worldRay.Direction, toLocal);
+        if (!mesh.Bvh.Raycast(origin, direction, maxDistance, out var hit)) return null;
 
         var positions = mesh.Positions;
         var indices = mesh.Indices;
-        float bestLocal = float.PositiveInfinity;
-        int bestTriangle = -1;
-        for (int i = 0; i < indices.Length; i += 3)
-        {
-            var t = Triangle(local, positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]]);
-            if (t is { } distance && distance < bestLocal)
-            {
-                bestLocal = distance;
-                bestTriangle = i;
-            }
-        }
-        if (bestTriangle < 0) return null;
-
-        var toWorld = collider.Node.LocalToWorld;
-        var point = Vector3.Transform(local.GetPoint(bestLocal), toWorld);
-        float worldDistance = Vector3.Distance(worldRay.Origin, point);
-        if (worldDistance > maxDistance) return null;
-        var a = positions[indices[bestTriangle]];
-        var b = positions[indices[bestTriangle + 1]];
-        var c = positions[indices[bestTriangle + 2]];
-        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.Cross(b - a, c - a), toWorld));
-        return new RaycastHit(collider.Node, collider, point, normal, worldDistance);
+        int first = 3 * hit.Triangle;
+        var a = positions[indices[first]];
+        var localNormal = Vector3.Cross(positions[indices[first + 1]] - a, positions[indices[first + 2]] - a);
+        // Normals go by the inverse transpose, or a non-uniform scale would tilt them.
+        var normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(toLocal)));
+        return new RaycastHit(collider.Node, collider, worldRay.GetPoint(hit.Distance), normal, hit.Distance);
     }
 
-    /// <summary>Möller–Trumbore, both faces: the distance along the ray, or null.</summary>
-    public static float? Triangle(in Ray ray, Vector3 a, Vector3 b, Vector3 c)
+    /// <summary>The world-space box around a local box (centre moved, extents through the absolute matrix).</summary>
+    private static Bounds WorldBox(Bounds local, Matrix4x4 m)
     {
-        const float epsilon = 1e-9f;
-        var edge1 = b - a;
-        var edge2 = c - a;
-        var p = Vector3.Cross(ray.Direction, edge2);
-        float det = Vector3.Dot(edge1, p);
-        if (MathF.Abs(det) < epsilon) return null;
-        float inverse = 1f / det;
-        var s = ray.Origin - a;
-        float u = Vector3.Dot(s, p) * inverse;
-        if (u < 0f || u > 1f) return null;
-        var q = Vector3.Cross(s, edge1);
-        float v = Vector3.Dot(ray.Direction, q) * inverse;
-        if (v < 0f || u + v > 1f) return null;
-        float t = Vector3.Dot(edge2, q) * inverse;
-        return t >= 0f ? t : null;
+        var center = Vector3.Transform(local.Center, m);
+        var e = local.Extents;
+        var extents = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return new Bounds(center - extents, center + extents);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Physics;
 
 namespace Tessaline.Platform.Rendering;
 
@@ -9,6 +10,8 @@ namespace Tessaline.Platform.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    private MeshBvh? bvh;
+
     public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] texCoords, int[] indices)
     {
         if (normals.Length != positions.Length || texCoords.Length != positions.Length)
@@ -40,6 +43,16 @@ public sealed class Mesh
 
     /// <summary>A coarser copy drawn when the mesh is small on screen, or null.</summary>
     public Mesh? Coarse { get; init; }
+
+    /// <summary>The ray-query hierarchy over the triangles, built on first use and kept, since the mesh never changes.</summary>
+    public MeshBvh Bvh => Volatile.Read(ref bvh) ?? BuildBvh();
+
+    private MeshBvh BuildBvh()
+    {
+        // Two threads racing here build equal hierarchies; the first one stored wins.
+        Interlocked.CompareExchange(ref bvh, new MeshBvh(this), null);
+        return bvh!;
+    }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";
 }
