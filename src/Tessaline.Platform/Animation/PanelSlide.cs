@@ -16,6 +16,8 @@ public sealed class PanelSlide : IAnimatorBehaviour
 {
     public const float DEFAULT_DURATION = 0.25f;
 
+    private const float end_tolerance = 1e-4f;
+
     private float progress = float.NaN;
 
     public PanelSlide(string parameter, RectTransform panel, Vector2 shown, Vector2 away, float duration = DEFAULT_DURATION)
@@ -44,6 +46,8 @@ public sealed class PanelSlide : IAnimatorBehaviour
         float target = animator.GetBool(Parameter) ? 1f : 0f;
         float step = Duration <= 0 ? 1f : deltaTime / Duration;
         progress = target > progress ? MathF.Min(target, progress + step) : MathF.Max(target, progress - step);
+        // Summed frame steps drift by rounding; a slide that has run its duration ends exactly in place.
+        if (MathF.Abs(target - progress) < end_tolerance) progress = target;
         Panel.AnchoredPosition = Placement(progress);
     }
 

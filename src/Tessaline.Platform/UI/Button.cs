@@ -47,6 +47,7 @@ public sealed class Button : Selectable, IBuildCheck, IDumpState
         if (IsInteractable()) InvokeBindings();
     }
 
+    /// <inheritdoc />
     public IEnumerable<string> Check()
     {
         foreach (var binding in OnClick)
@@ -56,6 +57,7 @@ public sealed class Button : Selectable, IBuildCheck, IDumpState
         }
     }
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Flag("interactable", Interactable);

@@ -22,6 +22,7 @@ public sealed class CanvasGroup : Component, IDumpState
     /// <summary>When false, the controls of the subtree ignore the pointer and the keyboard.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Number("alpha", alpha);

@@ -28,6 +28,7 @@ public sealed class Image : Graphic, IDumpState
         else painter.DrawTexture(Sprite, rect, colour);
     }
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Colour("color", Colour);

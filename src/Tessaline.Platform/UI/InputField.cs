@@ -51,6 +51,7 @@ public sealed class InputField : Selectable, IDumpState
     /// <summary>True while typing goes to this field.</summary>
     public bool IsFocused => Node.Scene?.Engine?.Ui.Focused == this;
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Text("text", text);
@@ -58,7 +59,11 @@ public sealed class InputField : Selectable, IDumpState
         writer.Flag("focused", IsFocused);
     }
 
-    protected internal override void Start() => ShowText();
+    protected internal override void Start()
+    {
+        base.Start();
+        ShowText();
+    }
 
     protected override void HandlePress(Vector2 windowPoint) => caret = text.Length;
 

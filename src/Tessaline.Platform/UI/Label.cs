@@ -58,6 +58,7 @@ public sealed class Label : Graphic, IDumpState
         }
     }
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Text("text", Text);

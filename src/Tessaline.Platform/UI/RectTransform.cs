@@ -118,6 +118,7 @@ public sealed class RectTransform : Component, IDumpState
         }
     }
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         var rect = Rect;
@@ -146,11 +147,11 @@ public sealed class RectTransform : Component, IDumpState
     private void RefreshRoot()
     {
         var screen = Node.Scene?.Engine?.Screen.Size ?? new Vector2(1280, 720);
-        var canvas = Node.GetComponent<Canvas>();
+        var canvas = EnclosingCanvas();
         float scale = canvas?.ScaleFor(screen) ?? 1f;
         if (computedParent is null && computedVersion == version && computedScreen == screen && computedScale == scale) return;
         var canvasSize = screen / scale;
-        if (canvas is not null)
+        if (canvas is not null && canvas.Node == Node)
         {
             min = Vector2.Zero;
             size = canvasSize;
@@ -160,6 +161,17 @@ public sealed class RectTransform : Component, IDumpState
             Place(Vector2.Zero, canvasSize);
         }
         Computed(null, screen, scale);
+    }
+
+    /// <summary>The canvas on this node or above it, whose scale a root rectangle takes.</summary>
+    private Canvas? EnclosingCanvas()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+        {
+            var canvas = node.GetComponent<Canvas>();
+            if (canvas is not null) return canvas;
+        }
+        return null;
     }
 
     private void RefreshChild(RectTransform parent)

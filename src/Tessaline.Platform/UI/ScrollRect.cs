@@ -71,6 +71,7 @@ public sealed class ScrollRect : Component, IUiDragTarget, IDumpState
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Number("verticalNormalizedPosition", VerticalNormalizedPosition);

@@ -19,7 +19,8 @@ public abstract class Selectable : Component
         {
             if (interactable == value) return;
             interactable = value;
-            StateChanged();
+            // Scenes set this before attaching; the look is then brought up to date at start.
+            if (Node is not null) StateChanged();
         }
     }
 
@@ -34,6 +35,8 @@ public abstract class Selectable : Component
         }
         return true;
     }
+
+    protected internal override void Start() => StateChanged();
 
     /// <summary>The pointer is over the control (it lies nearest above the element hit).</summary>
     internal bool Hovered { get; private set; }

@@ -76,6 +76,7 @@ public sealed class Slider : Selectable, IUiDragTarget, IDumpState
 
     public event Action<float>? ValueChanged;
 
+    /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
         writer.Number("value", value);
