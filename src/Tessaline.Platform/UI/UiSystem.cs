@@ -162,6 +162,8 @@ public sealed class UiSystem
         return hits.Count == 0 ? null : hits[^1];
     }
 
+    // Index loops below: the node lists are read through interfaces, whose enumerators would allocate per node.
+
     /// <summary>Fills <see cref="hits"/> with the elements under the point in drawing order (the last is on top).</summary>
     private void CollectHits(Vector2 windowPoint)
     {
@@ -175,16 +177,18 @@ public sealed class UiSystem
         var rectTransform = node.GetComponent<RectTransform>();
         if (rectTransform is not null)
         {
-            foreach (var component in node.Components)
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is Graphic { Enabled: true, RaycastTarget: true } graphic && rectTransform.Rect.Contains(point)) hits.Add(graphic);
+                if (components[i] is Graphic { Enabled: true, RaycastTarget: true } graphic && rectTransform.Rect.Contains(point)) hits.Add(graphic);
             }
         }
         // Below a scroll view only what lies inside its viewport can be hit.
         if (node.GetComponent<ScrollRect>() is { Enabled: true, Viewport: { } viewport } && !viewport.Rect.Contains(point)) return;
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf) CollectHits(child, point);
+            if (children[i].ActiveSelf) CollectHits(children[i], point);
         }
     }
 
@@ -196,17 +200,19 @@ public sealed class UiSystem
         if (rectTransform is not null)
         {
             var rect = rectTransform.Rect;
-            foreach (var component in node.Components)
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is Graphic { Enabled: true } graphic) graphic.Paint(painter, rect, rectTransform.Scale, alpha);
+                if (components[i] is Graphic { Enabled: true } graphic) graphic.Paint(painter, rect, rectTransform.Scale, alpha);
             }
             if (Focused is { } field && field.Node == node) field.PaintCaret(painter, alpha);
         }
         var clip = node.GetComponent<ScrollRect>() is { Enabled: true, Viewport: { } viewport } ? viewport : null;
         if (clip is not null) painter.PushClip(clip.Rect);
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf) DrawNode(child, painter, alpha);
+            if (children[i].ActiveSelf) DrawNode(children[i], painter, alpha);
         }
         if (clip is not null) painter.PopClip();
     }
@@ -216,7 +222,10 @@ public sealed class UiSystem
     {
         var scene = engine.Scene;
         if (scene != scanned) Rescan(scene);
-        canvases.RemoveAll(canvas => canvas.Node.Scene != scene);
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            if (canvases[i].Node.Scene != scene) canvases.RemoveAt(i);
+        }
         SortStable(canvases);
         live.Clear();
         foreach (var canvas in canvases)
@@ -263,9 +272,10 @@ public sealed class UiSystem
     {
         for (var current = node; current is not null; current = current.Parent)
         {
-            foreach (var component in current.Components)
+            var components = current.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is T match && component.Enabled) return match;
+                if (components[i] is T match && components[i].Enabled) return match;
             }
         }
         return null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -75,14 +76,14 @@ public class ButtonTests
     [Fact]
     public void TestPressTintFollowsThePointer()
     {
-        var pressedTint = new Mathematics.Colour(0.5f, 0.5f, 0.5f);
+        var pressedTint = new Colour(0.5f, 0.5f, 0.5f);
         var (engine, button, _) = Fixture(b => b.PressedTint = pressedTint);
         var image = button.Node.GetComponent<Image>()!;
 
         engine.Down(onButton);
         Assert.Equal(pressedTint, image.StateTint);
         engine.MoveTo(offButton);
-        Assert.Equal(Mathematics.Colour.White, image.StateTint);
+        Assert.Equal(Colour.White, image.StateTint);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 
 namespace Tessaline.Platform.Tests.UI;
@@ -23,7 +24,7 @@ public class RectTransformTests
     public void TestAnchoredRectInWindowPixels(string kind, int width, int height, float x, float y, float w, float h)
     {
         var rect = Placement(kind);
-        UiTestEngine.Load(scene => scene.Add(UiTestEngine.Canvas()).Add(new Scenes.Node("panel", rect)), width, height);
+        UiTestEngine.Load(scene => scene.Add(UiTestEngine.Canvas()).Add(new Node("panel", rect)), width, height);
 
         Assert.Equal(new PixelRect(x, y, w, h), rect.Rect);
     }
@@ -44,7 +45,7 @@ public class RectTransformTests
     {
         var parent = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-40, -40) };
         var child = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, Pivot = Vector2.Zero, AnchoredPosition = new Vector2(10, 10), SizeDelta = new Vector2(50, 50) };
-        var engine = UiTestEngine.Load(scene => scene.Add(UiTestEngine.Canvas()).Add(new Scenes.Node("parent", parent)).Add(new Scenes.Node("child", child)));
+        var engine = UiTestEngine.Load(scene => scene.Add(UiTestEngine.Canvas()).Add(new Node("parent", parent)).Add(new Node("child", child)));
         Assert.Equal(new PixelRect(30, 640, 50, 50), child.Rect);
 
         parent.SizeDelta = new Vector2(-100, -100);
