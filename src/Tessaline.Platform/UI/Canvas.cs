@@ -9,6 +9,9 @@ namespace Tessaline.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    private (Vector2, Vector2, float, bool)? scaleFor;
+    private float scale = 1f;
+
     /// <summary>The window size the interface was authored for, in canvas units.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1280, 720);
 
@@ -24,6 +27,20 @@ public sealed class Canvas : Component
     /// <summary>Window pixels per canvas unit for a window of <paramref name="screen"/> pixels.</summary>
     public float ScaleFor(Vector2 screen)
     {
+        // Every rectangle read asks for this; the logarithms are worked out only when an input changed.
+        var key = (screen, ReferenceResolution, MatchWidthOrHeight, ScaleWithScreen);
+        if (key != scaleFor)
+        {
+            scaleFor = key;
+            scale = Compute(screen);
+        }
+        return scale;
+    }
+
+    protected internal override void Start() => Node.Scene?.Engine?.Ui.Register(this);
+
+    private float Compute(Vector2 screen)
+    {
         if (!ScaleWithScreen || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0) return 1f;
         // Blending the logarithms keeps a window twice as wide and half as high at scale 1, as it should.
         float logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
@@ -31,5 +48,4 @@ public sealed class Canvas : Component
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * MatchWidthOrHeight);
     }
 
-    protected internal override void Start() => Node.Scene?.Engine?.Ui.Register(this);
 }
