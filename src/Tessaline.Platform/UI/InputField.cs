@@ -49,7 +49,7 @@ public sealed class InputField : Selectable, IDumpState
     public event Action<string>? ValueChanged;
 
     /// <summary>True while typing goes to this field.</summary>
-    public bool IsFocused => Node.Scene?.Engine?.Ui.Focused == this;
+    public bool IsFocused => Node?.Scene?.Engine?.Ui.Focused == this;
 
     /// <inheritdoc />
     public void WriteState(DumpWriter writer)

@@ -205,7 +205,6 @@ public sealed class UiSystem
             {
                 if (components[i] is Graphic { Enabled: true } graphic) graphic.Paint(painter, rect, rectTransform.Scale, alpha);
             }
-            if (Focused is { } field && field.Node == node) field.PaintCaret(painter, alpha);
         }
         var clip = node.GetComponent<ScrollRect>() is { Enabled: true, Viewport: { } viewport } ? viewport : null;
         if (clip is not null) painter.PushClip(clip.Rect);
@@ -214,6 +213,8 @@ public sealed class UiSystem
         {
             if (children[i].ActiveSelf) DrawNode(children[i], painter, alpha);
         }
+        // The caret goes over the field's text, which is a child.
+        if (Focused is { } field && field.Node == node) field.PaintCaret(painter, alpha);
         if (clip is not null) painter.PopClip();
     }
 

@@ -53,6 +53,9 @@ public class InputFieldTests
         Assert.Equal(new[] { "abd", "abcd", "bcd", "bc" }, changes);
         Assert.Equal("bc", engine.Scene!.FindAnyNode("text")!.GetComponent<Label>()!.Text);
         Assert.False(engine.Scene.FindAnyNode("placeholder")!.GetComponent<Label>()!.Enabled);
+        var painter = new RecordingPainter();
+        engine.Ui.Draw(painter);
+        Assert.Contains("fill 115.4,570 1.5x16.8 (0.196, 0.196, 0.196, 1) r0", painter.Calls);
     }
 
     [Fact]
