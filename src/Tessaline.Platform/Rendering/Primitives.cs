@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Tessaline.Platform.Rendering;
+
+/// <summary>Simple closed meshes, wound outward, for demos, tests and placeholders.</summary>
+public static class Primitives
+{
+    /// <summary>A box centred on the origin with the given full size.</summary>
+    public static Mesh Box(string name, Vector3 size)
+    {
+        var half = size * 0.5f;
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var indices = new List<int>();
+        // Each face: its outward normal and two in-plane axes ordered so that the winding faces outward.
+        (Vector3 n, Vector3 u, Vector3 v)[] faces =
+        {
+            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
+            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+            (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        };
+        foreach (var (n, u, v) in faces)
+        {
+            int first = positions.Count;
+            for (int corner = 0; corner < 4; corner++)
+            {
+                float su = corner is 1 or 2 ? 1 : -1;
+                float sv = corner is 2 or 3 ? 1 : -1;
+                positions.Add((n + u * su + v * sv) * half);
+                normals.Add(n);
+                uvs.Add(new Vector2((su + 1) / 2, (sv + 1) / 2));
+            }
+            AddQuad(indices, first, n, positions);
+        }
+        return new Mesh(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
+    }
+
+    /// <summary>A UV sphere centred on the origin.</summary>
+    public static Mesh Sphere(string name, float radius, int rings = 24, int segments = 48)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        for (int ring = 0; ring <= rings; ring++)
+        {
+            float polar = MathF.PI * ring / rings;
+            for (int segment = 0; segment <= segments; segment++)
+            {
+                float azimuth = 2 * MathF.PI * segment / segments;
+                var normal = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+                positions.Add(normal * radius);
+                normals.Add(normal);
+                uvs.Add(new Vector2((float)segment / segments, (float)ring / rings));
+            }
+        }
+        var indices = new List<int>();
+        int stride = segments + 1;
+        for (int ring = 0; ring < rings; ring++)
+        {
+            for (int segment = 0; segment < segments; segment++)
+            {
+                int a = ring * stride + segment, b = a + stride, c = b + 1, d = a + 1;
+                if (ring > 0) AddOutward(indices, positions, a, b, d);
+                if (ring < rings - 1) AddOutward(indices, positions, d, b, c);
+            }
+        }
+        return new Mesh(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
+    }
+
+    private static void AddQuad(List<int> indices, int first, Vector3 normal, List<Vector3> positions)
+    {
+        AddOutward(indices, positions, first, first + 1, first + 2, normal);
+        AddOutward(indices, positions, first, first + 2, first + 3, normal);
+    }
+
+    /// <summary>Adds a triangle, flipped if needed so that cross(b - a, c - a) points along <paramref name="outward"/> (default: away from the origin).</summary>
+    private static void AddOutward(List<int> indices, List<Vector3> positions, int a, int b, int c, Vector3? outward = null)
+    {
+        var pa = positions[a];
+        var face = Vector3.Cross(positions[b] - pa, positions[c] - pa);
+        var wanted = outward ?? (pa + positions[b] + positions[c]);
+        if (Vector3.Dot(face, wanted) < 0) (b, c) = (c, b);
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+}
