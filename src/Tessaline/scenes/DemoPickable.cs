@@ -1,0 +1,29 @@
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Scenes;
+
+/// <summary>Lights a demo shape up while the pointer is over it and reports a press to the controller.</summary>
+public sealed class DemoPickable : Component
+{
+    private static readonly Colour hover = new(1.25f, 1.25f, 1.25f);
+    private Colour normal;
+    public bool hovered;
+
+    protected override void Start() => normal = Node.GetComponent<Renderer>()!.SharedMaterial!.Colour;
+
+    protected override void OnPointerDown() => Find("Game")!.GetComponent<DemoController>()!.Picked(Node.Name);
+
+    protected override void OnPointerOver() => SetHover(true);
+
+    protected override void OnPointerExit() => SetHover(false);
+
+    private void SetHover(bool on)
+    {
+        if (hovered == on) return;
+        hovered = on;
+        var material = Node.GetComponent<Renderer>()!.Material!;
+        material.Colour = on ? normal * hover : normal;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Physics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Scenes;
+
+/// <summary>
+/// A small scene that shows the engine at work: lit and see-through meshes that can be turned and picked, a
+/// label, a button and a panel that slides in.
+/// </summary>
+public static class DemoScene
+{
+    public const string NAME = "Demo";
+
+    private static readonly Colour slate = Colour.FromBytes(30, 50, 70);
+
+    public static void Build(Scene scene)
+    {
+        var game = scene.Add(new Node("Game"));
+        var demo = game.Attach(new DemoController());
+
+        var rig = scene.Add(new Node("CameraSystem"));
+        rig.Add(new Node("Main Camera", new Camera { OrthographicSize = 3f, BackgroundColour = slate }))
+            .LocalPosition = new Vector3(0, 0, -10);
+        rig.LocalPosition = new Vector3(0, 1, 0);
+
+        var shapes = scene.Add(new Node("Shapes", new Turntable { DegreesPerSecond = 20f }));
+        shapes.LocalPosition = new Vector3(0, 1, 0);
+        AddShape(shapes, "Ivory sphere", Primitives.Sphere("sphere", 0.9f), new Vector3(-2.2f, 0, 0),
+            new Material("Ivory", Colour.FromBytes(236, 226, 200)));
+        AddShape(shapes, "Red box", Primitives.Box("box", new Vector3(1.4f, 1.4f, 1.4f)), Vector3.Zero,
+            new Material("Muscle red", Colour.FromBytes(178, 58, 52)));
+        AddShape(shapes, "Blue sphere", Primitives.Sphere("small sphere", 0.5f), new Vector3(2.2f, 0, 0.8f),
+            new Material("Vessel blue", Colour.FromBytes(60, 100, 200)));
+        AddShape(shapes, "Glass shell", Primitives.Sphere("shell", 0.95f), new Vector3(2.2f, 0, 0),
+            new Material("Glass", Colour.FromBytes(120, 200, 230, 90), MaterialKind.SeeThrough), pickable: false);
+
+        var canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform()));
+        var title = canvas.Add(Box("Title", new Vector2(24, -24), new Vector2(700, 48), anchorTop: true,
+            new Label("Tessaline engine demo") { Size = 30, Colour = Colour.White, Wrap = false }));
+        title.GetComponent<Label>()!.RaycastTarget = false;
+        var picked = canvas.Add(Box("Picked", new Vector2(24, -72), new Vector2(700, 32), anchorTop: true,
+            new Label("Click a shape") { Size = 20, Colour = Colour.FromBytes(200, 215, 230), Wrap = false }));
+        picked.GetComponent<Label>()!.RaycastTarget = false;
+
+        var button = canvas.Add(Box("Panel button", new Vector2(24, 24), new Vector2(180, 48), anchorTop: false,
+            new Image { Colour = Colour.FromBytes(0, 150, 190), CornerRadius = 10 },
+            new Button().Bind(game, nameof(DemoController), nameof(DemoController.togglePanel))));
+        button.Add(Stretched("Panel button text", new Label("Show panel") { Size = 20, Alignment = TextAlign.MiddleCenter, RaycastTarget = false }));
+
+        var panelRect = new RectTransform
+        {
+            AnchorMin = new Vector2(1, 0),
+            AnchorMax = new Vector2(1, 1),
+            Pivot = new Vector2(0, 0.5f),
+            AnchoredPosition = new Vector2(0, 0),
+            SizeDelta = new Vector2(360, -160),
+        };
+        var panel = canvas.Add(new Node("Side panel", panelRect,
+            new Image { Colour = Colour.FromBytes(20, 34, 48, 235), CornerRadius = 14 },
+            new Animator().Declare("SlideOut").With(new PanelSlide("SlideOut", panelRect, new Vector2(-380, 0), Vector2.Zero))));
+        panel.Add(Stretched("Side panel text", new Label(
+            "A panel that slides in while its animation parameter is true. Drag to turn the shapes, " +
+            "use the wheel to zoom and click a shape to pick it.")
+        { Size = 20, Colour = Colour.White, RaycastTarget = false }, inset: 20));
+
+        demo.panel = panel;
+        demo.pickedLabel = picked;
+        demo.buttonText = button.Children[0];
+    }
+
+    private static Node AddShape(Node parent, string name, Mesh mesh, Vector3 position, Material material, bool pickable = true)
+    {
+        var node = parent.Add(new Node(name, new Renderer(mesh, material)));
+        node.LocalPosition = position;
+        if (pickable) node.Attach(new MeshCollider(mesh));
+        node.Attach(new DemoPickable());
+        return node;
+    }
+
+    /// <summary>A rectangle of the given size, placed from the bottom-left (or top-left) corner of its parent.</summary>
+    private static Node Box(string name, Vector2 corner, Vector2 size, bool anchorTop, params Component[] components)
+    {
+        var anchor = anchorTop ? new Vector2(0, 1) : Vector2.Zero;
+        var rect = new RectTransform { AnchorMin = anchor, AnchorMax = anchor, Pivot = anchor, AnchoredPosition = corner, SizeDelta = size };
+        return new Node(name, components.Prepend(rect).ToArray());
+    }
+
+    private static Node Stretched(string name, Component content, float inset = 0)
+    {
+        var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * inset, -2 * inset) };
+        return new Node(name, rect, content);
+    }
+}
