@@ -26,7 +26,7 @@ public sealed class Routine
     internal object? Waiting { get; set; }
 
     /// <summary>Engine time at which a seconds wait ends.</summary>
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
 
     /// <summary>The frame in which the routine last yielded; a next-frame wait resumes only in a later frame.</summary>
     internal long YieldFrame { get; set; }

@@ -7,7 +7,10 @@ public sealed class FrameTime
     public float DeltaTime { get; private set; }
 
     /// <summary>Engine seconds since start, at the start of this frame.</summary>
-    public float Now { get; private set; }
+    public float Now => (float)PreciseNow;
+
+    /// <summary>The clock summed in double, so that waits do not drift as a float sum would over a long run.</summary>
+    internal double PreciseNow { get; private set; }
 
     /// <summary>Wall-clock seconds since start as the host measures them, unaffected by a fixed step.</summary>
     public float UnscaledTime { get; private set; }
@@ -18,7 +21,7 @@ public sealed class FrameTime
     internal void Advance(float deltaSeconds, float unscaledNow)
     {
         DeltaTime = deltaSeconds;
-        Now += deltaSeconds;
+        PreciseNow += deltaSeconds;
         UnscaledTime = unscaledNow;
         FrameCount++;
     }
