@@ -7,7 +7,7 @@ public sealed class FrameTime
     public float DeltaTime { get; private set; }
 
     /// <summary>Engine seconds since start, at the start of this frame.</summary>
-    public float Now => (float)PreciseNow;
+    public float Now { get; private set; }
 
     /// <summary>The clock summed in double, so that waits do not drift as a float sum would over a long run.</summary>
     internal double PreciseNow { get; private set; }
@@ -22,6 +22,7 @@ public sealed class FrameTime
     {
         DeltaTime = deltaSeconds;
         PreciseNow += deltaSeconds;
+        Now = (float)PreciseNow;
         UnscaledTime = unscaledNow;
         FrameCount++;
     }
