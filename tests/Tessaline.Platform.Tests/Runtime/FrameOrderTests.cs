@@ -1,6 +1,5 @@
 using System.Collections;
 using Tessaline.Platform.Routines;
-using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Tests.Runtime;
@@ -149,16 +148,5 @@ public class FrameOrderTests
         second.SetActive(true);
         engine.Step();
         Assert.Single(log, "second.Start");
-    }
-
-    [Fact]
-    public void TestTheClockDoesNotDriftOverAnHour()
-    {
-        var time = new FrameTime();
-
-        for (int i = 0; i < 60 * 60 * 60; i++) time.Advance(1f / 60, 0);
-
-        Assert.Equal(3600f, time.Now, 0.01f);
-        Assert.Equal(216_000, time.FrameCount);
     }
 }

@@ -16,8 +16,6 @@ internal sealed class Recorder(string name, List<string> log) : Component
 
     public long Frame => Time.FrameCount;
 
-    public float Now => Time.Now;
-
     public void Write(string entry) => log.Add($"{name}.{entry}");
 
     protected internal override void Start()
