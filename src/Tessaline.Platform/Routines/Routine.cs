@@ -22,7 +22,7 @@ public sealed class Routine
 
     internal IEnumerator Body { get; }
 
-    /// <summary>What the routine waits for: null (next frame), a <see cref="Wait"/> or an <see cref="IAsyncOperation"/>.</summary>
+    /// <summary>What the routine waits for: a <see cref="Wait"/>, an <see cref="IAsyncOperation"/>, or anything else for the next frame.</summary>
     internal object? Waiting { get; set; }
 
     /// <summary>Engine time at which a seconds wait ends.</summary>

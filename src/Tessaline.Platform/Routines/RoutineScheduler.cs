@@ -70,10 +70,10 @@ public sealed class RoutineScheduler
     {
         Wait.EndOfFrameWait => endOfFrame,
         _ when endOfFrame => false,
-        null => routine.YieldFrame < time.FrameCount,
         Wait.SecondsWait => time.PreciseNow >= routine.ResumeAt,
         IAsyncOperation operation => operation.IsDone,
-        _ => false,
+        // null, and anything else (a habitual "yield return 0"), waits for the next frame rather than for ever.
+        _ => routine.YieldFrame < time.FrameCount,
     };
 
     private void ResumeWhere(bool endOfFrame)

@@ -51,6 +51,26 @@ public class RoutineSchedulerTests
         Assert.Equal("o.w at 31", Routines().Last());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData("frame")]
+    public void TestAnythingButAWaitResumesNextFrame(object? yielded)
+    {
+        IEnumerator Body()
+        {
+            yield return yielded;
+            owner.Write($"at {owner.Frame}");
+            yield return yielded;
+            owner.Write($"at {owner.Frame}");
+        }
+
+        owner.StartRoutine("r", Body());
+        engine.Step(3);
+
+        Assert.Equal(new[] { "o.at 2", "o.at 3" }, Routines());
+    }
+
     [Fact]
     public void TestAsyncOperationResumesInTheRoutinesStepOnceDone()
     {
