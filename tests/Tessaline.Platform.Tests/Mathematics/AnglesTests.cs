@@ -58,6 +58,28 @@ public class AnglesTests
     }
 
     [Theory]
+    [InlineData(89.99f, 30f, 20f)]
+    [InlineData(89.9f, 200f, 40f)]
+    [InlineData(-89.95f, 10f, 300f)]
+    [InlineData(89.5f, 0f, 90f)]
+    public void TestToEulerNearStraightUpRebuildsTheRotation(float x, float y, float z)
+    {
+        var original = Angles.Euler(x, y, z);
+
+        Assert.True(Angles.Between(original, Angles.Euler(Angles.ToEuler(original))) < 0.07f);
+    }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.05f)]
+    [InlineData(0.3f)]
+    [InlineData(179.9f)]
+    public void TestBetweenResolvesSmallAndLargeAngles(float degrees)
+    {
+        Assert.Equal(degrees, Angles.Between(Angles.Euler(10, 20, 0), Angles.Euler(10, 20, 0) * Angles.Euler(0, 0, degrees)), 0.002f);
+    }
+
+    [Theory]
     [InlineData(-0.00001f, 0f)]
     [InlineData(360f, 0f)]
     [InlineData(-360f, 0f)]
@@ -88,6 +110,7 @@ public class AnglesTests
     [InlineData(10f, 10f)]
     [InlineData(60f, 60f)]
     [InlineData(200f, 90f)]
+    [InlineData(0.02f, 0.02f)]
     public void TestRotateTowardsStepsAtMostTheMaximum(float maxDegrees, float expectedAngle)
     {
         var from = Quaternion.Identity;
@@ -95,8 +118,8 @@ public class AnglesTests
 
         var turned = Angles.RotateTowards(from, to, maxDegrees);
 
-        Assert.Equal(expectedAngle, Angles.Between(from, turned), 1);
-        Assert.Equal(90f - expectedAngle, Angles.Between(turned, to), 1);
+        Assert.Equal(expectedAngle, Angles.Between(from, turned), 0.002f);
+        Assert.Equal(90f - expectedAngle, Angles.Between(turned, to), 0.002f);
     }
 
     [Fact]
