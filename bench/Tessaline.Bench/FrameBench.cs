@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
 using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Services;
@@ -48,17 +50,21 @@ public sealed class FrameBench : IBenchmark
             directMicros = Math.Min(directMicros, watch.Elapsed.TotalMicroseconds / timed_frames);
         }
 
-        output.WriteLine($"nodes {engine.Scene!.AllNodes().Count()}, components {spinners.Count}, frames {timed_frames}");
+        output.WriteLine($"nodes {engine.Scene!.AllNodes().Count()}, spinners {spinners.Count}, routines {engine.Routines.Count}, frames {timed_frames}");
         output.WriteLine($"engine frame        {frameMicros,10:0.0} us per frame");
         output.WriteLine($"direct calls        {directMicros,10:0.0} us per frame");
         output.WriteLine($"ratio engine/direct {frameMicros / directMicros,10:0.00}x");
         output.WriteLine($"allocated           {bytesPerFrame,10:0.0} bytes per frame");
     }
 
-    /// <summary>Ten systems of ten groups of ten; every group and leaf carries a spinner, a few nodes are off.</summary>
+    /// <summary>
+    /// A camera and ten systems of ten groups of ten; every group and leaf carries a spinner, a few nodes are off
+    /// and every group runs a routine, so that the pointer, start and routine passes are all exercised.
+    /// </summary>
     private static void Build(Scene scene, List<Spinner> spinners)
     {
-        int made = 0;
+        int made = 1;
+        scene.Add(new Node("Main Camera", new Camera()));
         var root = scene.Add(new Node("Game"));
         for (int s = 0; made < node_count - 1 && s < 10; s++)
         {
@@ -66,7 +72,7 @@ public sealed class FrameBench : IBenchmark
             made++;
             for (int g = 0; made < node_count - 1 && g < 10; g++)
             {
-                var group = system.Add(new Node($"group {s}.{g}", Track(new Spinner(), spinners)));
+                var group = system.Add(new Node($"group {s}.{g}", Track(new Spinner { Pulses = true }, spinners)));
                 made++;
                 for (int l = 0; made < node_count - 1 && l < 10; l++, made++)
                 {
@@ -104,6 +110,10 @@ public sealed class FrameBench : IBenchmark
 
         public float Travelled { get; private set; }
 
+        public bool Pulses { get; init; }
+
+        public int Beats { get; private set; }
+
         public void Turn(float now) => Node.LocalRotation = Angles.Euler(0, now * 30f, 0);
 
         public void Follow()
@@ -111,6 +121,20 @@ public sealed class FrameBench : IBenchmark
             var position = Node.Position;
             Travelled += Vector3.DistanceSquared(position, last);
             last = position;
+        }
+
+        protected override void Start()
+        {
+            if (Pulses) StartRoutine("pulse", Pulse());
+        }
+
+        private IEnumerator Pulse()
+        {
+            while (true)
+            {
+                Beats++;
+                yield return null;
+            }
         }
 
         protected override void Update() => Turn(Time.Now);
