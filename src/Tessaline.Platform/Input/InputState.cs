@@ -22,12 +22,17 @@ public sealed class InputState
     public const string FIRE1 = "Fire1";
 
     private readonly Queue<PointerEvent> pending = new();
-    private readonly List<Key> pendingKeys = new();
+    private readonly List<(Key Key, bool Down)> pendingKeys = new();
     private readonly System.Text.StringBuilder pendingText = new();
-    private readonly Dictionary<int, FingerState> fingers = new();
+    // Few fingers at a time: a list kept in finger order beats a dictionary and sorts for free.
+    private readonly List<FingerState> fingers = new();
     private readonly List<Touch> touches = new();
-    private readonly HashSet<Key> keysDown = new();
+    private readonly List<Key> keysDown = new();
     private readonly HashSet<Key> keysHeld = new();
+    // Reused by every frame start, so that reading input allocates nothing in the steady state.
+    private readonly List<int> changedThisFrame = new();
+    private readonly List<int> deferredFingers = new();
+    private readonly List<PointerEvent> deferred = new();
     private float pendingWheel;
 
     private bool mouseHeld;
@@ -71,9 +76,10 @@ public sealed class InputState
 
     public void Queue(PointerEvent pointerEvent) => pending.Enqueue(pointerEvent);
 
-    public void QueueKey(Key key) => pendingKeys.Add(key);
+    public void QueueKey(Key key) => pendingKeys.Add((key, true));
 
-    public void QueueKeyUp(Key key) => keysHeld.Remove(key);
+    /// <summary>Releases a key in the next frame, after any press queued before it.</summary>
+    public void QueueKeyUp(Key key) => pendingKeys.Add((key, false));
 
     public void QueueText(string text) => pendingText.Append(text);
 
@@ -91,32 +97,39 @@ public sealed class InputState
         DropEndedTouches();
         mouseWentDown = mouseWentUp = false;
 
-        var changedThisFrame = new HashSet<int>();
-        var deferred = new List<PointerEvent>();
+        changedThisFrame.Clear();
+        deferredFingers.Clear();
         while (pending.Count > 0)
         {
             var e = pending.Dequeue();
-            // A finger that already began or ended this frame keeps later events for the next one.
-            if (e.Action != PointerAction.Move && changedThisFrame.Contains(e.FingerId) || deferred.Any(d => d.FingerId == e.FingerId))
+            // A finger that already began or ended this frame keeps its later events, in order, for the next one.
+            if (e.Action != PointerAction.Move && changedThisFrame.Contains(e.FingerId) || deferredFingers.Contains(e.FingerId))
             {
                 deferred.Add(e);
+                if (!deferredFingers.Contains(e.FingerId)) deferredFingers.Add(e.FingerId);
                 continue;
             }
             Apply(e, now);
             if (e.Action != PointerAction.Move) changedThisFrame.Add(e.FingerId);
         }
         foreach (var e in deferred) pending.Enqueue(e);
+        deferred.Clear();
 
         BuildTouches(now);
 
         keysDown.Clear();
-        foreach (var key in pendingKeys)
+        foreach (var (key, down) in pendingKeys)
         {
-            keysDown.Add(key);
+            if (!down)
+            {
+                keysHeld.Remove(key);
+                continue;
+            }
+            if (!keysDown.Contains(key)) keysDown.Add(key);
             keysHeld.Add(key);
         }
         pendingKeys.Clear();
-        TypedText = pendingText.ToString();
+        TypedText = pendingText.Length == 0 ? "" : pendingText.ToString();
         pendingText.Clear();
         WheelDelta = pendingWheel;
         pendingWheel = 0;
@@ -141,15 +154,15 @@ public sealed class InputState
         switch (e.Action)
         {
             case PointerAction.Down:
-                if (fingers.ContainsKey(e.FingerId)) return;
-                fingers[e.FingerId] = new FingerState(e.Position, now, TapCountFor(e, now)) { Phase = TouchPhase.Began, Mouse = e.Mouse };
+                if (FindFinger(e.FingerId) is not null) return;
+                AddFinger(new FingerState(e.FingerId, e.Position, now, TapCountFor(e, now)) { Phase = TouchPhase.Began, Mouse = e.Mouse });
                 if (e.Mouse) mouseHeld = mouseWentDown = true;
                 break;
             case PointerAction.Move:
-                if (fingers.TryGetValue(e.FingerId, out var moving) && moving.Phase != TouchPhase.Ended) moving.Position = e.Position;
+                if (FindFinger(e.FingerId) is { Phase: not TouchPhase.Ended } moving) moving.Position = e.Position;
                 break;
             case PointerAction.Up:
-                if (!fingers.TryGetValue(e.FingerId, out var lifting) || lifting.Phase == TouchPhase.Ended) return;
+                if (FindFinger(e.FingerId) is not { Phase: not TouchPhase.Ended } lifting) return;
                 lifting.Position = e.Position;
                 lifting.Phase = TouchPhase.Ended;
                 if (lifting.Mouse)
@@ -174,7 +187,7 @@ public sealed class InputState
     private void BuildTouches(float now)
     {
         touches.Clear();
-        foreach (var (id, finger) in fingers.OrderBy(f => f.Key))
+        foreach (var finger in fingers)
         {
             var delta = finger.Position - finger.FramePosition;
             var phase = finger.Phase switch
@@ -184,22 +197,34 @@ public sealed class InputState
             };
             float sinceChange = now - finger.LastChange;
             if (phase is TouchPhase.Moved or TouchPhase.Ended && delta != Vector2.Zero || phase == TouchPhase.Began) finger.LastChange = now;
-            touches.Add(new Touch(id, finger.Position, delta, phase == TouchPhase.Began ? 0f : sinceChange, phase, finger.TapCount));
+            touches.Add(new Touch(finger.Id, finger.Position, delta, phase == TouchPhase.Began ? 0f : sinceChange, phase, finger.TapCount));
             finger.FramePosition = finger.Position;
             if (finger.Phase == TouchPhase.Began) finger.Phase = TouchPhase.Stationary;
         }
     }
 
-    private void DropEndedTouches()
+    // An ended finger was reported in the frame it ended; it is gone from the next one.
+    private void DropEndedTouches() => fingers.RemoveAll(finger => finger.Phase == TouchPhase.Ended);
+
+    private FingerState? FindFinger(int id)
     {
-        foreach (var touch in touches)
+        foreach (var finger in fingers)
         {
-            if (touch.Phase == TouchPhase.Ended) fingers.Remove(touch.FingerId);
+            if (finger.Id == id) return finger;
         }
+        return null;
     }
 
-    private sealed class FingerState(Vector2 position, float now, int tapCount)
+    private void AddFinger(FingerState finger)
     {
+        int at = 0;
+        while (at < fingers.Count && fingers[at].Id < finger.Id) at++;
+        fingers.Insert(at, finger);
+    }
+
+    private sealed class FingerState(int id, Vector2 position, float now, int tapCount)
+    {
+        public int Id { get; } = id;
         public Vector2 Position { get; set; } = position;
         public Vector2 FramePosition { get; set; } = position;
         public float LastChange { get; set; } = now;

@@ -37,6 +37,8 @@ public static class Keys
             key = Key.A + (char.ToUpperInvariant(text[0]) - 'A');
             return true;
         }
-        return Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
+        // Only a key's own name: Enum.TryParse would also take numbers ("12") and lists ("A, B").
+        if (text.Length == 0 || !char.IsAsciiLetter(text[0]) || !text.All(char.IsAsciiLetterOrDigit)) return false;
+        return Enum.TryParse(text, ignoreCase: true, out key) && key != Key.None;
     }
 }

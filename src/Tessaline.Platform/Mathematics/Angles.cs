@@ -11,6 +11,10 @@ public static class Angles
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    // Pitch within about 0.06 degrees of straight up or down counts as gimbal lock. Further out, yaw and roll
+    // still read accurately, and folding roll into yaw there would cost up to a quarter of a degree.
+    private const float gimbal_sine = 0.9999995f;
+
     /// <summary>The rotation for pitch <paramref name="x"/>, yaw <paramref name="y"/> and roll <paramref name="z"/>, in degrees.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * Deg2Rad, x * Deg2Rad, z * Deg2Rad);
@@ -23,7 +27,7 @@ public static class Angles
         q = Quaternion.Normalize(q);
         float sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
         float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) < 0.99999f)
+        if (MathF.Abs(sinPitch) < gimbal_sine)
         {
             pitch = MathF.Asin(sinPitch);
             yaw = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
@@ -64,8 +68,10 @@ public static class Angles
     /// <summary>Angle between two rotations in degrees, in [0, 180].</summary>
     public static float Between(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return 2f * MathF.Acos(dot) * Rad2Deg;
+        // The half-angle from both parts of the difference: acos of a dot product near 1 is blind below a tenth of a degree.
+        var difference = Quaternion.Normalize(Quaternion.Conjugate(a) * b);
+        float sine = new Vector3(difference.X, difference.Y, difference.Z).Length();
+        return 2f * MathF.Atan2(sine, MathF.Abs(difference.W)) * Rad2Deg;
     }
 
     /// <summary>Turns <paramref name="from"/> towards <paramref name="to"/> by at most <paramref name="maxDegrees"/>.</summary>

@@ -22,11 +22,11 @@ public sealed class Routine
 
     internal IEnumerator Body { get; }
 
-    /// <summary>What the routine waits for: null (next frame), a <see cref="Wait"/> or an <see cref="IAsyncOperation"/>.</summary>
+    /// <summary>What the routine waits for: a <see cref="Wait"/>, an <see cref="IAsyncOperation"/>, or anything else for the next frame.</summary>
     internal object? Waiting { get; set; }
 
     /// <summary>Engine time at which a seconds wait ends.</summary>
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
 
     /// <summary>The frame in which the routine last yielded; a next-frame wait resumes only in a later frame.</summary>
     internal long YieldFrame { get; set; }

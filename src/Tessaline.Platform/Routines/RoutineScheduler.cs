@@ -12,6 +12,7 @@ public sealed class RoutineScheduler
 {
     private readonly FrameTime time;
     private readonly List<Routine> running = new();
+    private readonly List<Routine> pass = new();
 
     public RoutineScheduler(FrameTime time) => this.time = time;
 
@@ -52,28 +53,41 @@ public sealed class RoutineScheduler
         }
     }
 
-    public void Clear() => running.Clear();
+    /// <summary>Ends every routine, also one in the middle of a resume pass (a scene swap from inside a routine).</summary>
+    public void Clear()
+    {
+        foreach (var routine in running) routine.IsRunning = false;
+        running.Clear();
+    }
 
     /// <summary>The routines step: resumes every routine whose wait other than end-of-frame is over.</summary>
-    public void ResumeTimed() => ResumeWhere(routine => routine.Waiting switch
-    {
-        null => routine.YieldFrame < time.FrameCount,
-        Wait.SecondsWait => time.Now >= routine.ResumeAt,
-        IAsyncOperation operation => operation.IsDone,
-        _ => false,
-    });
+    public void ResumeTimed() => ResumeWhere(endOfFrame: false);
 
     /// <summary>The last step of a frame: resumes routines that waited for the end of the frame.</summary>
-    public void ResumeEndOfFrame() => ResumeWhere(routine => routine.Waiting is Wait.EndOfFrameWait);
+    public void ResumeEndOfFrame() => ResumeWhere(endOfFrame: true);
 
-    private void ResumeWhere(Func<Routine, bool> ready)
+    private bool IsReady(Routine routine, bool endOfFrame) => routine.Waiting switch
     {
-        // Routines started or suspended during this pass wait for a later one.
-        foreach (var routine in running.ToArray())
+        Wait.EndOfFrameWait => endOfFrame,
+        _ when endOfFrame => false,
+        Wait.SecondsWait => time.PreciseNow >= routine.ResumeAt,
+        IAsyncOperation operation => operation.IsDone,
+        // null, and anything else (a habitual "yield return 0"), waits for the next frame rather than for ever.
+        _ => routine.YieldFrame < time.FrameCount,
+    };
+
+    private void ResumeWhere(bool endOfFrame)
+    {
+        if (running.Count == 0) return;
+        // Routines started or suspended during this pass wait for a later one; the copy is reused every frame.
+        pass.Clear();
+        pass.AddRange(running);
+        foreach (var routine in pass)
         {
-            if (routine.IsRunning && ready(routine)) Advance(routine);
+            if (routine.IsRunning && IsReady(routine, endOfFrame)) Advance(routine);
         }
-        running.RemoveAll(r => !r.IsRunning);
+        pass.Clear();
+        running.RemoveAll(routine => !routine.IsRunning);
     }
 
     private void Advance(Routine routine)
@@ -86,6 +100,6 @@ public sealed class RoutineScheduler
         }
         routine.Waiting = routine.Body.Current;
         routine.YieldFrame = time.FrameCount;
-        if (routine.Waiting is Wait.SecondsWait seconds) routine.ResumeAt = time.Now + seconds.Duration;
+        if (routine.Waiting is Wait.SecondsWait seconds) routine.ResumeAt = time.PreciseNow + seconds.Duration;
     }
 }

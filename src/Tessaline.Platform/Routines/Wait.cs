@@ -1,6 +1,6 @@
 namespace Tessaline.Platform.Routines;
 
-/// <summary>What a timed routine yields to suspend itself. Yielding null waits for the next frame.</summary>
+/// <summary>What a timed routine yields to suspend itself. Yielding null, or any value that is not a wait, waits for the next frame.</summary>
 public abstract class Wait
 {
     /// <summary>Resumes on the first frame at least <paramref name="seconds"/> of engine time later.</summary>

@@ -73,7 +73,7 @@ public sealed class Engine
         {
             Ui.ProcessEvents();
             pointer.Dispatch(scene);
-            foreach (var component in scene.Components.TakeStartable()) component.Start();
+            scene.Components.StartPending();
             foreach (var component in scene.Components.Updaters)
             {
                 if (component.Started && component.IsLive) component.Update();
@@ -98,6 +98,6 @@ public sealed class Engine
         Scenes.StepPending();
     }
 
-    /// <summary>A node went inactive: its components' timed routines end, as they would with the node gone.</summary>
+    /// <summary>A node went inactive or left the scene: its components' timed routines end.</summary>
     internal void NodeDeactivated(Node node) => Routines.StopAllOn(node);
 }

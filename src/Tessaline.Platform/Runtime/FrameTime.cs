@@ -9,6 +9,9 @@ public sealed class FrameTime
     /// <summary>Engine seconds since start, at the start of this frame.</summary>
     public float Now { get; private set; }
 
+    /// <summary>The clock summed in double, so that waits do not drift as a float sum would over a long run.</summary>
+    internal double PreciseNow { get; private set; }
+
     /// <summary>Wall-clock seconds since start as the host measures them, unaffected by a fixed step.</summary>
     public float UnscaledTime { get; private set; }
 
@@ -18,7 +21,8 @@ public sealed class FrameTime
     internal void Advance(float deltaSeconds, float unscaledNow)
     {
         DeltaTime = deltaSeconds;
-        Now += deltaSeconds;
+        PreciseNow += deltaSeconds;
+        Now = (float)PreciseNow;
         UnscaledTime = unscaledNow;
         FrameCount++;
     }

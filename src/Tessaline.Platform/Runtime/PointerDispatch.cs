@@ -9,6 +9,7 @@ namespace Tessaline.Platform.Runtime;
 internal sealed class PointerDispatch
 {
     private readonly Engine engine;
+    private readonly List<Component> receivers = new();
     private Node? hovered;
 
     public PointerDispatch(Engine engine) => this.engine = engine;
@@ -23,18 +24,23 @@ internal sealed class PointerDispatch
             hit = engine.Physics.Raycast(camera.ScreenPointToRay(position))?.Node;
         }
 
-        if (hovered is not null && hovered != hit) Send(hovered, c => c.OnPointerExit());
+        // A node left behind by a scene swap or destroyed gets no exit: its components no longer run.
+        if (hovered is not null && hovered != hit && hovered.Scene == scene) Send(hovered, c => c.OnPointerExit());
         hovered = hit;
         if (hit is null) return;
         if (engine.Input.GetMouseButtonDown(0)) Send(hit, c => c.OnPointerDown());
         Send(hit, c => c.OnPointerOver());
     }
 
-    private static void Send(Node node, Action<Component> call)
+    private void Send(Node node, Action<Component> call)
     {
-        foreach (var component in node.Components.ToArray())
+        // A handler may attach components; the copy is reused so that hovering allocates nothing.
+        receivers.Clear();
+        receivers.AddRange(node.Components);
+        foreach (var component in receivers)
         {
             if (component.IsLive) call(component);
         }
+        receivers.Clear();
     }
 }

@@ -27,8 +27,8 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
-    /// <summary>True when the engine should drive this component in the current frame.</summary>
-    internal bool IsLive => enabled && Node.ActiveInHierarchy;
+    /// <summary>True when the engine should drive this component in the current frame (a destroyed node's are not).</summary>
+    internal bool IsLive => enabled && Node.ActiveInHierarchy && Node.Scene is not null;
 
     /// <summary>Runs once, on the first frame the node is active and the component enabled.</summary>
     protected internal virtual void Start() { }

@@ -15,6 +15,8 @@ internal sealed class ComponentRegistry
     private static readonly ConcurrentDictionary<Type, Steps> stepsByType = new();
 
     private readonly List<Component> pendingStart = new();
+    // Reused by every start pass, so a frame in the steady state allocates nothing.
+    private readonly List<Component> starting = new();
     private readonly SnapshotList updaters = new();
     private readonly SnapshotList lateUpdaters = new();
     private readonly SnapshotList postRenderers = new();
@@ -55,19 +57,33 @@ internal sealed class ComponentRegistry
     /// <summary>Every camera of the scene, live or not.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    /// <summary>Components whose node is active and that have not started yet, in attachment order; marks them started.</summary>
-    public List<Component> TakeStartable()
+    /// <summary>
+    /// Starts the components that are live and have not started yet, in attachment order. A component that a
+    /// Start called before it switched off waits for a later frame; one added by a Start waits for the next frame.
+    /// </summary>
+    public void StartPending()
     {
-        var ready = new List<Component>();
-        for (int i = 0; i < pendingStart.Count; i++)
+        if (pendingStart.Count == 0) return;
+        starting.Clear();
+        foreach (var component in pendingStart)
         {
-            var component = pendingStart[i];
-            if (!component.IsLive) continue;
-            component.Started = true;
-            ready.Add(component);
+            if (component.IsLive) starting.Add(component);
         }
-        if (ready.Count > 0) pendingStart.RemoveAll(c => c.Started);
-        return ready;
+        if (starting.Count == 0) return;
+        pendingStart.RemoveAll(component => component.IsLive);
+        foreach (var component in starting)
+        {
+            if (component.IsLive)
+            {
+                component.Started = true;
+                component.Start();
+            }
+            else if (component.Node.Scene is not null && !pendingStart.Contains(component))
+            {
+                pendingStart.Add(component);
+            }
+        }
+        starting.Clear();
     }
 
     public Component[] Updaters => updaters.Snapshot;

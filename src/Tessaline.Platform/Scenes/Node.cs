@@ -148,6 +148,8 @@ public sealed class Node
         else Scene?.RemoveRoot(this);
         Scene?.Detach(this);
         Parent = null;
+        // Out of its old parent the node is active again if its own flag says so.
+        RefreshActiveInHierarchy();
     }
 
     /// <summary>The first direct or indirect child with the given name, active or not.</summary>

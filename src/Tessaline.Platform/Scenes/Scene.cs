@@ -32,7 +32,9 @@ public sealed class Scene
     {
         if (root.Scene == this && root.Parent is null) return root;
         root.SetParent(null);
-        if (root.Scene is not null && root.Scene != this) root.Destroy();
+        // A node of this scene is a root of it now; one of another scene leaves that scene first.
+        if (root.Scene == this) return root;
+        if (root.Scene is not null) root.Destroy();
         AddRoot(root);
         AttachSubtree(root);
         return root;
@@ -92,6 +94,7 @@ public sealed class Scene
         {
             if (node.ActiveInHierarchy) Index.Remove(node);
             foreach (var component in node.Components) Components.Remove(component);
+            Engine?.NodeDeactivated(node);
             node.JoinScene(null);
         }
         Index.OrderChanged();

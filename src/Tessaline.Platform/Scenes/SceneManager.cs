@@ -37,10 +37,12 @@ public sealed class SceneManager
         {
             load = new SceneLoad(scene, Registry.Get(name)(scene, Context));
         }
-        catch (SceneBuildException e)
+        catch (Exception e)
         {
-            Fail(e);
-            return new SceneLoad(scene, Array.Empty<float>()) { Error = e, IsDone = true };
+            // A builder that does its work before returning fails here rather than on its first step.
+            var error = e as SceneBuildException ?? new SceneBuildException(name, null, e.Message, e);
+            Fail(error);
+            return new SceneLoad(scene, Array.Empty<float>()) { Error = error, IsDone = true };
         }
         pending = load;
         return load;
