@@ -46,7 +46,8 @@ public sealed class ReplayRunner : IFrameHook
 
     public void BeforeFrame(Engine engine)
     {
-        if (Finished) return;
+        // Commands act on a scene: the replay begins once the first one is in.
+        if (Finished || engine.Scene is null || running is null && engine.Scenes.IsLoading) return;
         try
         {
             while (true)

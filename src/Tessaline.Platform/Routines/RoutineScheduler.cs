@@ -14,7 +14,13 @@ public sealed class RoutineScheduler
     private readonly List<Routine> running = new();
     private readonly List<Routine> pass = new();
 
-    public RoutineScheduler(FrameTime time) => this.time = time;
+    private readonly Faults faults;
+
+    public RoutineScheduler(FrameTime time, Faults faults)
+    {
+        this.time = time;
+        this.faults = faults;
+    }
 
     public int Count => running.Count;
 
@@ -93,7 +99,16 @@ public sealed class RoutineScheduler
     private void Advance(Routine routine)
     {
         if (!routine.IsRunning) return;
-        if (!routine.Body.MoveNext())
+        bool more;
+        try
+        {
+            more = routine.Body.MoveNext();
+        }
+        catch (Exception e) when (faults.Report(routine.Owner, e))
+        {
+            more = false;
+        }
+        if (!more)
         {
             routine.IsRunning = false;
             return;

@@ -31,7 +31,8 @@ public sealed class Engine
         Services = setup.Services;
         Settings = setup.Settings;
         DataDirectory = setup.DataDirectory;
-        Routines = new RoutineScheduler(Time);
+        Faults = new Faults(Log);
+        Routines = new RoutineScheduler(Time, Faults);
         Physics = new PhysicsWorld(() => Scene);
         Ui = new UiSystem(this);
         Scenes = new SceneManager(this, setup.Scenes);
@@ -39,6 +40,9 @@ public sealed class Engine
     }
 
     public FrameTime Time { get; } = new();
+
+    /// <summary>Whether a throwing component stops the frame (tests) or is logged and skipped (the application).</summary>
+    public Faults Faults { get; }
     public InputState Input { get; } = new();
     public DebugLog Log { get; } = new();
     public Screen Screen { get; } = new();
@@ -73,24 +77,48 @@ public sealed class Engine
         {
             Ui.ProcessEvents();
             pointer.Dispatch(scene);
-            scene.Components.StartPending();
+            scene.Components.StartPending(Faults);
             foreach (var component in scene.Components.Updaters)
             {
-                if (component.Started && component.IsLive) component.Update();
+                try
+                {
+                    if (component.Started && component.IsLive) component.Update();
+                }
+                catch (Exception e) when (Faults.Report(component, e))
+                {
+                }
             }
             Routines.ResumeTimed();
             foreach (var component in scene.Components.Animators)
             {
-                if (component.IsLive) ((Animator)component).Animate(Time.DeltaTime);
+                try
+                {
+                    if (component.IsLive) ((Animator)component).Animate(Time.DeltaTime);
+                }
+                catch (Exception e) when (Faults.Report(component, e))
+                {
+                }
             }
             foreach (var component in scene.Components.LateUpdaters)
             {
-                if (component.Started && component.IsLive) component.LateUpdate();
+                try
+                {
+                    if (component.Started && component.IsLive) component.LateUpdate();
+                }
+                catch (Exception e) when (Faults.Report(component, e))
+                {
+                }
             }
             Renderer.RenderScene(scene, scene.MainCamera);
             foreach (var component in scene.Components.PostRenderers)
             {
-                if (component.Started && component.IsLive) component.OnPostRender();
+                try
+                {
+                    if (component.Started && component.IsLive) component.OnPostRender();
+                }
+                catch (Exception e) when (Faults.Report(component, e))
+                {
+                }
             }
             Renderer.RenderInterface(Ui);
             Routines.ResumeEndOfFrame();

@@ -39,7 +39,13 @@ internal sealed class PointerDispatch
         receivers.AddRange(node.Components);
         foreach (var component in receivers)
         {
-            if (component.IsLive) call(component);
+            try
+            {
+                if (component.IsLive) call(component);
+            }
+            catch (Exception e) when (engine.Faults.Report(component, e))
+            {
+            }
         }
         receivers.Clear();
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
@@ -61,7 +62,7 @@ internal sealed class ComponentRegistry
     /// Starts the components that are live and have not started yet, in attachment order. A component that a
     /// Start called before it switched off waits for a later frame; one added by a Start waits for the next frame.
     /// </summary>
-    public void StartPending()
+    public void StartPending(Faults faults)
     {
         if (pendingStart.Count == 0) return;
         starting.Clear();
@@ -76,7 +77,13 @@ internal sealed class ComponentRegistry
             if (component.IsLive)
             {
                 component.Started = true;
-                component.Start();
+                try
+                {
+                    component.Start();
+                }
+                catch (Exception e) when (faults.Report(component, e))
+                {
+                }
             }
             else if (component.Node.Scene is not null && !pendingStart.Contains(component))
             {

@@ -44,9 +44,18 @@ public sealed class SceneManager
             Fail(error);
             return new SceneLoad(scene, Array.Empty<float>()) { Error = error, IsDone = true };
         }
+        if (pending is not null)
+        {
+            // The newer request wins; whoever waits on the older one must not wait for ever.
+            pending.Error = new SceneBuildException(pending.Scene.Name, null, $"the load was replaced by a load of \"{name}\"");
+            pending.IsDone = true;
+        }
         pending = load;
         return load;
     }
+
+    /// <summary>True while a load is building its scene.</summary>
+    public bool IsLoading => pending is not null;
 
     /// <summary>Builds <paramref name="name"/> at once and makes it the current scene.</summary>
     public Scene LoadNow(string name)

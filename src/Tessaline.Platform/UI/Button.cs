@@ -80,7 +80,16 @@ public sealed class Button : Selectable, IBuildCheck, IDumpState
     private void InvokeBindings()
     {
         // A list copy, so an operation that rebinds the button does not disturb this click.
-        foreach (var binding in OnClick.ToArray()) binding.Invoke();
+        foreach (var binding in OnClick.ToArray())
+        {
+            try
+            {
+                binding.Invoke();
+            }
+            catch (Exception e) when (Node.Scene?.Engine?.Faults.Report(this, e) == true)
+            {
+            }
+        }
         Clicked?.Invoke();
     }
 }

@@ -94,6 +94,19 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void TestANewerLoadReplacesAPendingOneWhichEndsWithAReason()
+    {
+        var first = engine.Scenes.LoadAsync("main");
+        var second = engine.Scenes.LoadAsync("flat");
+
+        Assert.True(first.IsDone);
+        Assert.Contains("replaced by a load of \"flat\"", first.Error!.Message);
+        while (!second.IsDone) engine.Step();
+        Assert.Equal("flat", engine.Scene!.Name);
+        Assert.False(engine.Scenes.IsLoading);
+    }
+
+    [Fact]
     public void TestReloadReturnsToTheAuthoredState()
     {
         engine.Scenes.LoadNow("main");
