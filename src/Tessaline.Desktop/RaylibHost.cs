@@ -31,12 +31,12 @@ public sealed class RaylibHost
     private readonly bool fixedStep;
 
     /// <param name="fixedStep">Advance exactly <see cref="FIXED_STEP_SECONDS"/> a frame whatever the clock says, for replays.</param>
-    public RaylibHost(int width = 1280, int height = 720, bool fixedStep = false, Action<string>? warn = null)
+    public RaylibHost(int width = 1280, int height = 720, bool fixedStep = false)
     {
         this.width = width;
         this.height = height;
         this.fixedStep = fixedStep;
-        Renderer = new RaylibRenderer(warn);
+        Renderer = new RaylibRenderer();
     }
 
     /// <summary>The drawing to hand to the engine's setup.</summary>
@@ -80,6 +80,8 @@ public sealed class RaylibHost
             QueueKeys(engine.Input);
 
             Raylib.BeginDrawing();
+            // A frame without a scene draws nothing; it must not show what the buffer held.
+            Raylib.ClearBackground(Color.Black);
             hook?.BeforeFrame(engine);
             engine.RunFrame(step, (float)now);
             hook?.AfterFrame(engine);

@@ -33,7 +33,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     private readonly RaylibImmediate immediate = new();
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
-    private readonly Action<string> warn;
     private GpuResources? resources;
     private SceneShader? shader;
     private Raylib_cs.Material surface;
@@ -43,8 +42,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private Matrix4x4 screenModelView;
     private Camera? drawingCamera;
 
-    /// <param name="warn">Receives problems worth telling the user (a missing font); standard error when not given.</param>
-    public RaylibRenderer(Action<string>? warn = null) => this.warn = warn ?? (message => Console.Error.WriteLine("tessaline: " + message));
+    /// <summary>Receives problems worth telling the user, such as a missing font; standard error unless replaced before the window opens.</summary>
+    public Action<string> Warn { get; set; } = message => Console.Error.WriteLine("tessaline: " + message);
 
     /// <summary>Draws the interface with the painter; wired by whoever owns the interface.</summary>
     public Action<UiSystem, IUiPainter>? InterfaceDrawer { get; set; }
@@ -61,7 +60,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         shader = new SceneShader();
         surface = Raylib.LoadMaterialDefault();
         surface.Shader = shader.Shader;
-        fonts = FontLibrary.Discover(FontDiscovery.DefaultRoots(), warn);
+        fonts = FontLibrary.Discover(FontDiscovery.DefaultRoots(), Warn);
         painter = new RaylibUiPainter(fonts, resources);
     }
 
