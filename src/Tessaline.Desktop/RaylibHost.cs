@@ -42,9 +42,20 @@ public sealed class RaylibHost
     /// <summary>The drawing to hand to the engine's setup.</summary>
     public RaylibRenderer Renderer { get; }
 
+    /// <summary>
+    /// False on Linux when no X or Wayland display is set. Raylib does not fail cleanly without one (it crashes
+    /// the process), so <see cref="Run"/> checks this first.
+    /// </summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
     /// <summary>Opens the window, runs frames until it closes or <see cref="Engine.QuitRequested"/>, and frees everything.</summary>
+    /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
     public void Run(Engine engine, IFrameHook? hook = null)
     {
+        if (!HasDisplay) throw new InvalidOperationException("no display to open a window on (set DISPLAY, or run under xvfb-run)");
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened (is there a display?)");

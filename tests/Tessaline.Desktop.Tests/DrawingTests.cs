@@ -51,6 +51,17 @@ public class DrawingTests(DrawnFrame frame) : IClassFixture<DrawnFrame>
     }
 
     [DisplayFact]
+    public void TestSmallObjectsDrawTheirCoarseMesh()
+    {
+        var front = new Vector3(0, 0, -0.6f);
+        Assert.True(IsRedDominant(frame.PixelAt(frame.WindowPixelOf(DrawnFrame.LargeAt + front))), "large on screen: the detailed mesh");
+        Assert.True(Near(frame.PixelAt(frame.WindowPixelOf(DrawnFrame.LargeAt + DrawnFrame.CoarseOffset + front)), DrawnFrame.Background));
+        var smallFront = front * DrawnFrame.SMALL_SCALE;
+        Assert.True(IsRedDominant(frame.PixelAt(frame.WindowPixelOf(DrawnFrame.SmallAt + DrawnFrame.CoarseOffset * DrawnFrame.SMALL_SCALE + smallFront))), "small on screen: the coarse mesh");
+        Assert.True(Near(frame.PixelAt(frame.WindowPixelOf(DrawnFrame.SmallAt + smallFront)), DrawnFrame.Background));
+    }
+
+    [DisplayFact]
     public void TestMeasuredTextMatchesTheDrawnText()
     {
         foreach (var (at, measured, name) in new[] { (DrawnFrame.LatinAt, frame.LatinMeasure, "Latin"), (DrawnFrame.ChineseAt, frame.ChineseMeasure, "Chinese") })

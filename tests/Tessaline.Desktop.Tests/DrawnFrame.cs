@@ -32,6 +32,7 @@ public sealed class DrawnFrame
 
     public DrawnFrame()
     {
+        if (!RaylibHost.HasDisplay) return;
         var host = new RaylibHost(1280, 720, fixedStep: true);
         var scenes = new SceneRegistry().Register("frame", Build);
         var engine = new Engine(new EngineSetup(host.Renderer, PlatformServices.Recording(new RecordedRequests()), new SettingsStore(), scenes, Path.GetTempPath()));
@@ -70,6 +71,21 @@ public sealed class DrawnFrame
         Add(scene, "turned away", new Renderer(Quad(facingCamera: false), new Material("yellow", Yellow, MaterialKind.Unlit)), new Vector3(3.5f, -2.5f, 0));
         Add(scene, "inside", new Renderer(Primitives.Box("inside", new Vector3(0.8f, 0.8f, 0.8f)), new Material("white", Colour.White, MaterialKind.Unlit)), new Vector3(0, 1, 0));
         Add(scene, "shell", new Renderer(Primitives.Sphere("shell", 1.4f), new Material("glass", Glass, MaterialKind.SeeThrough) { Rim = 0.8f }), new Vector3(0, 1, 0));
+        AddWithCoarse(scene);
+    }
+
+    /// <summary>A box whose coarse copy lies <see cref="CoarseOffset"/> to the side, so the picture tells which one was drawn.</summary>
+    public static readonly Vector3 CoarseOffset = new(2.5f, 0, 0);
+    public static readonly Vector3 LargeAt = new(-5, 4, 0);
+    public static readonly Vector3 SmallAt = new(-1.5f, 2.6f, 0);
+    public const float SMALL_SCALE = 0.1f;
+
+    private static void AddWithCoarse(Scene scene)
+    {
+        var mesh = Primitives.WithCoarse(Primitives.Box("detailed", new Vector3(1.2f)), Primitives.Box("coarse", new Vector3(1.2f), CoarseOffset));
+        var material = new Material("red", Red);
+        Add(scene, "large", new Renderer(mesh, material), LargeAt);
+        Add(scene, "small", new Renderer(mesh, material), SmallAt).LocalScale = new Vector3(SMALL_SCALE);
     }
 
     private void DrawInterface(IUiPainter painter)
@@ -83,11 +99,11 @@ public sealed class DrawnFrame
         painter.PopClip();
     }
 
-    private static void Add(Scene scene, string name, Component component, Vector3 position)
+    private static Node Add(Scene scene, string name, Component component, Vector3 position)
     {
         var node = new Node(name, component);
         node.LocalPosition = position;
-        scene.Add(node);
+        return scene.Add(node);
     }
 
     /// <summary>A single-sided square in the xy plane; its front faces the camera (−z) or away from it.</summary>

@@ -6,7 +6,7 @@ namespace Tessaline.Desktop.Tests;
 /// <summary>Closed meshes for drawing checks, wound so that <c>cross(b - a, c - a)</c> points outward.</summary>
 public static class Primitives
 {
-    public static Mesh Box(string name, Vector3 size)
+    public static Mesh Box(string name, Vector3 size, Vector3 centre = default)
     {
         var half = size * 0.5f;
         var positions = new List<Vector3>();
@@ -19,7 +19,7 @@ public static class Primitives
             int start = positions.Count;
             foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
             {
-                positions.Add((normal + u * a + v * b) * half);
+                positions.Add(centre + (normal + u * a + v * b) * half);
                 normals.Add(normal);
             }
             AddOutward(indices, positions, normal, start, start + 1, start + 2);
@@ -56,6 +56,10 @@ public static class Primitives
         }
         return Build(name, positions, normals, indices);
     }
+
+    /// <summary>The same mesh, with <paramref name="coarse"/> to draw when it is small on screen.</summary>
+    public static Mesh WithCoarse(Mesh detailed, Mesh coarse) =>
+        new(detailed.Name, detailed.Positions, detailed.Normals, detailed.TexCoords, detailed.Indices) { Coarse = coarse };
 
     private static void AddOutward(List<int> indices, List<Vector3> positions, Vector3 outward, int a, int b, int c)
     {
