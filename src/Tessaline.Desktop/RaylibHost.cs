@@ -19,11 +19,13 @@ namespace Tessaline.Desktop;
 /// </remarks>
 public sealed class RaylibHost
 {
+    /// <summary>The window's title.</summary>
     public const string TITLE = "Tessaline";
 
     /// <summary>The longest step the engine is given, so a stall does not fling animations forward.</summary>
     public const float MAX_STEP_SECONDS = 0.1f;
 
+    /// <summary>The step of every frame in fixed-step mode.</summary>
     public const float FIXED_STEP_SECONDS = 1f / 60f;
 
     private readonly int width;

@@ -62,6 +62,13 @@ public class DrawingTests(DrawnFrame frame) : IClassFixture<DrawnFrame>
     }
 
     [DisplayFact]
+    public void TestReloadedSceneFreesTheMeshesOfTheOldOne()
+    {
+        Assert.True(frame.MeshesUploaded > 0);
+        Assert.Equal(frame.MeshesUploaded, frame.MeshesUploadedAfterReload);
+    }
+
+    [DisplayFact]
     public void TestMeasuredTextMatchesTheDrawnText()
     {
         foreach (var (at, measured, name) in new[] { (DrawnFrame.LatinAt, frame.LatinMeasure, "Latin"), (DrawnFrame.ChineseAt, frame.ChineseMeasure, "Chinese") })

@@ -12,8 +12,8 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Desktop.Tests;
 
 /// <summary>
-/// Opens the desktop host once, draws a small scene with an interface over it, captures the third frame and
-/// closes. The tests read that picture; the scene's camera says where each object should appear.
+/// Opens the desktop host once, draws a small scene with an interface over it, captures the third frame,
+/// reloads the scene for one more frame and closes. The tests read that picture; the scene's camera says where each object should appear.
 /// </summary>
 public sealed class DrawnFrame
 {
@@ -43,6 +43,8 @@ public sealed class DrawnFrame
 
     public RgbaImage Image { get; private set; } = null!;
     public Camera Camera { get; private set; } = null!;
+    public int MeshesUploaded { get; private set; }
+    public int MeshesUploadedAfterReload { get; private set; }
     public Vector2 LatinMeasure { get; private set; }
     public Vector2 ChineseMeasure { get; private set; }
 
@@ -121,9 +123,17 @@ public sealed class DrawnFrame
 
         public void AfterFrame(Engine engine)
         {
-            if (engine.Time.FrameCount < 3) return;
-            frame.Image = host.Renderer.Capture();
-            engine.Quit();
+            if (engine.Time.FrameCount == 3)
+            {
+                frame.Image = host.Renderer.Capture();
+                frame.MeshesUploaded = host.Renderer.UploadedMeshCount;
+                engine.Scenes.LoadNow("frame");
+            }
+            else if (engine.Time.FrameCount == 4)
+            {
+                frame.MeshesUploadedAfterReload = host.Renderer.UploadedMeshCount;
+                engine.Quit();
+            }
         }
     }
 }

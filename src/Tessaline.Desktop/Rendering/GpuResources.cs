@@ -13,6 +13,8 @@ internal sealed unsafe class GpuResources : IDisposable
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<EngineTexture, Texture2D?> textures = new(ReferenceEqualityComparer.Instance);
 
+    public int MeshCount => meshes.Count;
+
     public GpuMesh MeshOf(EngineMesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var uploaded))
@@ -21,6 +23,16 @@ internal sealed unsafe class GpuResources : IDisposable
             meshes[mesh] = uploaded;
         }
         return uploaded;
+    }
+
+    /// <summary>Frees the meshes outside <paramref name="inUse"/>: a reloaded scene brings new mesh objects, and the old ones would stay on the GPU.</summary>
+    public void KeepOnly(IReadOnlySet<EngineMesh> inUse)
+    {
+        foreach (var (mesh, uploaded) in meshes.Where(pair => !inUse.Contains(pair.Key)).ToList())
+        {
+            uploaded.Dispose();
+            meshes.Remove(mesh);
+        }
     }
 
     /// <summary>The uploaded picture, or null for a texture known by name only.</summary>

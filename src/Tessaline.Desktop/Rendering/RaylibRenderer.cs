@@ -41,6 +41,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private Matrix4x4 screenProjection;
     private Matrix4x4 screenModelView;
     private Camera? drawingCamera;
+    private Scene? lastScene;
 
     /// <summary>Receives problems worth telling the user, such as a missing font; standard error unless replaced before the window opens.</summary>
     public Action<string> Warn { get; set; } = message => Console.Error.WriteLine("tessaline: " + message);
@@ -52,6 +53,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public RaylibUiPainter Painter => painter ?? throw new InvalidOperationException("the window is not open yet");
 
     public IImmediateGraphics Immediate => immediate;
+
+    internal int UploadedMeshCount => resources?.MeshCount ?? 0;
 
     /// <summary>Creates the GPU side; the window must be open.</summary>
     internal void Load()
@@ -66,6 +69,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void RenderScene(Scene scene, Camera? camera)
     {
+        if (scene != lastScene) ForgetMeshesOutside(scene);
         Rlgl.DrawRenderBatchActive();
         screenProjection = Rlgl.GetMatrixProjection();
         screenModelView = Rlgl.GetMatrixModelview();
@@ -144,6 +148,18 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         resources = null;
         shader = null;
         painter = null;
+    }
+
+    private void ForgetMeshesOutside(Scene scene)
+    {
+        lastScene = scene;
+        if (resources is null) return;
+        var inUse = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance);
+        foreach (var renderer in scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()))
+        {
+            for (var mesh = renderer.Mesh; mesh is not null; mesh = mesh.Coarse) inUse.Add(mesh);
+        }
+        resources.KeepOnly(inUse);
     }
 
     private void DrawSubtree(Node node)

@@ -42,9 +42,6 @@ public sealed class MouseGestures
 
     public MouseGestures(InputState input) => this.input = input;
 
-    /// <summary>True while a pinch or a pan holds fingers 0 and 1.</summary>
-    public bool SyntheticActive => gesture is Gesture.Pinch or Gesture.Pan or Gesture.Lifting;
-
     /// <summary>Queues this frame's pointer events for <paramref name="sample"/>; call once a frame.</summary>
     public void Update(in MouseSample sample)
     {
