@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Text;
+using Raylib_cs;
+using Tessaline.Desktop.Input;
+using Tessaline.Desktop.Rendering;
+using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Input;
+using Tessaline.Platform.Runtime;
+
+namespace Tessaline.Desktop;
+
+/// <summary>
+/// The desktop host: a resizable raylib window that feeds the mouse and keyboard to the engine and runs its frame
+/// loop until the window closes or the engine asks to quit.
+/// </summary>
+/// <remarks>
+/// Each frame: read the devices and queue their events, <see cref="IFrameHook.BeforeFrame"/>, run the frame
+/// (which draws), <see cref="IFrameHook.AfterFrame"/> while the picture is drawn but not yet shown, then present.
+/// </remarks>
+public sealed class RaylibHost
+{
+    /// <summary>The window's title.</summary>
+    public const string TITLE = "Tessaline";
+
+    /// <summary>The longest step the engine is given, so a stall does not fling animations forward.</summary>
+    public const float MAX_STEP_SECONDS = 0.1f;
+
+    /// <summary>The step of every frame in fixed-step mode.</summary>
+    public const float FIXED_STEP_SECONDS = 1f / 60f;
+
+    private readonly int width;
+    private readonly int height;
+    private readonly bool fixedStep;
+
+    /// <param name="fixedStep">Advance exactly <see cref="FIXED_STEP_SECONDS"/> a frame whatever the clock says, for replays.</param>
+    public RaylibHost(int width = 1280, int height = 720, bool fixedStep = false)
+    {
+        this.width = width;
+        this.height = height;
+        this.fixedStep = fixedStep;
+        Renderer = new RaylibRenderer();
+    }
+
+    /// <summary>The drawing to hand to the engine's setup.</summary>
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>
+    /// False on Linux when no X or Wayland display is set. Raylib does not fail cleanly without one (it crashes
+    /// the process), so <see cref="Run"/> checks this first.
+    /// </summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux() ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window, runs frames until it closes or <see cref="Engine.QuitRequested"/>, and frees everything.</summary>
+    /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
+    public void Run(Engine engine, IFrameHook? hook = null)
+    {
+        if (!HasDisplay) throw new InvalidOperationException("no display to open a window on (set DISPLAY, or run under xvfb-run)");
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(width, height, TITLE);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened (is there a display?)");
+        try
+        {
+            // The back key is the application's to handle; raylib would otherwise close the window on Escape.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Renderer.Load();
+            Loop(engine, hook);
+        }
+        finally
+        {
+            Renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Loop(Engine engine, IFrameHook? hook)
+    {
+        var gestures = new MouseGestures(engine.Input);
+        var clock = Stopwatch.StartNew();
+        double lastFrame = 0;
+        float hostTime = 0;
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float step = fixedStep ? FIXED_STEP_SECONDS : (float)Math.Min(now - lastFrame, MAX_STEP_SECONDS);
+            lastFrame = now;
+            hostTime += step;
+
+            engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            QueueMouse(engine, gestures, hostTime);
+            QueueKeys(engine.Input);
+
+            Raylib.BeginDrawing();
+            // A frame without a scene draws nothing; it must not show what the buffer held.
+            Raylib.ClearBackground(Color.Black);
+            hook?.BeforeFrame(engine);
+            engine.RunFrame(step, (float)now);
+            hook?.AfterFrame(engine);
+            Raylib.EndDrawing();
+        }
+    }
+
+    private static void QueueMouse(Engine engine, MouseGestures gestures, float now)
+    {
+        var position = engine.Screen.FromWindow(Raylib.GetMousePosition());
+        gestures.Update(new MouseSample(
+            position,
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.GetMouseWheelMove(),
+            engine.Ui.IsPointerOver(position),
+            now));
+    }
+
+    private static void QueueKeys(InputState input)
+    {
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (RaylibKeys.ToEngine.TryGetValue(pressed, out var key)) input.QueueKey(key);
+        }
+        foreach (var repeating in RaylibKeys.Repeating)
+        {
+            if (Raylib.IsKeyPressedRepeat(repeating)) input.QueueKey(RaylibKeys.ToEngine[repeating]);
+        }
+        foreach (var (raylibKey, key) in RaylibKeys.ToEngine)
+        {
+            if (Raylib.IsKeyReleased(raylibKey)) input.QueueKeyUp(key);
+        }
+        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(codepoint) && !Rune.IsControl(new Rune(codepoint))) input.QueueText(char.ConvertFromUtf32(codepoint));
+        }
+    }
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Raylib_cs;
+using Tessaline.Desktop.Text;
+using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Imaging;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+using EngineMaterial = Tessaline.Platform.Rendering.Material;
+using EngineMesh = Tessaline.Platform.Rendering.Mesh;
+
+namespace Tessaline.Desktop.Rendering;
+
+/// <summary>
+/// Draws frames through raylib: the scene's renderers through the main camera (opaque first, then see-through
+/// ones back to front), the post-render strokes, then the interface.
+/// </summary>
+/// <remarks>
+/// The camera's view-projection already maps the engine's left-handed view into OpenGL's clip space (x right,
+/// y up, depth growing away), so it is used as it is. What changes is the winding: a front face, wound so that
+/// <c>cross(b - a, c - a)</c> points to the viewer in a left-handed space, runs clockwise on screen, which OpenGL
+/// calls a back face. Culling therefore drops OpenGL's front faces while the scene draws.
+/// </remarks>
+public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private const int cull_gl_front = 0;
+    private const int cull_gl_back = 1;
+    private const float coarse_below_pixels = 60f;
+
+    // Camera space: to the left, above and in front of the eye.
+    private static readonly Vector3 keyLightInView = Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f));
+
+    private readonly RaylibImmediate immediate = new();
+    private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
+    private GpuResources? resources;
+    private SceneShader? shader;
+    private Raylib_cs.Material surface;
+    private FontLibrary? fonts;
+    private RaylibUiPainter? painter;
+    private Matrix4x4 screenProjection;
+    private Matrix4x4 screenModelView;
+    private Camera? drawingCamera;
+    private Scene? lastScene;
+
+    /// <summary>Receives problems worth telling the user, such as a missing font; standard error unless replaced before the window opens.</summary>
+    public Action<string> Warn { get; set; } = message => Console.Error.WriteLine("tessaline: " + message);
+
+    /// <summary>Draws the interface with the painter; wired by whoever owns the interface.</summary>
+    public Action<UiSystem, IUiPainter>? InterfaceDrawer { get; set; }
+
+    /// <summary>The painter, which also measures text as it is drawn. Available once the window is open.</summary>
+    public RaylibUiPainter Painter => painter ?? throw new InvalidOperationException("the window is not open yet");
+
+    public IImmediateGraphics Immediate => immediate;
+
+    internal int UploadedMeshCount => resources?.MeshCount ?? 0;
+
+    /// <summary>Creates the GPU side; the window must be open.</summary>
+    internal void Load()
+    {
+        resources = new GpuResources();
+        shader = new SceneShader();
+        surface = Raylib.LoadMaterialDefault();
+        surface.Shader = shader.Shader;
+        fonts = FontLibrary.Discover(FontDiscovery.DefaultRoots(), Warn);
+        painter = new RaylibUiPainter(fonts, resources);
+    }
+
+    public void RenderScene(Scene scene, Camera? camera)
+    {
+        if (scene != lastScene) ForgetMeshesOutside(scene);
+        Rlgl.DrawRenderBatchActive();
+        screenProjection = Rlgl.GetMatrixProjection();
+        screenModelView = Rlgl.GetMatrixModelview();
+        if (camera is null || shader is null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            immediate.BeginFrame(screenProjection);
+            return;
+        }
+
+        Raylib.ClearBackground(camera.BackgroundColour.ToRaylib());
+        var projection = RaylibMatrix.FromEngine(camera.ViewProjection);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(cull_gl_front);
+
+        var eye = camera.Node;
+        shader.SetView(eye.TransformDirection(keyLightInView), eye.Position, eye.Forward, camera.Orthographic);
+        drawingCamera = camera;
+        seeThrough.Clear();
+        foreach (var root in scene.Roots) DrawSubtree(root);
+        DrawSeeThrough();
+        drawingCamera = null;
+
+        Rlgl.SetCullFace(cull_gl_back);
+        immediate.BeginFrame(projection);
+    }
+
+    public void RenderInterface(UiSystem ui)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        if (painter is null || InterfaceDrawer is null) return;
+        InterfaceDrawer(ui, painter);
+        painter.EndFrame();
+    }
+
+    /// <summary>The frame drawn so far, rows from the top, at the window's size in logical pixels.</summary>
+    public RgbaImage Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            // On a scaled display the framebuffer has more pixels than the window.
+            if (image.Width != width || image.Height != height) Raylib.ImageResize(ref image, width, height);
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var pixels = new byte[width * height * 4];
+            new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+            return new RgbaImage(width, height, pixels);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        fonts?.Dispose();
+        resources?.Dispose();
+        if (shader is not null)
+        {
+            // The shader is the renderer's own; raylib's material unloader would free it a second time.
+            surface.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+            Raylib.UnloadMaterial(surface);
+            shader.Dispose();
+        }
+        fonts = null;
+        resources = null;
+        shader = null;
+        painter = null;
+    }
+
+    private void ForgetMeshesOutside(Scene scene)
+    {
+        lastScene = scene;
+        if (resources is null) return;
+        var inUse = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance);
+        foreach (var renderer in scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()))
+        {
+            for (var mesh = renderer.Mesh; mesh is not null; mesh = mesh.Coarse) inUse.Add(mesh);
+        }
+        resources.KeepOnly(inUse);
+    }
+
+    private void DrawSubtree(Node node)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { Enabled: true, Mesh: { } mesh, SharedMaterial: { } material }) DrawOrDefer(node, mesh, material);
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) DrawSubtree(children[i]);
+    }
+
+    private void DrawOrDefer(Node node, EngineMesh mesh, EngineMaterial material)
+    {
+        var camera = drawingCamera!;
+        var world = node.LocalToWorld;
+        if (mesh.Coarse is { } coarse && PixelSize(mesh.Bounds.Transform(world), camera) < coarse_below_pixels) mesh = coarse;
+        var uploaded = resources!.MeshOf(mesh);
+        if (material.Kind == MaterialKind.SeeThrough)
+        {
+            float depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - camera.Node.Position, camera.Node.Forward);
+            seeThrough.Add((uploaded, material, world, depth));
+            return;
+        }
+        Draw(uploaded, material, world);
+    }
+
+    private void DrawSeeThrough()
+    {
+        if (seeThrough.Count == 0) return;
+        seeThrough.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Alpha);
+        foreach (var (mesh, material, world, _) in seeThrough) Draw(mesh, material, world);
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+        seeThrough.Clear();
+    }
+
+    private void Draw(GpuMesh mesh, EngineMaterial material, Matrix4x4 world)
+    {
+        int shading = material.Kind switch
+        {
+            MaterialKind.SeeThrough => SceneShader.SEE_THROUGH,
+            MaterialKind.Unlit => SceneShader.FLAT,
+            _ => SceneShader.LIT,
+        };
+        shader!.SetSurface(shading, material.Rim);
+        ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
+        map.Color = material.Colour.ToRaylib();
+        map.Texture = material.MainTexture is { } texture && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;
+        mesh.Draw(surface, RaylibMatrix.FromEngine(world));
+    }
+
+    private static Texture2D DefaultTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+
+    /// <summary>About how many pixels tall the box shows through the camera.</summary>
+    private static float PixelSize(Bounds world, Camera camera)
+    {
+        float diameter = world.Size.Length();
+        float screenHeight = camera.ScreenSize.Y;
+        if (camera.Orthographic) return diameter / (2f * camera.OrthographicSize) * screenHeight;
+        float depth = MathF.Max(Vector3.Dot(world.Center - camera.Node.Position, camera.Node.Forward), camera.NearClip);
+        return diameter / (2f * depth * MathF.Tan(camera.FieldOfView * 0.5f * Angles.Deg2Rad)) * screenHeight;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tessaline.Desktop.Rendering;
+
+/// <summary>
+/// The one program that draws scene meshes: lit (a key light from the camera's upper front-left, a sky and
+/// ground ambient, a soft highlight), see-through (the same light plus a fresnel rim that keeps the outline) or
+/// flat. Uniform locations are looked up once.
+/// </summary>
+internal sealed class SceneShader : IDisposable
+{
+    public const int LIT = 0;
+    public const int SEE_THROUGH = 1;
+    public const int FLAT = 2;
+
+    private const string vertex_source = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec2 texCoord;
+        void main()
+        {
+            worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            texCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string fragment_source = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec2 texCoord;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform int shading;
+        uniform float rim;
+        uniform vec3 keyDirection;
+        uniform vec3 eyePosition;
+        uniform vec3 eyeForward;
+        uniform int orthographic;
+        out vec4 finalColor;
+
+        const vec3 sky = vec3(0.60, 0.65, 0.74);
+        const vec3 ground = vec3(0.36, 0.29, 0.24);
+        const vec3 keyColour = vec3(1.0, 0.96, 0.90);
+
+        void main()
+        {
+            vec4 base = texture(texture0, texCoord) * colDiffuse;
+            if (shading == 2)
+            {
+                finalColor = base;
+                return;
+            }
+            vec3 n = normalize(worldNormal);
+            vec3 toEye = orthographic == 1 ? -eyeForward : normalize(eyePosition - worldPosition);
+            float diffuse = max(dot(n, keyDirection), 0.0);
+            vec3 ambient = mix(ground, sky, 0.5 + 0.5 * n.y);
+            vec3 halfway = normalize(keyDirection + toEye);
+            float highlight = pow(max(dot(n, halfway), 0.0), 28.0) * 0.22 * step(0.0, dot(n, keyDirection));
+            vec3 lit = base.rgb * (ambient * 0.78 + keyColour * diffuse * 0.66) + keyColour * highlight;
+            if (shading == 0)
+            {
+                finalColor = vec4(lit, base.a);
+                return;
+            }
+            float fresnel = pow(1.0 - clamp(abs(dot(n, toEye)), 0.0, 1.0), 2.2) * rim;
+            vec3 rimColour = mix(base.rgb, vec3(1.0), 0.55);
+            finalColor = vec4(mix(lit, rimColour, fresnel), clamp(base.a + fresnel, 0.0, 1.0));
+        }
+        """;
+
+    private readonly int shadingLocation;
+    private readonly int rimLocation;
+    private readonly int keyLocation;
+    private readonly int eyePositionLocation;
+    private readonly int eyeForwardLocation;
+    private readonly int orthographicLocation;
+
+    public SceneShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertex_source, fragment_source);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the scene shader did not compile; the display needs OpenGL 3.3");
+        shadingLocation = Raylib.GetShaderLocation(Shader, "shading");
+        rimLocation = Raylib.GetShaderLocation(Shader, "rim");
+        keyLocation = Raylib.GetShaderLocation(Shader, "keyDirection");
+        eyePositionLocation = Raylib.GetShaderLocation(Shader, "eyePosition");
+        eyeForwardLocation = Raylib.GetShaderLocation(Shader, "eyeForward");
+        orthographicLocation = Raylib.GetShaderLocation(Shader, "orthographic");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Sets the light and the eye for the camera about to draw.</summary>
+    public void SetView(Vector3 keyDirection, Vector3 eyePosition, Vector3 eyeForward, bool orthographic)
+    {
+        Raylib.SetShaderValue(Shader, keyLocation, keyDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, eyePositionLocation, eyePosition, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, eyeForwardLocation, eyeForward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, orthographicLocation, orthographic ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    public void SetSurface(int shading, float rim)
+    {
+        Raylib.SetShaderValue(Shader, shadingLocation, shading, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, rimLocation, rim, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
