@@ -1,1 +1,114 @@
-namespace Tessaline.Desktop; internal static class Program { private static int Main(string[] args) => 0; }
+using Tessaline.Desktop.Services;
+using Tessaline.Platform.Automation;
+using Tessaline.Platform.Automation.Replay;
+using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Runtime;
+using Tessaline.Platform.Services;
+using Tessaline.Platform.Storage;
+using Tessaline.Shell;
+
+namespace Tessaline.Desktop;
+
+/// <summary>The program: reads the command line, sets the engine up and runs it in a window or headless.</summary>
+internal static class Program
+{
+    private const int exit_failure = 1;
+
+    private static int Main(string[] args)
+    {
+        AppOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            return Fail(e.Message, CommandLineException.EXIT_CODE);
+        }
+        if (options.ShowHelp)
+        {
+            Console.Write(CommandLine.HELP_TEXT);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(CommandLine.VersionText);
+            return 0;
+        }
+        if (!options.Headless && !RaylibHost.HasDisplay)
+        {
+            return Fail("no display to open a window on (set DISPLAY, or play a replay with --replay FILE --headless)", exit_failure);
+        }
+
+        ReplayRunner? replay;
+        try
+        {
+            replay = options.Replay is null ? null : LoadReplay(options);
+        }
+        catch (ReplayException e)
+        {
+            return Fail(e.Message, ReplayException.EXIT_CODE);
+        }
+
+        try
+        {
+            return Run(options, replay);
+        }
+        catch (IOException e)
+        {
+            return Fail(e.Message, exit_failure);
+        }
+    }
+
+    private static ReplayRunner LoadReplay(AppOptions options)
+    {
+        string path = options.Replay!;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ReplayException(path, 0, $"cannot read the replay file: {e.Message}");
+        }
+        return new ReplayRunner(path, ReplayScript.Parse(path, text), quitWhenDone: options.Headless);
+    }
+
+    private static int Run(AppOptions options, ReplayRunner? replay)
+    {
+        string dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
+        var settings = new SettingsStore(dataDirectory);
+        var host = options.Headless ? null : new RaylibHost(options.Width, options.Height, options.FixedStep);
+        IFrameRenderer renderer = host is null ? new HeadlessRenderer() : host.Renderer;
+        // The services report through the engine's log, which exists once the engine does; they speak only later.
+        Engine? engine = null;
+        void Warn(string message) => engine!.Log.Warn(message);
+        void Note(string message) => engine!.Log.Write(message);
+        var services = host is null
+            ? PlatformServices.Recording(new RecordedRequests())
+            : new PlatformServices(new EspeakSpeech(Warn), new SavedFileShare(Note), new XdgLinkOpener(Warn));
+
+        var problem = new ProblemScene();
+        engine = new Engine(new EngineSetup(renderer, services, settings, TessalineScenes.Create(problem), dataDirectory));
+        engine.Faults.Contain = true;
+        engine.Screen.Resize(options.Width, options.Height);
+        if (options.LogFile is not null) engine.Log.WriteTo(options.LogFile);
+        if (host is not null) host.Renderer.Warn = engine.Log.Warn;
+
+        SceneProblems.ShowOnProblemScreen(engine, problem);
+        engine.Scenes.LoadAsync(TessalineScenes.FIRST);
+        if (host is null) HeadlessHost.Run(engine, replay);
+        else host.Run(engine, replay);
+        engine.Services.Speech.Shutdown();
+
+        if (replay?.Failure is { } failure) return Fail(failure.Message, replay.ExitCode);
+        return 0;
+    }
+
+    private static int Fail(string message, int code)
+    {
+        Console.Error.WriteLine("tessaline: " + message);
+        return code;
+    }
+}

@@ -58,6 +58,8 @@ public sealed class RaylibHost
     public void Run(Engine engine, IFrameHook? hook = null)
     {
         if (!HasDisplay) throw new InvalidOperationException("no display to open a window on (set DISPLAY, or run under xvfb-run)");
+        // raylib's start-up chatter is of no use to the user; its warnings and errors still show.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, TITLE);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened (is there a display?)");

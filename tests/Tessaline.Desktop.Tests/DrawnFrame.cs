@@ -36,7 +36,6 @@ public sealed class DrawnFrame
         var host = new RaylibHost(1280, 720, fixedStep: true);
         var scenes = new SceneRegistry().Register("frame", Build);
         var engine = new Engine(new EngineSetup(host.Renderer, PlatformServices.Recording(new RecordedRequests()), new SettingsStore(), scenes, Path.GetTempPath()));
-        host.Renderer.InterfaceDrawer = (_, painter) => DrawInterface(painter);
         engine.Scenes.LoadNow("frame");
         host.Run(engine, new CaptureHook(this, host));
     }
@@ -74,6 +73,7 @@ public sealed class DrawnFrame
         Add(scene, "inside", new Renderer(Primitives.Box("inside", new Vector3(0.8f, 0.8f, 0.8f)), new Material("white", Colour.White, MaterialKind.Unlit)), new Vector3(0, 1, 0));
         Add(scene, "shell", new Renderer(Primitives.Sphere("shell", 1.4f), new Material("glass", Glass, MaterialKind.SeeThrough) { Rim = 0.8f }), new Vector3(0, 1, 0));
         AddWithCoarse(scene);
+        AddInterface(scene);
     }
 
     /// <summary>A box whose coarse copy lies <see cref="CoarseOffset"/> to the side, so the picture tells which one was drawn.</summary>
@@ -90,15 +90,22 @@ public sealed class DrawnFrame
         Add(scene, "small", new Renderer(mesh, material), SmallAt).LocalScale = new Vector3(SMALL_SCALE);
     }
 
-    private void DrawInterface(IUiPainter painter)
+    /// <summary>Two labels and a fill clipped by a scroll view's viewport, placed in window pixels (the canvas does not scale).</summary>
+    private static void AddInterface(Scene scene)
     {
-        LatinMeasure = painter.Measure(LATIN_TEXT, "Arial", TEXT_SIZE);
-        ChineseMeasure = painter.Measure(CHINESE_TEXT, "Arial", TEXT_SIZE);
-        painter.DrawText(LATIN_TEXT, LatinAt, "Arial", TEXT_SIZE, Colour.White);
-        painter.DrawText(CHINESE_TEXT, ChineseAt, "Arial", TEXT_SIZE, Colour.White);
-        painter.PushClip(Clip);
-        painter.FillRect(new PixelRect(Clip.X - 50, Clip.Y - 50, Clip.Width + 100, Clip.Height + 100), Colour.White, 0);
-        painter.PopClip();
+        var canvas = scene.Add(new Node("Canvas", new Canvas { ScaleWithScreen = false }, new RectTransform()));
+        canvas.Add(At("latin", LatinAt, new Vector2(600, 50), new Label(LATIN_TEXT) { Size = TEXT_SIZE, Wrap = false, Colour = Colour.White }));
+        canvas.Add(At("chinese", ChineseAt, new Vector2(600, 50), new Label(CHINESE_TEXT) { Size = TEXT_SIZE, Wrap = false, Colour = Colour.White }));
+        var viewport = canvas.Add(At("viewport", new Vector2(Clip.X, Clip.Y), new Vector2(Clip.Width, Clip.Height), new ScrollRect()));
+        viewport.Add(At("fill", new Vector2(-50, -50), new Vector2(Clip.Width + 100, Clip.Height + 100), new Image { Colour = Colour.White }));
+    }
+
+    /// <summary>A rectangle whose top-left corner sits <paramref name="topLeft"/> pixels from its parent's, y down.</summary>
+    private static Node At(string name, Vector2 topLeft, Vector2 size, Component content)
+    {
+        var corner = new Vector2(0, 1);
+        var rect = new RectTransform { AnchorMin = corner, AnchorMax = corner, Pivot = corner, AnchoredPosition = new Vector2(topLeft.X, -topLeft.Y), SizeDelta = size };
+        return new Node(name, rect, content);
     }
 
     private static Node Add(Scene scene, string name, Component component, Vector3 position)
@@ -126,6 +133,8 @@ public sealed class DrawnFrame
             if (engine.Time.FrameCount == 3)
             {
                 frame.Image = host.Renderer.Capture();
+                frame.LatinMeasure = host.Renderer.Painter.Measure(LATIN_TEXT, "Sans", TEXT_SIZE);
+                frame.ChineseMeasure = host.Renderer.Painter.Measure(CHINESE_TEXT, "Sans", TEXT_SIZE);
                 frame.MeshesUploaded = host.Renderer.UploadedMeshCount;
                 engine.Scenes.LoadNow("frame");
             }

@@ -46,9 +46,6 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Receives problems worth telling the user, such as a missing font; standard error unless replaced before the window opens.</summary>
     public Action<string> Warn { get; set; } = message => Console.Error.WriteLine("tessaline: " + message);
 
-    /// <summary>Draws the interface with the painter; wired by whoever owns the interface.</summary>
-    public Action<UiSystem, IUiPainter>? InterfaceDrawer { get; set; }
-
     /// <summary>The painter, which also measures text as it is drawn. Available once the window is open.</summary>
     public RaylibUiPainter Painter => painter ?? throw new InvalidOperationException("the window is not open yet");
 
@@ -107,8 +104,10 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetMatrixModelView(screenModelView);
         Rlgl.DisableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        if (painter is null || InterfaceDrawer is null) return;
-        InterfaceDrawer(ui, painter);
+        if (painter is null) return;
+        // The interface lays text out with the same fonts it is drawn with.
+        ui.TextMeasure = painter;
+        ui.Draw(painter);
         painter.EndFrame();
     }
 

@@ -13,7 +13,7 @@ public static class CommandLine
     public const string HELP_TEXT =
         """
         Usage: tessaline [options]
-          --replay FILE    run the commands of a replay file, then quit
+          --replay FILE    play the commands of a replay file (the window stays open after its end)
           --headless       run without a window (only with --replay)
           --fixed-step     advance the clock by the same step every frame, not the wall clock
           --size WxH       window size in pixels, e.g. 1280x720 (each side 200 to 8192)
@@ -21,6 +21,7 @@ public static class CommandLine
           --log FILE       also write the debug log to FILE
           --help           print this list and exit
           --version        print the version and exit
+
         """;
 
     /// <summary>What <c>--version</c> prints: the program name and the build's version.</summary>

@@ -41,7 +41,8 @@ internal sealed class PointerDispatch
         {
             try
             {
-                if (component.IsLive) call(component);
+                // Starts come after pointer events in a frame; a component hears the pointer once it has started.
+                if (component.IsLive && component.Started) call(component);
             }
             catch (Exception e) when (engine.Faults.Report(component, e))
             {

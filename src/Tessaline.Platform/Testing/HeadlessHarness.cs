@@ -13,6 +13,7 @@ namespace Tessaline.Platform.Testing;
 /// <summary>
 /// A headless engine for tests: loads a scene, steps a manual clock by fixed frames, plays input through the
 /// replay commands (so tests and replay files share one implementation) and reads labels and components back.
+/// The scene has run its first frame when the harness is made.
 /// Its data directory is a fresh temporary folder, deleted on dispose.
 /// </summary>
 public sealed class HeadlessHarness : IDisposable
@@ -31,6 +32,8 @@ public sealed class HeadlessHarness : IDisposable
             DataDirectory));
         Engine.Screen.Resize(width, height);
         Engine.Scenes.LoadNow(scene);
+        // One frame, so that the scene's components have started before a test acts on them.
+        Frames();
     }
 
     public Engine Engine { get; }

@@ -27,6 +27,8 @@ public static class DemoScene
         rig.Add(new Node("Main Camera", new Camera { OrthographicSize = 3f, BackgroundColour = slate }))
             .LocalPosition = new Vector3(0, 0, -10);
         rig.LocalPosition = new Vector3(0, 1, 0);
+        // Looking slightly down, so the boxes show their tops and read as solids.
+        rig.LocalRotation = Angles.Euler(18, -12, 0);
 
         var shapes = scene.Add(new Node("Shapes", new Turntable { DegreesPerSecond = 20f }));
         shapes.LocalPosition = new Vector3(0, 1, 0);

@@ -36,6 +36,7 @@ public class PointerDispatchTests
     {
         var engine = TestEngine.Create(new SceneRegistry().Register("t", BuildTarget));
         engine.Scenes.LoadNow("t");
+        engine.Step();
         var centre = engine.Screen.Size / 2;
 
         engine.Input.QueueMouseMove(centre);
@@ -45,7 +46,20 @@ public class PointerDispatchTests
         engine.Input.Queue(new PointerEvent(0, PointerAction.Move, Vector2.Zero));
         engine.Step(2);
 
-        Assert.Equal(new[] { "over", "down", "over", "exit at 3" }, log);
+        Assert.Equal(new[] { "over", "down", "over", "exit at 4" }, log);
+    }
+
+    [Fact]
+    public void TestAComponentHearsThePointerOnlyOnceStarted()
+    {
+        var engine = TestEngine.Create(new SceneRegistry().Register("t", BuildTarget));
+        engine.Scenes.LoadNow("t");
+        engine.Input.QueueMouseMove(engine.Screen.Size / 2);
+
+        engine.Step();
+        Assert.Empty(log);
+        engine.Step();
+        Assert.Equal(new[] { "over" }, log);
     }
 
     [Fact]
@@ -53,6 +67,7 @@ public class PointerDispatchTests
     {
         var engine = TestEngine.Create(new SceneRegistry().Register("t", BuildTarget).Register("empty", _ => { }));
         engine.Scenes.LoadNow("t");
+        engine.Step();
         engine.Input.QueueMouseMove(engine.Screen.Size / 2);
         engine.Step();
 

@@ -13,8 +13,6 @@ public class DemoSceneTests
     public void TestTappingAShapeNamesIt()
     {
         using var harness = Open();
-        harness.Frames(2);
-
         harness.TapNode("Red box");
 
         Assert.Equal("Picked: Red box", harness.LabelText("Picked"));
@@ -24,8 +22,6 @@ public class DemoSceneTests
     public void TestTheButtonSlidesThePanelInAndOut()
     {
         using var harness = Open();
-        harness.Frames(2);
-
         harness.Click("Panel button");
         Assert.True(harness.Get<Animator>("Side panel").GetBool("SlideOut"));
         Assert.Equal("Hide panel", harness.LabelText("Panel button text"));
@@ -38,8 +34,6 @@ public class DemoSceneTests
     public void TestTheSeeThroughShellLetsTheSphereBehindBePicked()
     {
         using var harness = Open();
-        harness.Frames(2);
-
         harness.TapNode("Blue sphere");
 
         Assert.Equal("Picked: Blue sphere", harness.LabelText("Picked"));
