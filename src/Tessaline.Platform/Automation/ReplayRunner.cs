@@ -26,6 +26,7 @@ public sealed class ReplayRunner : IFrameHook
     private IEnumerator<bool>? current;
     private Action? afterFrame;
     private ReplayCommand? running;
+    private bool sceneReady;
 
     /// <param name="quitWhenDone">Ask the engine to quit when the commands run out (headless); a window stays open otherwise.</param>
     public ReplayRunner(string file, IEnumerable<ReplayCommand> commands, bool quitWhenDone)
@@ -46,8 +47,10 @@ public sealed class ReplayRunner : IFrameHook
 
     public void BeforeFrame(Engine engine)
     {
-        // Commands act on a scene: the replay begins once the first one is in.
-        if (Finished || engine.Scene is null || running is null && engine.Scenes.IsLoading) return;
+        // Commands act on a scene: the replay begins once the first one is in and has run a frame, so its
+        // components have started.
+        sceneReady |= engine.Scene is { FramesRun: > 0 } && !engine.Scenes.IsLoading;
+        if (Finished || !sceneReady) return;
         try
         {
             while (true)

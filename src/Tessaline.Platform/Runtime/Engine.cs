@@ -122,6 +122,7 @@ public sealed class Engine
             }
             Renderer.RenderInterface(Ui);
             Routines.ResumeEndOfFrame();
+            scene.FramesRun++;
         }
         Scenes.StepPending();
     }

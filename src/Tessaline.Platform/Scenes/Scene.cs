@@ -23,6 +23,9 @@ public sealed class Scene
     /// <summary>The engine that runs the scene, set when it becomes the loaded scene.</summary>
     public Engine? Engine { get; internal set; }
 
+    /// <summary>Frames the scene has run since it was loaded.</summary>
+    public long FramesRun { get; internal set; }
+
     internal SceneIndex Index { get; }
 
     internal ComponentRegistry Components { get; } = new();
