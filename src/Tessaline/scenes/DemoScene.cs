@@ -66,8 +66,8 @@ public static class DemoScene
             new Image { Colour = Colour.FromBytes(20, 34, 48, 235), CornerRadius = 14 },
             new Animator().Declare("SlideOut").With(new PanelSlide("SlideOut", panelRect, new Vector2(-380, 0), Vector2.Zero))));
         panel.Add(Stretched("Side panel text", new Label(
-            "A panel that slides in while its animation parameter is true. Drag to turn the shapes, " +
-            "use the wheel to zoom and click a shape to pick it.")
+            "A panel that slides in while its animation parameter is true. Drag to turn the shapes " +
+            "and click one to pick it: the see-through shell lets the sphere inside be picked.")
         { Size = 20, Colour = Colour.White, RaycastTarget = false }, inset: 20));
 
         demo.panel = panel;
