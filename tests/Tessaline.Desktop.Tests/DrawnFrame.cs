@@ -84,7 +84,11 @@ public sealed class DrawnFrame
 
     private static void AddWithCoarse(Scene scene)
     {
-        var mesh = Primitives.WithCoarse(Primitives.Box("detailed", new Vector3(1.2f)), Primitives.Box("coarse", new Vector3(1.2f), CoarseOffset));
+        var detailed = Primitives.Box("detailed", new Vector3(1.2f));
+        var mesh = new Mesh(detailed.Name, detailed.Positions, detailed.Normals, detailed.TexCoords, detailed.Indices)
+        {
+            Coarse = Primitives.Box("coarse", new Vector3(1.2f), CoarseOffset),
+        };
         var material = new Material("red", Red);
         Add(scene, "large", new Renderer(mesh, material), LargeAt);
         Add(scene, "small", new Renderer(mesh, material), SmallAt).LocalScale = new Vector3(SMALL_SCALE);

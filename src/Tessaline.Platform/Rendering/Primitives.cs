@@ -5,8 +5,8 @@ namespace Tessaline.Platform.Rendering;
 /// <summary>Simple closed meshes, wound outward, for demos, tests and placeholders.</summary>
 public static class Primitives
 {
-    /// <summary>A box centred on the origin with the given full size.</summary>
-    public static Mesh Box(string name, Vector3 size)
+    /// <summary>A box with the given full size, centred on <paramref name="centre"/> (the origin by default).</summary>
+    public static Mesh Box(string name, Vector3 size, Vector3 centre = default)
     {
         var half = size * 0.5f;
         var positions = new List<Vector3>();
@@ -30,7 +30,7 @@ public static class Primitives
             {
                 float su = corner is 1 or 2 ? 1 : -1;
                 float sv = corner is 2 or 3 ? 1 : -1;
-                positions.Add((n + u * su + v * sv) * half);
+                positions.Add(centre + (n + u * su + v * sv) * half);
                 normals.Add(n);
                 uvs.Add(new Vector2((su + 1) / 2, (sv + 1) / 2));
             }

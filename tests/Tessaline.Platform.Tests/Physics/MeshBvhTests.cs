@@ -38,7 +38,7 @@ public class MeshBvhTests
     [Fact]
     public void TestMeshWithoutTrianglesIsNeverHit()
     {
-        var mesh = new Rendering.Mesh("empty", [Vector3.Zero], [Vector3.UnitY], [Vector2.Zero], []);
+        var mesh = new Tessaline.Platform.Rendering.Mesh("empty", [Vector3.Zero], [Vector3.UnitY], [Vector2.Zero], []);
         Assert.Equal(0, mesh.Bvh.NodeCount);
         Assert.False(mesh.Bvh.Raycast(new Vector3(0f, 0f, -1f), Vector3.UnitZ, float.PositiveInfinity, out _));
     }
@@ -50,7 +50,7 @@ public class MeshBvhTests
         var soup = TestMeshes.Soup(random, 60);
         var positions = soup.Positions.Append(new Vector3(float.PositiveInfinity, 0f, 0f)).Append(Vector3.Zero).Append(Vector3.UnitY).ToArray();
         var indices = soup.Indices.Concat([positions.Length - 3, positions.Length - 2, positions.Length - 1]).ToArray();
-        var mesh = new Rendering.Mesh("broken", positions, new Vector3[positions.Length], new Vector2[positions.Length], indices);
+        var mesh = new Tessaline.Platform.Rendering.Mesh("broken", positions, new Vector3[positions.Length], new Vector2[positions.Length], indices);
 
         int hits = 0;
         for (int i = 0; i < 500; i++)

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
-using Tessaline.Platform.Services;
-using Tessaline.Platform.Storage;
+using Tessaline.Platform.Tests.Runtime;
 using Tessaline.Platform.UI;
 
 namespace Tessaline.Platform.Tests.UI;
@@ -16,13 +14,7 @@ internal static class UiTestEngine
 
     public static Engine Load(Action<Scene> build, int width = 1280, int height = 720)
     {
-        var setup = new EngineSetup(
-            new HeadlessRenderer(),
-            PlatformServices.Recording(new RecordedRequests()),
-            new SettingsStore(),
-            new SceneRegistry().Register("t", build),
-            "/tmp/x");
-        var engine = new Engine(setup);
+        var engine = TestEngine.Create(new SceneRegistry().Register("t", build));
         engine.Screen.Resize(width, height);
         engine.Scenes.LoadNow("t");
         return engine;
