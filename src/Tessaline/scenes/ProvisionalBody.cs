@@ -59,10 +59,10 @@ public sealed class ProvisionalBody : IBodySource
                 "front pockets; it bends and twists the trunk.");
 
             Organ(structures, "Lung", side, Ellipsoid(side, new(0.9f, 12.75f, 0.1f), new(0.55f, 1.1f, 0.7f)), Colour.FromBytes(231, 163, 160),
-                "Organ", "The spongy organ of breathing, filling its half of the chest. Air reaches millions of tiny sacs " +
+                "The spongy organ of breathing, filling its half of the chest. Air reaches millions of tiny sacs " +
                 "where oxygen passes into the blood; the right lung has three lobes, the left only two.");
             Organ(structures, "Kidney", side, Ellipsoid(side, new(0.6f, 10.55f, 0.65f), new(0.25f, 0.45f, 0.2f)), Colour.FromBytes(142, 59, 48),
-                "Organ", "A bean-shaped organ against the back wall of the abdomen. It filters the blood, about 180 litres " +
+                "A bean-shaped organ against the back wall of the abdomen. It filters the blood, about 180 litres " +
                 "a day, and makes urine from what is left over.");
         }
 
@@ -76,16 +76,16 @@ public sealed class ProvisionalBody : IBodySource
             "The flexor muscles on the front of the left forearm. They bend the wrist and fingers and give the grip its power; " +
             "most of them start from the inner knob of the elbow.");
         Organ(structures, "Heart", null, Ellipsoid(null, new(0.25f, 12.45f, -0.35f), new(0.42f, 0.55f, 0.4f)), Colour.FromBytes(168, 52, 46),
-            "Organ", "The muscular pump between the lungs, tilted so that its apex points down and to the left. " +
+            "The muscular pump between the lungs, tilted so that its apex points down and to the left. " +
             "It beats about a hundred thousand times a day.");
         Organ(structures, "Liver", null, Ellipsoid(null, new(-0.5f, 11.3f, -0.2f), new(0.95f, 0.5f, 0.6f)), Colour.FromBytes(126, 46, 36),
-            "Organ", "The largest gland, under the right dome of the diaphragm. It stores fuel, makes bile and clears " +
+            "The largest gland, under the right dome of the diaphragm. It stores fuel, makes bile and clears " +
             "the blood of many drugs and poisons, and it can regrow after part of it is removed.");
         Organ(structures, "Stomach", null, Ellipsoid(null, new(0.6f, 11.15f, -0.35f), new(0.5f, 0.42f, 0.33f)), Colour.FromBytes(224, 160, 140),
-            "Organ", "The J-shaped bag of the digestive tract under the left ribs. It churns food with acid and enzymes " +
+            "The J-shaped bag of the digestive tract under the left ribs. It churns food with acid and enzymes " +
             "for a few hours before passing it on a little at a time.");
         Organ(structures, "Spleen", null, Ellipsoid(null, new(1.15f, 11.4f, 0.45f), new(0.22f, 0.35f, 0.18f)), Colour.FromBytes(125, 45, 76),
-            "Organ", "A soft organ behind the stomach on the left. It filters worn-out red cells from the blood and " +
+            "A soft organ behind the stomach on the left. It filters worn-out red cells from the blood and " +
             "helps fight infection; the body can live without it.");
 
         progress?.Report(1f);
@@ -96,7 +96,7 @@ public sealed class ProvisionalBody : IBodySource
     {
         new("Skeletal System", null),
         new("Muscle System", null),
-        new("Organ", null),
+        new("Internal organs", null),
     };
 
     private enum Side
@@ -111,8 +111,8 @@ public sealed class ProvisionalBody : IBodySource
     private static void Muscle(List<StructureModel> into, string name, Side? side, Mesh mesh, Colour colour, string description) =>
         into.Add(new StructureModel(Named(name, side), StructureKind.Muscle, "Muscle System", "superficial", colour, description, mesh));
 
-    private static void Organ(List<StructureModel> into, string name, Side? side, Mesh mesh, Colour colour, string group, string description) =>
-        into.Add(new StructureModel(Named(name, side), StructureKind.Organ, group, "organs", colour, description, mesh));
+    private static void Organ(List<StructureModel> into, string name, Side? side, Mesh mesh, Colour colour, string description) =>
+        into.Add(new StructureModel(Named(name, side), StructureKind.Organ, "Internal organs", "organs", colour, description, mesh));
 
     private static string Named(string name, Side? side) => side switch
     {
