@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
@@ -131,6 +132,31 @@ public class SmoothOrbitCamTests
             Assert.NotEqual(START_SIZE, fixture.Camera.OrthographicSize);
             Assert.Equal(0f, fixture.Orbit.velocityPanX);
         }
+    }
+
+    [Theory]
+    [InlineData(Key.Mouse0, 1, true)]
+    [InlineData(Key.Mouse0, 2, false)]
+    [InlineData(Key.None, 1, false)]
+    [InlineData(Key.None, 2, true)]
+    public void TestThePanKeyChoosesBetweenOneAndTwoFingerPanning(Key panKey, int fingers, bool pans)
+    {
+        using var fixture = Open(orbit =>
+        {
+            orbit.enablePanning = true;
+            orbit.panKey = panKey;
+        });
+        // One-finger panning goes by the classification of the last two-finger gesture.
+        fixture.Orbit.twotouchpan = true;
+        var step = new Vector2(8, 0);
+        fixture.Down(0, OverScene);
+        if (fingers == 2) fixture.Down(1, OverScene + new Vector2(200, 0));
+        fixture.Frames();
+        fixture.Move(0, OverScene + step);
+        if (fingers == 2) fixture.Move(1, OverScene + new Vector2(200, 0) + step);
+        fixture.Frames();
+
+        Assert.Equal(pans ? 8f * dragRatio * 0.05f : 0f, fixture.Orbit.velocityPanX, tolerance);
     }
 
     [Fact]
