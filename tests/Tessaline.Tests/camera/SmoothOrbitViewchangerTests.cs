@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaline.Cameras;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Scenes;
 using static Tessaline.Tests.Cameras.SmoothOrbitFixture;
 
 namespace Tessaline.Tests.Cameras;
@@ -127,7 +128,7 @@ public class SmoothOrbitViewchangerTests
     public void TestTheGlideSpeedIsFixedWhateverTheSceneHolds()
     {
         using var fixture = Open(extend: scene =>
-            scene.Add(new Tessaline.Platform.Scenes.Node("Fast preset", new SmoothOrbitViewchanger { CamMovingSpeed = 1f, CamDistance = 3f })));
+            scene.Add(new Node("Fast preset", new SmoothOrbitViewchanger { CamMovingSpeed = 1f, CamDistance = 3f })));
         var preset = fixture.Harness.Get<SmoothOrbitViewchanger>("Fast preset");
         preset.onclick();
         fixture.Frames();
