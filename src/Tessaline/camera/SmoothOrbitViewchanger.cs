@@ -1,20 +1,12 @@
-using System.Numerics;
-using Tessaline.Platform.Scenes;
-
 namespace Tessaline.Cameras;
 
-/// <summary>A camera preset on a node, and the timed glide to it.</summary>
-public sealed class SmoothOrbitViewchanger : Component
+/// <summary>The camera preset of a structure, a detail-model part or an organ-system view, and the glide to it.</summary>
+public sealed class SmoothOrbitViewchanger : PresetGlide
 {
-    public Vector3 CamRotation;
-    public float CamDistance = 9f;
-    public Vector2 CamPanValues;
-    public float CamMovingSpeed = 0.6f;
-    public bool moving;
-    public Node? tempTarget;
+    private const float hold_seconds = 1.2f;
 
-    /// <summary>Starts a glide toward this preset.</summary>
-    public void onclick()
-    {
-    }
+    protected override float HoldSeconds => hold_seconds;
+
+    // The glide speed is fixed for every preset, whatever the scene holds.
+    protected override void Prepare() => CamMovingSpeed = 6f / 10f;
 }
