@@ -50,6 +50,22 @@ public class touchmanTests
     }
 
     [Fact]
+    public void TestABackgroundTapWithASelectionFlagButNoNameOnlySendsThePanelsAway()
+    {
+        using var harness = Open();
+        harness.TapNode("Biceps");
+        harness.Seconds(0.6f);
+        // X-ray leaves the controller so: no name, flag still set.
+        Controller(harness).objectname = "";
+
+        Tap(harness, Background);
+
+        Assert.False(Back(harness, "INFOHI"));
+        Assert.False(Back(harness, "parent"));
+        Assert.Equal("Highlight", MaterialOf(harness, "Biceps"));
+    }
+
+    [Fact]
     public void TestATapThatBeganOverTheInterfaceKeepsTheSelectionAndTheMenus()
     {
         using var harness = Open();
