@@ -25,7 +25,7 @@ public sealed class DemoReplayTests : IDisposable
             quit
             """);
 
-        var run = AppProcess.Run(folder, "--replay", "demo.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        var run = AppProcess.Run(folder, "--scene", "Demo", "--replay", "demo.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, run.Errors);
         using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "out", "dump.json")));

@@ -85,7 +85,8 @@ public static class AtlasFixture
 
         var rig = scene.Add(new Node("CameraSystem"));
         var cameraNode = rig.Add(new Node("Main Camera", new Camera { OrthographicSize = 5f }));
-        cameraNode.LocalPosition = new Vector3(0, 0, -10);
+        // The camera sits at the rig, as the pan camera does when no pan is applied.
+        rig.LocalPosition = new Vector3(0, 0, -10);
         var orbit = rig.Attach(new SmoothOrbitCam
         {
             home = scene.Add(new Node("home", new Animator("back"))),
@@ -164,7 +165,8 @@ public static class AtlasFixture
         var node = parent.Add(new Node(name,
             new Renderer(mesh, normal),
             new MeshCollider(mesh),
-            new SmoothOrbitViewchanger(),
+            // The preset is the fixture's own view, so a glide leaves every structure where the tests tap it.
+            new SmoothOrbitViewchanger { CamDistance = 5f },
             new knowobjects
             {
                 materials = new[] { normal, new Material(name + " xray", new Colour(0.7f, 0.2f, 0.2f, 0.3f), MaterialKind.SeeThrough) },
