@@ -43,6 +43,7 @@ public sealed class MainScene
         body.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
         Controller(game, body, screen, rig.Camera);
         game.Attach(new mainscript());
+        game.Attach(new OpeningScreen());
         rig.Orbit.home = screen.HomePanel;
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;
