@@ -63,6 +63,10 @@ public sealed class MainScene
         var orbit = rig.Attach(new SmoothOrbitCam
         {
             target = target,
+            // A mouse drags farther per frame than a finger: gentler gains and a quicker settle suit it.
+            xSpeed = 2.5f,
+            ySpeed = 2.5f,
+            smoothTime = 5f,
             distance = 40,
             yMinLimit = 0,
             yMaxLimit = 80,
