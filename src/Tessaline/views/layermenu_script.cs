@@ -5,36 +5,10 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Views;
 
 /// <summary>The layer side menu on "layerSideMenuInOut", which holds the layer buttons and slides in and out.</summary>
-public sealed class layermenu_script : Component
+public sealed class layermenu_script : SideMenu
 {
-    /// <summary>True while the layer side menu is open.</summary>
-    public bool conviewd;
-
-    /// <summary>Its animation controller becomes <see cref="outview"/> at start.</summary>
-    public Node? Canvasob;
-
-    /// <summary>Second controller of the menu slide; receives "back" and "seetstop".</summary>
-    public Animator? outview;
-
-    /// <summary>Transform of <see cref="slidemenuout"/>, taken at start.</summary>
-    public Node? t;
-
-    /// <summary>See <see cref="t"/>.</summary>
-    public Node? slidemenuout;
-
     /// <summary>The layer menu node with <see cref="layer_manage"/>, refreshed on closing.</summary>
     public Node? lay;
-
-    /// <summary>Not used.</summary>
-    public float speed = 1f;
-
-    /// <inheritdoc />
-    protected override void Start()
-    {
-        conviewd = false;
-        outview = Canvasob?.GetComponent<Animator>();
-        t = slidemenuout;
-    }
 
     /// <summary>Toggles the layer side menu, only while the body's organs are shown and no model animation is.</summary>
     public void hidek()

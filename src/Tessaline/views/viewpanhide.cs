@@ -6,39 +6,13 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Views;
 
 /// <summary>The main side menu on "SideMenuInOut": opening it sends the info and home panels away, closing brings them back.</summary>
-public sealed class viewpanhide : Component
+public sealed class viewpanhide : SideMenu
 {
-    /// <summary>True while the main side menu is open.</summary>
-    public bool conviewd;
-
-    /// <summary>Its animation controller becomes <see cref="outview"/> at start.</summary>
-    public Node? Canvasob;
-
-    /// <summary>Outer controller of the menu slide; receives "back" and "seetstop".</summary>
-    public Animator? outview;
-
-    /// <summary>Transform of <see cref="slidemenuout"/>, taken at start.</summary>
-    public Node? t;
-
-    /// <summary>See <see cref="t"/>.</summary>
-    public Node? slidemenuout;
-
     /// <summary>The description panel node with <see cref="conhide"/>.</summary>
     public Node? infoslid;
 
     /// <summary>The node whose selection controller decides whether closing brings the info panel back.</summary>
     public Node? go;
-
-    /// <summary>Not used.</summary>
-    public float speed = 1f;
-
-    /// <inheritdoc />
-    protected override void Start()
-    {
-        conviewd = false;
-        outview = Canvasob?.GetComponent<Animator>();
-        t = slidemenuout;
-    }
 
     /// <summary>Toggles the main side menu, unless the organ-system panel's button holds it.</summary>
     public void hidek()
