@@ -109,6 +109,8 @@ internal sealed class CatalogueValidator
                 var entry = $"{model.Root}/{part.Name}";
                 if (part.Name.Length > 0 && !parts.Add(part.Name))
                     Problem(model.File, entry, "name", "duplicate part name in this model");
+                if (partGroups.Contains(part.Name))
+                    Problem(model.File, entry, "name", "a part may not share its name with the root or a subgroup");
                 if (!partGroups.Contains(part.Group))
                     Problem(model.File, entry, "group", $"'{part.Group}' is neither the root nor one of the model's subgroups");
             }
