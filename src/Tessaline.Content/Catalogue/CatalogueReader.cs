@@ -52,7 +52,7 @@ internal sealed partial class CatalogueReader
                 return;
             }
 
-            new EntryFields(root, file, "(file)", Problems).RejectUnknown(file_sections);
+            new EntryFields(root, file, "(file)", Problems).CheckFieldNames(file_sections);
             foreach (var (item, index) in Items(root, "groups", file))
                 ReadGroup(item, index, file);
             foreach (var (item, index) in Items(root, "entries", file))
@@ -89,7 +89,7 @@ internal sealed partial class CatalogueReader
         var name = fields.Text("name");
         if (name.Length > 0)
             fields.Entry = name;
-        fields.RejectUnknown(group_fields);
+        fields.CheckFieldNames(group_fields);
         Groups.Add(new CatalogueGroup(name, fields.OptionalText("parent"), file));
     }
 
@@ -101,7 +101,7 @@ internal sealed partial class CatalogueReader
             fields.Entry = id;
         if (id.Length > 0 && !snakeCase().IsMatch(id))
             fields.Problem("id", $"'{id}' is not snake_case");
-        fields.RejectUnknown(entry_fields);
+        fields.CheckFieldNames(entry_fields);
 
         var bodies = fields.TextList("bodies", both_bodies);
         foreach (var body in bodies.Where(b => !both_bodies.Contains(b)))
@@ -129,7 +129,7 @@ internal sealed partial class CatalogueReader
         var root = fields.Text("root");
         if (root.Length > 0)
             fields.Entry = root;
-        fields.RejectUnknown(model_fields);
+        fields.CheckFieldNames(model_fields);
 
         var parts = new List<DetailPart>();
         if (item.TryGetProperty("parts", out var array) && array.ValueKind == JsonValueKind.Array && array.GetArrayLength() > 0)
@@ -155,7 +155,7 @@ internal sealed partial class CatalogueReader
         var name = fields.Text("name");
         if (name.Length > 0)
             fields.Entry = $"{root}/{name}";
-        fields.RejectUnknown(part_fields);
+        fields.CheckFieldNames(part_fields);
         return new DetailPart(name, fields.Kind("kind"), fields.OptionalText("group") ?? root, fields.Colour("colour"), fields.Description("description"));
     }
 

@@ -30,13 +30,19 @@ internal sealed partial class EntryFields
 
     public void Problem(string field, string message) => problems.Add(new CatalogueProblem(file, Entry, field, message));
 
-    /// <summary>Reports fields the schema does not know, which are usually misspellings of known ones.</summary>
-    public void RejectUnknown(params string[] known)
+    /// <summary>
+    /// Reports fields the schema does not know, which are usually misspellings of known ones, and fields given
+    /// twice, where one value would silently hide the other.
+    /// </summary>
+    public void CheckFieldNames(params string[] known)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in element.EnumerateObject())
         {
             if (!known.Contains(property.Name))
                 Problem(property.Name, "unknown field");
+            else if (!seen.Add(property.Name))
+                Problem(property.Name, "given more than once");
         }
     }
 
