@@ -81,9 +81,9 @@ public sealed class Catalogue
         var used = new HashSet<string>(StringComparer.Ordinal);
         foreach (var entry in Entries.Where(e => e.IsIn(body)))
         {
-            for (string? group = entry.Group; group is not null && used.Add(group); group = parents[group])
-            {
-            }
+            var group = entry.Group;
+            while (group is not null && used.Add(group))
+                group = parents[group];
         }
 
         return Groups.Where(g => used.Contains(g.Name)).Select(g => new GroupModel(g.Name, g.Parent)).ToArray();

@@ -62,17 +62,27 @@ internal sealed partial class CatalogueReader
         }
     }
 
-    private IEnumerable<(JsonElement Item, int Index)> Items(JsonElement root, string section, string file)
+    /// <summary>The objects of one section with their positions; anything else in it is reported and skipped.</summary>
+    private List<(JsonElement Item, int Index)> Items(JsonElement root, string section, string file)
     {
+        var items = new List<(JsonElement, int)>();
         if (!root.TryGetProperty(section, out var array))
-            return [];
+            return items;
         if (array.ValueKind != JsonValueKind.Array)
         {
             Problems.Add(new CatalogueProblem(file, "(file)", section, "must be an array"));
-            return [];
+            return items;
         }
 
-        return array.EnumerateArray().Select((item, index) => (item, index)).Where(pair => IsObject(pair.item, pair.index, section, file)).ToArray();
+        var index = 0;
+        foreach (var item in array.EnumerateArray())
+        {
+            if (IsObject(item, index, section, file))
+                items.Add((item, index));
+            index++;
+        }
+
+        return items;
     }
 
     private bool IsObject(JsonElement item, int index, string section, string file)
@@ -99,7 +109,7 @@ internal sealed partial class CatalogueReader
         var id = fields.Text("id");
         if (id.Length > 0)
             fields.Entry = id;
-        if (id.Length > 0 && !snakeCase().IsMatch(id))
+        if (id.Length > 0 && !SnakeCase().IsMatch(id))
             fields.Problem("id", $"'{id}' is not snake_case");
         fields.CheckFieldNames(entry_fields);
 
@@ -117,7 +127,7 @@ internal sealed partial class CatalogueReader
             fields.Text("group"),
             fields.Text("layer"),
             bodies,
-            fields.Colour("colour"),
+            fields.HexColour("colour"),
             fields.Description("description"),
             fields.TextList("landmarks", []),
             file));
@@ -156,9 +166,9 @@ internal sealed partial class CatalogueReader
         if (name.Length > 0)
             fields.Entry = $"{root}/{name}";
         fields.CheckFieldNames(part_fields);
-        return new DetailPart(name, fields.Kind("kind"), fields.OptionalText("group") ?? root, fields.Colour("colour"), fields.Description("description"));
+        return new DetailPart(name, fields.Kind("kind"), fields.OptionalText("group") ?? root, fields.HexColour("colour"), fields.Description("description"));
     }
 
     [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)*$")]
-    private static partial Regex snakeCase();
+    private static partial Regex SnakeCase();
 }

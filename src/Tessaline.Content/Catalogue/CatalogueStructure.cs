@@ -1,5 +1,6 @@
 using Tessaline.Content.Model;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Content.Cataloguing;
 
@@ -18,4 +19,7 @@ public sealed record CatalogueStructure(string Id, string Name, Side Side, IRead
     public Colour Colour => Entry.Colour;
 
     public string Description => Entry.Description;
+
+    /// <summary>The structure as the scenes consume it, with the mesh the geometry built for it.</summary>
+    public StructureModel ToModel(Mesh mesh) => new(Name, Kind, Group, Layer, Colour, Description, mesh);
 }

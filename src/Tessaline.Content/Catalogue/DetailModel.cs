@@ -1,3 +1,6 @@
+using Tessaline.Content.Model;
+using Tessaline.Platform.Rendering;
+
 namespace Tessaline.Content.Cataloguing;
 
 /// <summary>
@@ -10,4 +13,11 @@ public sealed record DetailModel(
     string? Material,
     IReadOnlyList<string> SubGroups,
     IReadOnlyList<DetailPart> Parts,
-    string File);
+    string File)
+{
+    /// <summary>The root group node and its subgroups, in that order.</summary>
+    public IReadOnlyList<GroupModel> GroupModels() => SubGroups.Select(g => new GroupModel(g, Root)).Prepend(new GroupModel(Root, null)).ToArray();
+
+    /// <summary>One of its parts as the scenes consume it; parts peel with the model's system.</summary>
+    public StructureModel ToModel(DetailPart part, Mesh mesh) => new(part.Name, part.Kind, part.Group, System, part.Colour, part.Description, mesh);
+}

@@ -114,18 +114,18 @@ internal sealed partial class EntryFields
         return StructureKind.Organ;
     }
 
-    public Colour Colour(string field)
+    public Colour HexColour(string field)
     {
         var text = Text(field);
-        if (hexColour().IsMatch(text))
+        if (HexPattern().IsMatch(text))
         {
             var rgb = int.Parse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-            return Platform.Mathematics.Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+            return Colour.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
         }
 
         if (text.Length > 0)
             Problem(field, $"malformed colour '{text}' (expected #RRGGBB)");
-        return Platform.Mathematics.Colour.White;
+        return Colour.White;
     }
 
     public string Description(string field)
@@ -145,5 +145,5 @@ internal sealed partial class EntryFields
     }
 
     [GeneratedRegex("^#[0-9A-Fa-f]{6}$")]
-    private static partial Regex hexColour();
+    private static partial Regex HexPattern();
 }

@@ -15,7 +15,7 @@ public static partial class Sentences
         if (trimmed.Length == 0)
             return 0;
 
-        return boundary().Split(trimmed).Length;
+        return Boundary().Split(trimmed).Length;
     }
 
     /// <summary>True when the text ends like a sentence, so that a cut-off description is caught.</summary>
@@ -26,5 +26,5 @@ public static partial class Sentences
     }
 
     [GeneratedRegex("(?<=[.!?][)\"]?)\\s+(?=[A-Z0-9(\"])")]
-    private static partial Regex boundary();
+    private static partial Regex Boundary();
 }

@@ -1,5 +1,6 @@
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Model;
+using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Content.Tests.Cataloguing;
 
@@ -106,5 +107,9 @@ public class EmbeddedCatalogueTest
         Assert.Equal(["Urinaey system"], kidney.SubGroups);
         Assert.All(kidney.Parts.Where(p => p.Name.StartsWith("Kidney stone", StringComparison.Ordinal)), p => Assert.Equal("Urinaey system", p.Group));
         Assert.Equal("kidnycross", kidney.Parts.Single(p => p.Name == "Adrenal Gland").Group);
+        Assert.Equal([new GroupModel("kidnycross", null), new GroupModel("Urinaey system", "kidnycross")], kidney.GroupModels());
+
+        var stone = kidney.ToModel(kidney.Parts.Single(p => p.Name == "Kidney stone in ureter"), new Mesh("stone", [], [], [], []));
+        Assert.Equal(("Urinaey system", "Urinary System", StructureKind.Organ), (stone.Group, stone.Layer, stone.Kind));
     }
 }

@@ -1,4 +1,7 @@
 using Tessaline.Content.Cataloguing;
+using Tessaline.Content.Model;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
 using static Tessaline.Content.Tests.Cataloguing.CatalogueFixture;
 
 namespace Tessaline.Content.Tests.Cataloguing;
@@ -22,6 +25,12 @@ public class PairedExpansionTest
             ],
             structures.Select(s => (s.Id, s.Name, s.Side, string.Join(" ", s.Landmarks))));
         Assert.All(structures.Take(2), s => Assert.Same(catalogue.Entries[0], s.Entry));
+
+        var mesh = new Mesh("biceps", [], [], [], []);
+        Assert.Equal(
+            new StructureModel("Biceps brachii (left)", StructureKind.Muscle, "Arm muscles", "superficial", Colour.FromBytes(0xB5, 0x44, 0x3B),
+                "It lies on the front of the arm. It bends the elbow.", mesh),
+            structures[0].ToModel(mesh));
     }
 
     [Fact]
