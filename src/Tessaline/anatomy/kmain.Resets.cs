@@ -26,7 +26,10 @@ public sealed partial class kmain
         Brain = Allre;
     }
 
-    /// <summary>As <see cref="refresh"/>, but keeping <see cref="Objid"/>; then recolours the layer buttons twice.</summary>
+    /// <summary>
+    /// As <see cref="refresh"/>, but keeping <see cref="Objid"/>, and ending with two <see cref="Update_LAYER"/> calls
+    /// instead of the skeleton's layer refresh.
+    /// </summary>
     public void refreshsearch()
     {
         RestoreAll(Brain);

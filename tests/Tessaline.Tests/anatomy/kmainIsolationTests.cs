@@ -2,7 +2,6 @@ using Tessaline.Anatomy;
 using Tessaline.Cameras;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
-using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using static Tessaline.Tests.Anatomy.AtlasFixture;
