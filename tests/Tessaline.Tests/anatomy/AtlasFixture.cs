@@ -19,8 +19,8 @@ namespace Tessaline.Tests.Anatomy;
 /// A small stand-in for the main scene: the camera rig, "Game", the labels and panels that selection and taps
 /// touch, and three structures ("Biceps", "Triceps", "Deltoid") under the group node "Arm muscles", whose parent
 /// group lists only "Biceps" and "Triceps" (so that showing the group alone leaves "Deltoid" out) and which has a
-/// camera preset of its own. The camera
-/// looks along +z with orthographic size 5, so a world unit is 72 window pixels from the window centre.
+/// camera preset of its own. The camera looks along +z with orthographic size 5, so a world unit is 72 window
+/// pixels from the window centre.
 /// A toolbar image covers the window's top-left corner, over empty background.
 /// </summary>
 public static class AtlasFixture
