@@ -15,7 +15,7 @@ namespace Tessaline.Anatomy;
 /// keeps the option labels in their on or off style and carries the option operations. Other nodes carry one only
 /// as holders of alternative structure lists.
 /// </summary>
-public sealed class kmain : Component
+public sealed partial class kmain : Component
 {
     /// <summary>World height of the description text at its start position.</summary>
     public const float DESCRIPTION_TOP_Y = -0.1023223f;
@@ -97,6 +97,9 @@ public sealed class kmain : Component
 
     /// <summary>The parent-name label.</summary>
     public Label? parntname;
+
+    /// <summary>The parent-name label's text as parent selection last read it.</summary>
+    public string parntnamestring = "";
 
     /// <summary>Option label Hide.</summary>
     public Node? hideimg;
@@ -314,4 +317,22 @@ public sealed class kmain : Component
         label.Colour = on ? colorsele : colordesele;
         label.Font = on ? fontsele : fontdesele;
     }
+
+    /// <summary>The options act on the selection only while a structure is selected in the 3D model.</summary>
+    private bool OptionsApply => selectedobj && cheakAnimationor3d;
+
+    /// <summary>The parts of the structure the options work on, <c>Brain[Objid]</c>.</summary>
+    private StructureParts Target => new(Brain[Objid]);
+
+    /// <summary>The members of the selected structure's group; none for group code 0.</summary>
+    private Node[] SelectedGroupMembers => SelectedGroupobj switch
+    {
+        1 => Group1,
+        2 => Group2,
+        3 => Group12,
+        4 => Group22,
+        5 => Group3,
+        6 => Group4,
+        _ => Array.Empty<Node>(),
+    };
 }

@@ -17,8 +17,10 @@ namespace Tessaline.Tests.Anatomy;
 
 /// <summary>
 /// A small stand-in for the main scene: the camera rig, "Game", the labels and panels that selection and taps
-/// touch, and three structures ("Biceps", "Triceps", "Deltoid") under the group node "Arm muscles". The camera
-/// looks along +z with orthographic size 5, so a world unit is 72 window pixels from the window centre.
+/// touch, and three structures ("Biceps", "Triceps", "Deltoid") under the group node "Arm muscles", whose parent
+/// group lists only "Biceps" and "Triceps" (so that showing the group alone leaves "Deltoid" out) and which has a
+/// camera preset of its own. The camera looks along +z with orthographic size 5, so a world unit is 72 window
+/// pixels from the window centre.
 /// A toolbar image covers the window's top-left corner, over empty background.
 /// </summary>
 public static class AtlasFixture
@@ -32,6 +34,9 @@ public static class AtlasFixture
     public static readonly Vector2 Toolbar = new(60, 40);
 
     public static readonly string[] Structures = { "Biceps", "Triceps", "Deltoid" };
+
+    /// <summary>The group node all three structures name as their parent.</summary>
+    public const string PARENT = "Arm muscles";
 
     /// <summary>Opens the fixture; <paramref name="extend"/> adds to the scene before it starts.</summary>
     public static HeadlessHarness Open(Action<Scene>? extend = null) => new(Registry(extend), SCENE);
@@ -55,6 +60,13 @@ public static class AtlasFixture
 
     public static void MoveTo(HeadlessHarness harness, Vector2 window) => Queue(harness, PointerAction.Move, window);
 
+    /// <summary>Taps a structure and lets the double-tap window close, so that the next tap is a tap of its own.</summary>
+    public static void Select(HeadlessHarness harness, string structure)
+    {
+        harness.TapNode(structure);
+        harness.Seconds(0.6f);
+    }
+
     public static kmain Controller(HeadlessHarness harness) => harness.Get<kmain>("Game");
 
     public static touchman Taps(HeadlessHarness harness) => harness.Get<touchman>("CameraSystem");
@@ -62,6 +74,31 @@ public static class AtlasFixture
     public static string MaterialOf(HeadlessHarness harness, string structure) => harness.Get<Renderer>(structure).SharedMaterial!.Name;
 
     public static bool Back(HeadlessHarness harness, string node) => harness.Get<Animator>(node).GetBool("back");
+
+    /// <summary>
+    /// A structure's state in one line, active or not: its material and code, then only what departs from a
+    /// structure in plain view ("untappable" collider off, "inactive" node, "hidden" when its ACTIVE is false).
+    /// </summary>
+    public static string Look(HeadlessHarness harness, string structure)
+    {
+        var node = harness.Scene.FindAnyNode(structure)!;
+        var state = node.GetComponent<knowobjects>()!;
+        var look = $"{node.GetComponent<Renderer>()!.SharedMaterial!.Name} code {state.knmaterial}";
+        if (!node.GetComponent<MeshCollider>()!.Enabled) look += " untappable";
+        if (!node.ActiveSelf) look += " inactive";
+        if (!state.ACTIVE) look += " hidden";
+        return look;
+    }
+
+    /// <summary>"on" or "off" when an option label has the on or off colour and font, otherwise each apart.</summary>
+    public static string OptionStyle(HeadlessHarness harness, string option)
+    {
+        var controller = Controller(harness);
+        var label = harness.Get<Label>(option);
+        string colour = label.Colour == controller.colorsele ? "on" : label.Colour == controller.colordesele ? "off" : "other";
+        string font = label.Font == controller.fontsele ? "on" : label.Font == controller.fontdesele ? "off" : "other";
+        return colour == font ? colour : $"colour {colour}, font {font}";
+    }
 
     private static void Queue(HeadlessHarness harness, PointerAction action, Vector2 window)
     {
@@ -125,7 +162,7 @@ public static class AtlasFixture
         taps.layermenu = layerSideMenu;
         taps.infoh = description;
 
-        var arm = scene.Add(new Node("Arm muscles"));
+        var arm = scene.Add(new Node(PARENT, new SmoothOrbitViewchanger { CamDistance = 5f }));
         var parentLabel = parentName.GetComponent<Label>()!;
         var brain = new[]
         {
@@ -142,6 +179,8 @@ public static class AtlasFixture
             structure.dr_CameraSystem = rig;
             structure.dr_Content = content;
         }
+
+        arm.Attach(new childActive { Childgameobject = new[] { brain[0], brain[1] } });
 
         controller.Brain = brain;
         controller.Objtital = title.GetComponent<Label>();

@@ -1,0 +1,88 @@
+using Tessaline.Platform.Mathematics;
+
+namespace Tessaline.Anatomy;
+
+public sealed partial class kmain
+{
+    /// <summary>The parent whose group is shown through the muscle layer button.</summary>
+    public const string MUSCLE_SYSTEM = "Muscle System";
+
+    /// <summary>
+    /// Toggles isolation of <c>Brain[Objid]</c>, selected or not: every other structure's node is deactivated, the
+    /// structure and its group come back normal and pickable and the camera glides to it; or every node of
+    /// <see cref="Brain"/> is activated again, as it was.
+    /// </summary>
+    public void kisole()
+    {
+        if (iso_click)
+        {
+            foreach (var node in Brain) node.SetActive(true);
+            ShowOption(isotext, false);
+            iso_click = false;
+            return;
+        }
+
+        string name = Brain[Objid].Name;
+        foreach (var node in Brain)
+        {
+            if (node.Name != name)
+            {
+                node.SetActive(false);
+                continue;
+            }
+            var structure = new StructureParts(node);
+            structure.ShowPickable(structure.NormalMaterial, knowobjects.NORMAL);
+            node.SetActive(true);
+            structure.Structure.search_calltoSmoth();
+        }
+        foreach (var node in SelectedGroupMembers) new StructureParts(node).BringBack();
+        iso_click = true;
+        ShowOption(isotext, true);
+    }
+
+    /// <summary>
+    /// Shows alone the parent group named by the parent-name label, or, when one is shown, brings everything back
+    /// through <see cref="refresh"/>. The selection itself is not changed.
+    /// </summary>
+    public void isparectselectfun()
+    {
+        parntnamestring = parntname!.Text;
+        Update_LAYER();
+        if (parntnamestring == MUSCLE_SYSTEM)
+        {
+            // The muscle layer button is to switch around this case once the layer buttons exist; until then the group
+            // is shown alone and the next press shows it again.
+            ShowParentGroupAlone();
+            return;
+        }
+
+        if (isparentselectfirst)
+        {
+            isparentselectfirst = false;
+            parntname.Colour = Colour.White;
+            refresh();
+        }
+        else
+        {
+            ShowParentGroupAlone();
+        }
+        Update_LAYER();
+    }
+
+    /// <summary>Glides the camera to the structure "LeftArm".</summary>
+    public void moveroparent() => Find("LeftArm")!.GetComponent<knowobjects>()!.search_calltoSmoth();
+
+    /// <summary>Bound to a camera button; there is nothing to copy.</summary>
+    public void copycamvalue()
+    {
+    }
+
+    private void ShowParentGroupAlone()
+    {
+        foreach (var node in Brain) new StructureParts(node).PutAway(hide_material);
+        parentchild = Find(parntnamestring)!.GetComponent<childActive>()!.Childgameobject;
+        parntname!.Colour = colorsele;
+        foreach (var node in parentchild) new StructureParts(node).BringBack();
+        isparentselectfirst = true;
+    }
+}
