@@ -24,12 +24,18 @@ public sealed class BodyScene
     private readonly Dictionary<string, Node> groups = new(StringComparer.Ordinal);
     private readonly List<Node> structures = new();
 
+    /// <summary>A point on the body's vertical axis: presets look at each structure from the side it faces.</summary>
+    private readonly Vector3 axis;
+
     public BodyScene(BodyModel body)
     {
         Root = new Node(body.Name);
+        axis = body.Structures.Aggregate(Bounds.Empty, (all, s) => all.Encapsulate(s.Mesh.Bounds)).Center;
         foreach (var group in body.Groups) groups[group.Name] = new Node(group.Name);
         foreach (var group in body.Groups) (group.Parent is null ? SetFor(group) : groups[group.Parent]).Add(groups[group.Name]);
+        PlaceGroups(body);
         foreach (var structure in body.Structures) structures.Add(Structure(structure));
+        foreach (var node in groups.Values) ListMembers(node);
     }
 
     /// <summary>The body's root node, to add to the scene.</summary>
@@ -52,6 +58,10 @@ public sealed class BodyScene
             structure.dr_Content = content;
             structure.parntname = parentName;
             node.GetComponent<SmoothOrbitViewchanger>()!.tempTarget = orbitTarget;
+        }
+        foreach (var group in groups.Values)
+        {
+            if (group.GetComponent<SmoothOrbitViewchanger>() is { } preset) preset.tempTarget = orbitTarget;
         }
     }
 
@@ -81,10 +91,40 @@ public sealed class BodyScene
             new Renderer(mesh, normal),
             new MeshCollider(mesh),
             new knowobjects { materials = new[] { normal, xray }, objectinfo = new[] { model.Description }, parentobject = group },
-            CameraPreset.For(model.Mesh.Bounds)));
+            CameraPreset.For(model.Mesh.Bounds, axis)));
         node.Tag = TAG;
-        node.LocalPosition = centre;
+        node.Position = centre;
         return node;
+    }
+
+    /// <summary>
+    /// Puts every group node at the centre of the structures below it, parents first: a glide to the group's
+    /// preset moves the orbit target to the group node, so the node must stand where its members are.
+    /// </summary>
+    private void PlaceGroups(BodyModel body)
+    {
+        var boxes = new Dictionary<Node, Bounds>();
+        foreach (var structure in body.Structures)
+        {
+            for (var group = groups[structure.Group]; group is not null && groups.ContainsValue(group); group = group.Parent)
+            {
+                boxes[group] = boxes.GetValueOrDefault(group, Bounds.Empty).Encapsulate(structure.Mesh.Bounds);
+            }
+        }
+        foreach (var group in Root.SelfAndDescendants().Where(boxes.ContainsKey)) group.Position = boxes[group].Center;
+        foreach (var (group, box) in boxes) group.Attach(CameraPreset.For(box, axis));
+    }
+
+    /// <summary>A group node lists the structures below it, the members its parent selection shows.</summary>
+    private void ListMembers(Node group) => group.Attach(new childActive { Childgameobject = structures.Where(s => IsBelow(s, group)).ToArray() });
+
+    private static bool IsBelow(Node node, Node ancestor)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == ancestor) return true;
+        }
+        return false;
     }
 
     private static Mesh Recentred(Mesh mesh, Vector3 centre) =>

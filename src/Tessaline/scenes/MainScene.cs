@@ -44,6 +44,8 @@ public sealed class MainScene
         Controller(game, body, screen, rig.Camera);
         game.Attach(new mainscript());
         game.Attach(new OpeningScreen());
+        // The list the search shows for the whole body.
+        scene.Add(new Node("Search lists", new eyemain { Brain = body.Structures.ToArray() }));
         rig.Orbit.home = screen.HomePanel;
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Anatomy;
 using Tessaline.Cameras;
 using Tessaline.Detail;
 using Tessaline.Platform.Animation;
@@ -18,16 +19,22 @@ public sealed class MainScreen
 {
     public static readonly string[] OPTION_LABELS = { "Hide", "Hide Others", "Xray", "Xray Others", "Isolate" };
 
+    /// <summary>The selection controller's operation behind each option label, in the same order.</summary>
+    private static readonly string[] option_operations =
+    {
+        nameof(kmain.hide), nameof(kmain.hideother), nameof(kmain.fadeobj), nameof(kmain.fadeeother), nameof(kmain.kisole),
+    };
+
     private static readonly Colour dark = Colour.FromBytes(10, 20, 30);
 
     public MainScreen(Scene scene, Node game, Node cameraSystem)
     {
         Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
         HomePanel = Home();
-        InfoPanel = Info(out var title, out var options);
+        InfoPanel = Info(game, out var title, out var options);
         Title = title;
         Options = options;
-        ParentPanel = ParentBar(out var parentName);
+        ParentPanel = ParentBar(game, out var parentName);
         ParentName = parentName;
         Description = DescriptionPanel(out var scroll, out var content);
         var describe = InfoPanel.FindDescendant("Description button")!;
@@ -42,6 +49,9 @@ public sealed class MainScreen
         Canvas.Add(new Node("popup menu", new RectTransform(), new Animator().Declare("back")));
         Canvas.Add(new Node("ButtonOP", new RectTransform(), new viewoptionsel()));
         TopButtons(sideMenu, layerMenu);
+        var leftArm = sideMenu.Add(Rect("Left arm shortcut", Corner.TopLeft, new Vector2(20, -64), new Vector2(280, 44), Pill(),
+            new Button().Bind(game, nameof(kmain), nameof(kmain.moveroparent))));
+        leftArm.Add(Fill("Left arm shortcut label", 16, Text("Go to the left forearm", 18)));
 
         sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
         layerMenu.Attach(new layermenu_script { Canvasob = layerFrame, slidemenuout = layerMenu, lay = LayerMenu });
@@ -85,7 +95,7 @@ public sealed class MainScreen
         return home;
     }
 
-    private Node Info(out Node title, out Node[] options)
+    private Node Info(Node game, out Node title, out Node[] options)
     {
         var info = Canvas.Add(Rect("Info panel", Corner.Bottom, Vector2.Zero, new Vector2(1040, 104), Panel(18)));
         Slide(info, "back", new Vector2(0, 16), new Vector2(0, -140), startShown: false);
@@ -101,18 +111,24 @@ public sealed class MainScreen
         {
             float width = 40 + OPTION_LABELS[i].Length * 10.5f;
             var pill = info.Add(Rect(OPTION_LABELS[i] + " option", Corner.BottomLeft, new Vector2(x, 12), new Vector2(width, 36), Pill()));
-            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, Text(OPTION_LABELS[i], 18, alignment: TextAlign.MiddleCenter)));
+            // The label is the button, so a click on the words presses it.
+            var label = Text(OPTION_LABELS[i], 18, alignment: TextAlign.MiddleCenter);
+            label.RaycastTarget = true;
+            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, label, new Button().Bind(game, nameof(kmain), option_operations[i])));
             x += width + 12;
         }
         return info;
     }
 
-    private Node ParentBar(out Node parentName)
+    private Node ParentBar(Node game, out Node parentName)
     {
         var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(360, 44), Panel(12)));
         Slide(bar, "back", new Vector2(24, 136), new Vector2(-400, 136), startShown: false);
         bar.Add(Rect("Parent caption", Corner.TopLeft, new Vector2(16, 0), new Vector2(70, 44), Text("Part of", 16, Muted)));
-        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(264, 44), Text("", 18, bold: true)));
+        var name = Text("", 18, bold: true);
+        name.RaycastTarget = true;
+        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(264, 44), name,
+            new Button().Bind(game, nameof(kmain), nameof(kmain.isparectselectfun))));
         return bar;
     }
 

@@ -76,6 +76,22 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
     }
 
     [Fact]
+    public void TestEveryParentNodeListsItsStructuresAndHasAPresetAtTheirCentre()
+    {
+        var structures = harness.Scene.FindAllWithTag("human");
+        var parents = structures.Select(s => s.GetComponent<knowobjects>()!.parentobject!).Distinct().ToList();
+        Assert.Contains(parents, p => p.Name == "Muscle System");
+        foreach (var parent in parents)
+        {
+            var members = parent.GetComponent<childActive>()!.Childgameobject;
+            Assert.Equal(structures.Where(s => s.GetComponent<knowobjects>()!.parentobject == parent).OrderBy(s => s.Name), members.OrderBy(s => s.Name));
+            var box = members.Aggregate(Tessaline.Platform.Mathematics.Bounds.Empty, (all, m) => all.Encapsulate(m.GetComponent<Renderer>()!.WorldBounds));
+            Assert.True(System.Numerics.Vector3.Distance(box.Center, parent.Position) < 0.01f, $"\"{parent.Name}\" stands away from its members");
+            Assert.NotNull(parent.GetComponent<SmoothOrbitViewchanger>());
+        }
+    }
+
+    [Fact]
     public void TestTheStructureGroupsHoldStructuresOfTheList()
     {
         var controller = harness.Get<kmain>("Game");
