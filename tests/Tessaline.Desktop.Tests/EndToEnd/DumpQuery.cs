@@ -10,7 +10,11 @@ public static class DumpQuery
         dump.RootElement.GetProperty("nodes").EnumerateArray()
             .Single(n => n.GetProperty("name").GetString() == name && n.GetProperty("activeInHierarchy").GetBoolean());
 
+    /// <summary>The node called <paramref name="name"/>, active or not.</summary>
+    public static JsonElement NodeAnywhere(this JsonDocument dump, string name) =>
+        dump.RootElement.GetProperty("nodes").EnumerateArray().First(n => n.GetProperty("name").GetString() == name);
+
     /// <summary>The first component of <paramref name="type"/> on the active node <paramref name="node"/>.</summary>
     public static JsonElement Component(this JsonDocument dump, string node, string type) =>
-        dump.Node(node).GetProperty("components").EnumerateArray().First(c => c.GetProperty("type").GetString() == type);
+        dump.NodeAnywhere(node).GetProperty("components").EnumerateArray().First(c => c.GetProperty("type").GetString() == type);
 }
