@@ -57,8 +57,16 @@ public sealed class MainScene
     private static RigParts Rig(Scene scene, BodyScene body)
     {
         var box = body.Bounds;
-        var target = scene.Add(new Node("Orbit target"));
+        // The node the rig orbits; the return from the model animation glides it back through "G_isolet".
+        var target = scene.Add(new Node("transform_skeletontarget"));
         target.LocalPosition = box.Center;
+        var wholeBody = scene.Add(new Node("G_isolet", new SmoothOrbitViewchanger12
+        {
+            CamRotation = new Vector3(8, 0, 0),
+            CamDistance = Scalar.Clamp(box.Extents.Y * 1.25f, 0.7f, 18f),
+            CamMovingSpeed = 1f,
+        }));
+        wholeBody.LocalPosition = box.Center;
         var camera = new Camera { OrthographicSize = Scalar.Clamp(box.Extents.Y * 1.25f, 0.7f, 18f), BackgroundColour = Slate, FarClip = 200 };
         var rig = scene.Add(new Node("CameraSystem"));
         rig.Add(new Node("Main Camera", camera));

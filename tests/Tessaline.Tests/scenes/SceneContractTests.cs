@@ -38,6 +38,8 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
         { "infotext", new[] { typeof(Label) } },
         { "Audioicon", new[] { typeof(Image) } },
         { "audio_obj", new[] { typeof(Image) } },
+        { "G_isolet", new[] { typeof(SmoothOrbitViewchanger12) } },
+        { "transform_skeletontarget", Type.EmptyTypes },
         { "Organ", Type.EmptyTypes },
         { "SKELETON", Type.EmptyTypes },
         { "Male Muslce", Type.EmptyTypes },
