@@ -204,6 +204,31 @@ public sealed class Sdf
         new(p => MathF.Sqrt(TriangleDistanceSquared(p, a, b, c)) - halfThickness,
             Box(a, new Vector3(halfThickness)).Encapsulate(Box(b, new Vector3(halfThickness))).Encapsulate(Box(c, new Vector3(halfThickness))));
 
+    /// <summary>
+    /// A cylinder with an elliptical section (semi-axes <paramref name="radiusX"/>, <paramref name="radiusZ"/> in its own
+    /// x and z) standing along its own y with half-height <paramref name="halfHeight"/>, edges rounded by <paramref name="rounding"/>.
+    /// </summary>
+    public static Sdf EllipticCylinder(Vector3 centre, float radiusX, float radiusZ, float halfHeight, float rounding, Quaternion rotation = default)
+    {
+        var inverse = Inverse(rotation);
+        float rx = radiusX - rounding, rz = radiusZ - rounding, hh = halfHeight - rounding, small = MathF.Min(rx, rz);
+        return new Sdf(p =>
+        {
+            var q = Vector3.Transform(p - centre, inverse);
+            float radial = (new Vector2(q.X / rx, q.Z / rz).Length() - 1f) * small;
+            var d = new Vector2(radial, MathF.Abs(q.Y) - hh);
+            return MathF.Min(MathF.Max(d.X, d.Y), 0f) + Vector2.Max(d, Vector2.Zero).Length() - rounding;
+        }, RotatedBox(centre, new Vector3(radiusX, halfHeight, radiusZ), rotation));
+    }
+
+    /// <summary>Everything on the side of the plane through <paramref name="point"/> away from <paramref name="outward"/>; use it to cut.</summary>
+    public static Sdf HalfSpace(Vector3 point, Vector3 outward)
+    {
+        var n = Vector3.Normalize(outward);
+        var huge = new Vector3(1e4f);
+        return new Sdf(p => Vector3.Dot(p - point, n), new Bounds(-huge, huge));
+    }
+
     // ---- helpers -----------------------------------------------------------------------------------------------
 
     private static float RoundConeDistance(Vector3 p, Vector3 a, Vector3 b, float r1, float r2)

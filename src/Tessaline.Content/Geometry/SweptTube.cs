@@ -14,7 +14,6 @@ namespace Tessaline.Content.Geometry;
 public sealed class SweptTube
 {
     private const int cap_rings = 4;
-    private const float flat_rim = 0.2f;
 
     public SweptTube(IReadOnlyList<Vector3> path, Func<float, float> width, Func<float, float>? thickness = null)
     {
@@ -45,6 +44,9 @@ public sealed class SweptTube
     public CapStyle StartCap { get; init; } = CapStyle.Round;
 
     public CapStyle EndCap { get; init; } = CapStyle.Round;
+
+    /// <summary>How far a flat end's rounded rim reaches, as a fraction of the end's mean radius (it lengthens the tube by as much).</summary>
+    public float FlatRim { get; init; } = 0.2f;
 
     /// <summary>Vertices around the section.</summary>
     public int Sides { get; init; } = 14;
@@ -106,8 +108,8 @@ public sealed class SweptTube
             }
             else
             {
-                scale = 1f - flat_rim + flat_rim * MathF.Cos(angle);
-                offset = MathF.Sin(angle) * flat_rim * radius;
+                scale = 1f - FlatRim + FlatRim * MathF.Cos(angle);
+                offset = MathF.Sin(angle) * FlatRim * radius;
             }
             capRings.Add(RingAt(frame, t, scale, direction * offset));
         }
@@ -153,7 +155,7 @@ public sealed class SweptTube
     private float CapDepth(float t, CapStyle style)
     {
         float radius = 0.5f * (Width(t) + Thickness(t));
-        return style == CapStyle.Round ? radius : radius * flat_rim;
+        return style == CapStyle.Round ? radius : radius * FlatRim;
     }
 
     private (float X, float Y) SectionPoint(float angle)
