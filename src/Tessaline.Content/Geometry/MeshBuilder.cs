@@ -161,10 +161,12 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>Replaces every normal, e.g. with the gradient of the field a surface came from.</summary>
-    public MeshBuilder SetNormals(Func<Vector3, Vector3> normalAt)
+    /// <summary>Replaces every normal by <paramref name="normalOf"/>(vertex index).</summary>
+    public MeshBuilder SetNormals(Func<int, Vector3> normalOf)
     {
-        for (int i = 0; i < positions.Count; i++) normals[i] = normalAt(positions[i]);
+        var replaced = new Vector3[positions.Count];
+        for (int i = 0; i < replaced.Length; i++) replaced[i] = normalOf(i);
+        for (int i = 0; i < replaced.Length; i++) normals[i] = replaced[i];
         return this;
     }
 

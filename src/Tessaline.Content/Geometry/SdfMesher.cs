@@ -127,9 +127,21 @@ public static class SdfMesher
             var quads = slabQuads[z];
             for (int i = 0; i < quads.Count; i += 3) builder.AddTriangle(quads[i], quads[i + 1], quads[i + 2]);
         }
-        return builder;
+        return KeepNormalsWithFaces(builder);
 
         int Cell(int x, int y, int z) => cellVertex[(z * cy + y) * cx + x];
+    }
+
+    /// <summary>
+    /// Where a feature is thinner than the grid, the field's gradient can point across it rather than out of this
+    /// side; there the vertex takes the normal of its own faces instead.
+    /// </summary>
+    private static MeshBuilder KeepNormalsWithFaces(MeshBuilder builder)
+    {
+        var faces = builder.Clone().RecomputeNormals();
+        var gradient = builder.Normals;
+        var faceNormals = faces.Normals;
+        return builder.SetNormals(i => Vector3.Dot(gradient[i], faceNormals[i]) > 0.3f ? gradient[i] : faceNormals[i]);
     }
 
     /// <summary>Two triangles a b c, a c d, facing the way the field rises (reversed when the edge runs outside → inside).</summary>

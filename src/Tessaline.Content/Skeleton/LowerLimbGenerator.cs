@@ -146,7 +146,7 @@ public sealed class LowerLimbGenerator : IContentGenerator
         var builder = new MeshBuilder();
         foreach (var (centre, size) in tarsals)
         {
-            var half = size * 0.5f * 0.88f;
+            var half = size * 0.5f * 0.95f;
             builder.Append(Solids.RoundedBox(s.P(centre), new Vector3(s.S(half.X), s.S(half.Y), s.S(half.Z)), s.S(MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.7f), 2));
         }
         return builder;

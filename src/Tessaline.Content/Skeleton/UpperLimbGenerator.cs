@@ -127,7 +127,7 @@ public sealed class UpperLimbGenerator : IContentGenerator
     private static MeshBuilder Carpals(BoneSketch s)
     {
         var builder = new MeshBuilder();
-        foreach (var (centre, size) in carpals) builder.Append(Solids.Ellipsoid(s.P(centre), new Vector3(s.S(size.X * 0.48f), s.S(size.Y * 0.48f), s.S(size.Z * 0.48f)), 8, 12));
+        foreach (var (centre, size) in carpals) builder.Append(Solids.Ellipsoid(s.P(centre), new Vector3(s.S(size.X * 0.58f), s.S(size.Y * 0.58f), s.S(size.Z * 0.58f)), 8, 12));
         return builder;
     }
 
@@ -154,7 +154,7 @@ public sealed class UpperLimbGenerator : IContentGenerator
             var direction = Vector3.Normalize(head - start);
             // The fingers converge a little towards the middle finger; the thumb goes its own way.
             if (i > 0) direction = Vector3.Normalize(Vector3.Lerp(direction, middleDirection, 0.35f));
-            var joint = head + direction * 0.0065f;
+            var joint = head + direction * 0.004f;
             for (int k = 0; k < lengths.Length; k++)
             {
                 float length = lengths[k] * 0.001f;
