@@ -19,7 +19,7 @@ public sealed class SkullGenerator : IContentGenerator
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var head = new BoneSketch(body, BodyRegion.Head);
-        yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 15_000));
+        yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 12_000));
         yield return new PartRecipe("Mandible", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Mandible(head), 0.015f, 3_500));
         yield return new PartRecipe("Hyoid bone", StructureKind.Bone, GROUP, Palette.Bone, false, () => Hyoid(new BoneSketch(body, BodyRegion.Trunk)));
     }

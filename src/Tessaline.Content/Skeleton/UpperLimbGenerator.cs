@@ -40,7 +40,7 @@ public sealed class UpperLimbGenerator : IContentGenerator
         var arm = new BoneSketch(body, BodyRegion.Arm);
         var forearm = new BoneSketch(body, BodyRegion.Forearm);
         yield return Bone("Clavicle", () => Clavicle(girdle));
-        yield return Bone("Scapula", () => SdfMesher.MeshWithin(Scapula(girdle, arm), 0.015f, 3_000));
+        yield return Bone("Scapula", () => SdfMesher.MeshWithin(Scapula(girdle, arm), 0.015f, 5_000));
         yield return Bone("Humerus", () => SdfMesher.MeshWithin(Humerus(arm), 0.02f, 4_000));
         yield return Bone("Radius", () => SdfMesher.MeshWithin(Radius(forearm), 0.015f, 2_200));
         yield return Bone("Ulna", () => SdfMesher.MeshWithin(Ulna(forearm, arm), 0.015f, 2_200));
@@ -65,7 +65,7 @@ public sealed class UpperLimbGenerator : IContentGenerator
         var inferior = R(-0.088f, 1.305f, 0.004f);
         var neck = R(-0.138f, 1.405f, 0.086f);
         var lateral = R(-0.128f, 1.360f, 0.068f);
-        var blade = Sdf.Union(s.Slab(superior, inferior, lateral, 3.5f), s.Slab(superior, lateral, neck, 3.5f), s.Slab(superior, neck, R(-0.125f, 1.440f, 0.070f), 3.5f));
+        var blade = Sdf.Blend(s.S(3), s.Slab(superior, inferior, lateral, 4.5f), s.Slab(superior, lateral, neck, 4.5f), s.Slab(superior, neck, R(-0.125f, 1.440f, 0.070f), 4.5f));
         var borders = Sdf.Union(
             s.Shaft(Profiles.Constant(4f), superior, R(-0.065f, 1.422f, 0.008f), R(-0.075f, 1.360f, 0.002f), inferior),
             s.Shaft(Profiles.Linear(5f, 6f), inferior, R(-0.118f, 1.350f, 0.055f), R(-0.148f, 1.390f, 0.088f)),
