@@ -55,9 +55,6 @@ public sealed class BodyLandmarks
     /// <summary>A hash of the landmark data, so that caches of meshes built from it go stale when it changes.</summary>
     public string Fingerprint { get; }
 
-    /// <summary>Every right-side and midline id (left twins are not listed).</summary>
-    public IEnumerable<string> Ids => reference.Keys;
-
     /// <summary>The scene point of landmark <paramref name="id"/>; an unknown id throws, naming it.</summary>
     public Vector3 this[string id] => ToScene(Reference(id));
 

@@ -19,8 +19,6 @@ internal sealed class BoneSketch
         this.region = region;
     }
 
-    public BodyLandmarks Body => body;
-
     public Vector3 P(Vector3 reference) => body.Place(region, reference);
 
     public Vector3 P(float x, float y, float z) => body.Place(region, x, y, z);
@@ -65,7 +63,9 @@ internal sealed class BoneSketch
         return new SweptTube(new[] { start, middle, end }, t => S(radiusMm(t))) { Sides = 8, RingSpacing = 0.12f }.Build();
     }
 
-    /// <summary>A swept tube through reference points, radii in mm for this body.</summary>
-    public SweptTube Tube(Vector3[] path, Func<float, float> widthMm, Func<float, float>? thicknessMm = null) =>
-        new(path.Select(P).ToArray(), t => S(widthMm(t)), thicknessMm is null ? null : t => S(thicknessMm(t)));
+    /// <summary>Reference points placed in the scene.</summary>
+    public Vector3[] Points(params Vector3[] path) => path.Select(P).ToArray();
+
+    /// <summary>A profile in millimetres as a profile in scene units for this body.</summary>
+    public Func<float, float> Mm(Func<float, float> profileMm) => t => S(profileMm(t));
 }

@@ -89,7 +89,7 @@ public sealed class SkullGenerator : IContentGenerator
     private static MeshBuilder Hyoid(BoneSketch s)
     {
         var path = new[] { R(-0.021f, 1.525f, 0.124f), R(-0.016f, 1.519f, 0.140f), R(-0.008f, 1.516f, 0.149f), R(0, 1.516f, 0.151f), R(0.008f, 1.516f, 0.149f), R(0.016f, 1.519f, 0.140f), R(0.021f, 1.525f, 0.124f) };
-        return s.Tube(path, Profiles.Keys((0f, 2f), (0.3f, 3f), (0.5f, 5f), (0.7f, 3f), (1f, 2f)), Profiles.Keys((0f, 2f), (0.3f, 2.5f), (0.5f, 2.5f), (0.7f, 2.5f), (1f, 2f)))
+        return new SweptTube(s.Points(path), s.Mm(Profiles.Keys((0f, 2f), (0.3f, 3f), (0.5f, 5f), (0.7f, 3f), (1f, 2f))), s.Mm(Profiles.Keys((0f, 2f), (0.3f, 2.5f), (0.7f, 2.5f), (1f, 2f))))
             .Build();
     }
 }

@@ -51,9 +51,9 @@ public sealed class ThoraxGenerator : IContentGenerator
         var (path, _, height, thickness) = ribs[rib];
         bool floating = rib >= 10;
         // The flat of the rib turns from vertical at the back to face forward and down at the front.
-        var tube = s.Tube(path, floating ? Profiles.Keys((0f, height * 0.45f), (0.85f, height * 0.5f), (1f, height * 0.2f)) : Profiles.Keys((0f, height * 0.4f), (0.15f, height * 0.5f), (1f, height * 0.5f)),
-            floating ? Profiles.Keys((0f, thickness * 0.6f), (0.85f, thickness * 0.5f), (1f, thickness * 0.3f)) : Profiles.Keys((0f, thickness * 0.7f), (0.15f, thickness * 0.5f), (1f, thickness * 0.5f)));
-        return new SweptTube(tube.Path.ControlPoints, tube.Width, tube.Thickness)
+        var width = floating ? Profiles.Keys((0f, height * 0.45f), (0.85f, height * 0.5f), (1f, height * 0.2f)) : Profiles.Keys((0f, height * 0.4f), (0.15f, height * 0.5f), (1f, height * 0.5f));
+        var depth = floating ? Profiles.Keys((0f, thickness * 0.6f), (0.85f, thickness * 0.5f), (1f, thickness * 0.3f)) : Profiles.Keys((0f, thickness * 0.7f), (0.15f, thickness * 0.5f), (1f, thickness * 0.5f));
+        return new SweptTube(s.Points(path), s.Mm(width), s.Mm(depth))
         {
             Roll = rib == 0 ? Profiles.Constant(75f) : Profiles.Keys((0f, 0f), (0.3f, 0f), (1f, -35f)), Sides = 10, RingSpacing = 0.08f, MaxTurnDegrees = 12f,
         }.Build();

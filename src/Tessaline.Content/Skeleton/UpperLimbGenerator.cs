@@ -55,8 +55,10 @@ public sealed class UpperLimbGenerator : IContentGenerator
     {
         var path = new[] { R(-0.027f, 1.437f, 0.136f), R(-0.070f, 1.444f, 0.140f), R(-0.130f, 1.447f, 0.112f), R(-0.166f, 1.446f, 0.093f) };
         // Round and knobbed at the sternal end, flat (wide front to back, thin top to bottom) at the acromial end.
-        var tube = s.Tube(path, Profiles.Keys((0f, 10f), (0.12f, 8f), (0.6f, 5.5f), (1f, 4f)), Profiles.Keys((0f, 11f), (0.12f, 8f), (0.6f, 6f), (1f, 10f)));
-        return new SweptTube(tube.Path.ControlPoints, tube.Width, tube.Thickness) { Sides = 12, RingSpacing = 0.08f }.Build();
+        return new SweptTube(s.Points(path), s.Mm(Profiles.Keys((0f, 10f), (0.12f, 8f), (0.6f, 5.5f), (1f, 4f))), s.Mm(Profiles.Keys((0f, 11f), (0.12f, 8f), (0.6f, 6f), (1f, 10f))))
+        {
+            Sides = 12, RingSpacing = 0.08f,
+        }.Build();
     }
 
     private static Sdf Scapula(BoneSketch s, BoneSketch arm)

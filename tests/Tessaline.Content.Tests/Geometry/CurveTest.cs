@@ -70,6 +70,8 @@ public class CurveTest
         Assert.NotEqual(first, points.Select(p => ValueNoise.Sample(p, 6)));
         Assert.All(first, v => Assert.InRange(v, -1f, 1f));
         Assert.True(first.Max() - first.Min() > 0.8f);
+        Assert.All(points, p => Assert.InRange(ValueNoise.Fractal(p, 4, 5), -1f, 1f));
+        Assert.Equal(ValueNoise.Sample(points[7], 5), ValueNoise.Fractal(points[7], 1, 5));
     }
 
     private static Frame[] Transport(Vector3[] points, Vector3 reference)

@@ -68,6 +68,17 @@ public class MeshToolkitTest
     }
 
     [Fact]
+    public void TestShellEnclosesTheVolumeBetweenItsWalls()
+    {
+        var mesh = SdfMesher.Mesh(Sdf.Sphere(Vector3.Zero, 1f).Shell(0.2f), 0.04f);
+        var report = MeshValidation.Inspect(mesh);
+        double exact = 4.0 / 3.0 * Math.PI * (1.1 * 1.1 * 1.1 - 0.9 * 0.9 * 0.9);
+        Assert.True(report.IsSound, report.ToString());
+        Assert.InRange(report.SignedVolume, exact * 0.95, exact * 1.05);
+        Assert.Contains(mesh.Positions, p => p.Length() < 0.95f);
+    }
+
+    [Fact]
     public void TestFieldMeshIsDeterministic()
     {
         var field = Sdf.Blend(0.2f, Sdf.Sphere(Vector3.Zero, 1f), Sdf.Capsule(Vector3.Zero, new Vector3(1.5f, 1, 0), 0.4f)).Displaced(0.05f, 2f, 3);
