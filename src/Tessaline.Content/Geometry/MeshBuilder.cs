@@ -161,6 +161,45 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Taubin smoothing: each pass moves every vertex towards the mean of its neighbours by <paramref name="lambda"/>,
+    /// then back out by <paramref name="mu"/>, which irons out grid ripples without shrinking the shape. Neighbours come
+    /// from the triangles, so use it on seamless meshes (field meshes); normals are left to the caller.
+    /// </summary>
+    public MeshBuilder Smooth(int passes, float lambda = 0.5f, float mu = -0.53f)
+    {
+        var neighbours = new List<int>[positions.Count];
+        for (int i = 0; i < neighbours.Length; i++) neighbours[i] = new List<int>(6);
+        void Link(int a, int b)
+        {
+            if (!neighbours[a].Contains(b)) neighbours[a].Add(b);
+        }
+        for (int t = 0; t < indices.Count; t += 3)
+        {
+            int a = indices[t], b = indices[t + 1], c = indices[t + 2];
+            Link(a, b); Link(b, a); Link(b, c); Link(c, b); Link(c, a); Link(a, c);
+        }
+        var next = new Vector3[positions.Count];
+        for (int pass = 0; pass < passes * 2; pass++)
+        {
+            float step = pass % 2 == 0 ? lambda : mu;
+            for (int i = 0; i < next.Length; i++)
+            {
+                var around = neighbours[i];
+                if (around.Count == 0)
+                {
+                    next[i] = positions[i];
+                    continue;
+                }
+                var mean = Vector3.Zero;
+                foreach (int n in around) mean += positions[n];
+                next[i] = positions[i] + step * (mean / around.Count - positions[i]);
+            }
+            for (int i = 0; i < next.Length; i++) positions[i] = next[i];
+        }
+        return this;
+    }
+
     /// <summary>Replaces every normal by <paramref name="normalOf"/>(vertex index).</summary>
     public MeshBuilder SetNormals(Func<int, Vector3> normalOf)
     {

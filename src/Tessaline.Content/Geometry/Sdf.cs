@@ -55,8 +55,8 @@ public sealed class Sdf
     }
 
     /// <summary>
-    /// The smooth union of <paramref name="parts"/> in order. Parts whose box is further than the blend radius beyond
-    /// the best distance so far cannot change the result and are skipped, so large unions stay cheap.
+    /// The smooth union of <paramref name="parts"/> in order. A part whose box is further away than the best distance so
+    /// far plus the blend radius cannot change the result and is skipped, so large unions stay cheap.
     /// </summary>
     public static Sdf Blend(float k, params Sdf[] parts)
     {
@@ -69,7 +69,9 @@ public sealed class Sdf
             float best = float.PositiveInfinity;
             for (int i = 0; i < parts.Length; i++)
             {
-                if (BoxDistance(boxes[i], p) > best + k) continue;
+                // Outside its box a part is at least that far away; inside, it may be anything, so it is evaluated.
+                float outside = BoxDistance(boxes[i], p);
+                if (outside > 0f && outside > best + k) continue;
                 float d = parts[i].distance(p);
                 best = float.IsPositiveInfinity(best) ? d : Smin(best, d, k);
             }

@@ -5,12 +5,13 @@ namespace Tessaline.Content.Geometry;
 
 /// <summary>
 /// Turns a signed distance field into a closed, outward-wound mesh by surface nets on a regular grid over the field's
-/// box (padded so the surface never touches the grid's edge). Work runs in parallel over z-slabs and is stitched in
+/// box (padded so the surface never touches the grid's edge), lightly smoothed to iron out the grid. Work runs in parallel over z-slabs and is stitched in
 /// slab order, so the output is the same on every run whatever the thread count. Normals come from the field gradient.
 /// </summary>
 public static class SdfMesher
 {
     private const int padding = 2;
+    private const int smoothing_passes = 3;
 
     /// <summary>Meshes <paramref name="field"/> with grid cells of edge <paramref name="voxel"/>.</summary>
     public static MeshBuilder Mesh(Sdf field, float voxel) => Mesh(field, voxel, field.Bounds);
@@ -120,28 +121,31 @@ public static class SdfMesher
         float h = voxel * 0.5f;
         for (int z = 0; z < cz; z++)
         {
-            foreach (var p in slabVertices[z]) builder.AddVertex(p, field.Normal(p, h), new Vector2(p.X + p.Z, p.Y));
+            foreach (var p in slabVertices[z]) builder.AddVertex(p, Vector3.UnitY, new Vector2(p.X + p.Z, p.Y));
         }
         for (int z = 0; z < nz; z++)
         {
             var quads = slabQuads[z];
             for (int i = 0; i < quads.Count; i += 3) builder.AddTriangle(quads[i], quads[i + 1], quads[i + 2]);
         }
-        return KeepNormalsWithFaces(builder);
+        return KeepNormalsWithFaces(builder.Smooth(smoothing_passes), field, h);
 
         int Cell(int x, int y, int z) => cellVertex[(z * cy + y) * cx + x];
     }
 
     /// <summary>
-    /// Where a feature is thinner than the grid, the field's gradient can point across it rather than out of this
-    /// side; there the vertex takes the normal of its own faces instead.
+    /// Normals from the field's gradient at the (smoothed) vertices; where a feature is thinner than the grid the
+    /// gradient can point across it rather than out of this side, and there the vertex takes its faces' normal.
     /// </summary>
-    private static MeshBuilder KeepNormalsWithFaces(MeshBuilder builder)
+    private static MeshBuilder KeepNormalsWithFaces(MeshBuilder builder, Sdf field, float h)
     {
-        var faces = builder.Clone().RecomputeNormals();
-        var gradient = builder.Normals;
-        var faceNormals = faces.Normals;
-        return builder.SetNormals(i => Vector3.Dot(gradient[i], faceNormals[i]) > 0.3f ? gradient[i] : faceNormals[i]);
+        var faceNormals = builder.Clone().RecomputeNormals().Normals;
+        var positions = builder.Positions;
+        return builder.SetNormals(i =>
+        {
+            var gradient = field.Normal(positions[i], h);
+            return Vector3.Dot(gradient, faceNormals[i]) > 0.3f ? gradient : faceNormals[i];
+        });
     }
 
     /// <summary>Two triangles a b c, a c d, facing the way the field rises (reversed when the edge runs outside → inside).</summary>

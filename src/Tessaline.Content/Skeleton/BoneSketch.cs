@@ -33,7 +33,7 @@ internal sealed class BoneSketch
     public Sdf Rod(Vector3 a, Vector3 b, float radiusA, float radiusB) => Sdf.RoundCone(P(a), P(b), S(radiusA), S(radiusB));
 
     /// <summary>A tube along a spline through the reference points with the radius profile given in mm.</summary>
-    public Sdf Shaft(Func<float, float> radiusMm, params Vector3[] path) => Sdf.Tube(path.Select(P).ToArray(), t => S(radiusMm(t)), Math.Max(8, path.Length * 4));
+    public Sdf Shaft(Func<float, float> radiusMm, params Vector3[] path) => Sdf.Tube(path.Select(P).ToArray(), t => S(radiusMm(t)), Math.Max(12, path.Length * 6));
 
     public Sdf Slab(Vector3 a, Vector3 b, Vector3 c, float halfThicknessMm) => Sdf.Plate(P(a), P(b), P(c), S(halfThicknessMm));
 

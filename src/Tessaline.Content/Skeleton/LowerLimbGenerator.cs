@@ -98,8 +98,8 @@ public sealed class LowerLimbGenerator : IContentGenerator
             s.Egg(R(-0.105f, 0.493f, 0.086f), 13, 15, 30),
             s.Egg(R(-0.057f, 0.493f, 0.086f), 13, 15, 30),
             s.Egg(R(-0.081f, 0.505f, 0.112f), 28, 14, 10),
-            s.Egg(R(-0.121f, 0.505f, 0.092f), 7, 9, 9),
-            s.Egg(R(-0.041f, 0.510f, 0.092f), 8, 10, 9))
+            s.Egg(R(-0.117f, 0.504f, 0.092f), 5, 8, 8),
+            s.Egg(R(-0.045f, 0.509f, 0.092f), 6, 9, 8))
             .SmoothSubtract(s.Egg(R(-0.081f, 0.485f, 0.062f), 9, 16, 22), s.S(3));
     }
 
@@ -112,9 +112,11 @@ public sealed class LowerLimbGenerator : IContentGenerator
     {
         var shaft = s.Shaft(Profiles.Keys((0f, 20f), (0.12f, 14f), (0.65f, 10f), (0.92f, 13f), (1f, 17f)),
             R(-0.080f, 0.452f, 0.098f), R(-0.078f, 0.400f, 0.102f), R(-0.074f, 0.280f, 0.090f), R(-0.068f, 0.140f, 0.068f), R(-0.065f, 0.100f, 0.062f));
-        return Sdf.Blend(s.S(6),
-            Sdf.EllipticCylinder(s.P(R(-0.080f, 0.464f, 0.096f)), s.S(39), s.S(25), s.S(9), s.S(4)),
-            s.Egg(R(-0.083f, 0.425f, 0.127f), 10, 15, 8),
+        return Sdf.Blend(s.S(10),
+            Sdf.EllipticCylinder(s.P(R(-0.080f, 0.463f, 0.096f)), s.S(37), s.S(24), s.S(9), s.S(7)),
+            s.Egg(R(-0.100f, 0.462f, 0.094f), 19, 9, 23),
+            s.Egg(R(-0.060f, 0.462f, 0.096f), 20, 9, 25),
+            s.Egg(R(-0.083f, 0.428f, 0.121f), 9, 14, 7),
             shaft,
             s.Egg(R(-0.063f, 0.101f, 0.062f), 21, 13, 19),
             s.Rod(R(-0.040f, 0.100f, 0.064f), R(-0.034f, 0.082f, 0.066f), 9, 6))

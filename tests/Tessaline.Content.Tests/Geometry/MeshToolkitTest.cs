@@ -113,6 +113,20 @@ public class MeshToolkitTest
     }
 
     [Fact]
+    public void TestUnionOfPiecesIsTheWholeInsideAndOut()
+    {
+        // A straight tube of equal round cones is exactly one capsule; skipping parts by their boxes must not change that.
+        var pieces = Sdf.Tube(new[] { Vector3.Zero, new Vector3(0, 2, 0), new Vector3(0, 4, 0) }, Profiles.Constant(0.3f), 24);
+        var whole = Sdf.Capsule(Vector3.Zero, new Vector3(0, 4, 0), 0.3f);
+        var random = new Random(3);
+        for (int i = 0; i < 2000; i++)
+        {
+            var p = new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() * 5f - 0.5f, (float)random.NextDouble() - 0.5f);
+            Assert.Equal(whole.Distance(p), pieces.Distance(p), 4);
+        }
+    }
+
+    [Fact]
     public void TestTransformedFieldKeepsDistancesWhenScaled()
     {
         var unit = Sdf.Sphere(Vector3.Zero, 1f);
