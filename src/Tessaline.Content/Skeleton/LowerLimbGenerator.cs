@@ -60,7 +60,7 @@ public sealed class LowerLimbGenerator : IContentGenerator
         var crestLine = new CatmullRomSpline(crest.Select(s.P).ToArray());
         var hub = s.P(R(-0.085f, 0.965f, 0.105f));
         var blade = new List<Sdf>();
-        var samples = crestLine.Sample(9);
+        var samples = crestLine.Sample(17);
         for (int i = 0; i + 1 < samples.Length; i++) blade.Add(Sdf.Plate(hub, samples[i], samples[i + 1], s.S(5f)));
         blade.Add(s.Slab(R(-0.085f, 0.965f, 0.105f), R(-0.108f, 0.965f, 0.168f), R(-0.120f, 1.000f, 0.174f), 5f));
         blade.Add(s.Slab(R(-0.085f, 0.965f, 0.105f), R(-0.045f, 0.992f, 0.022f), R(-0.050f, 0.960f, 0.040f), 5f));

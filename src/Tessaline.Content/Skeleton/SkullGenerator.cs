@@ -68,8 +68,8 @@ public sealed class SkullGenerator : IContentGenerator
 
     private static Sdf Mandible(BoneSketch s)
     {
-        var lower = new CatmullRomSpline(new[] { R(-0.048f, 1.553f, 0.128f), R(-0.040f, 1.530f, 0.160f), R(-0.020f, 1.520f, 0.192f), R(0, 1.518f, 0.198f) }).Sample(10);
-        var upper = new CatmullRomSpline(new[] { R(-0.045f, 1.560f, 0.135f), R(-0.036f, 1.551f, 0.165f), R(-0.018f, 1.550f, 0.192f), R(0, 1.550f, 0.203f) }).Sample(10);
+        var lower = new CatmullRomSpline(new[] { R(-0.048f, 1.553f, 0.128f), R(-0.040f, 1.530f, 0.160f), R(-0.020f, 1.520f, 0.192f), R(0, 1.518f, 0.198f) }).Sample(18);
+        var upper = new CatmullRomSpline(new[] { R(-0.045f, 1.560f, 0.135f), R(-0.036f, 1.551f, 0.165f), R(-0.018f, 1.550f, 0.192f), R(0, 1.550f, 0.203f) }).Sample(18);
         var parts = new List<Sdf>();
         for (int i = 0; i + 1 < lower.Length; i++)
         {
