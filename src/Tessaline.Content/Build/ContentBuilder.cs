@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Tessaline.Content.Landmarks;
@@ -71,7 +72,8 @@ public sealed class ContentBuilder
             if (progress is null) return;
             lock (gate) progress.Report(++done / (float)work.Count);
         }
-        if (Parallel) System.Threading.Tasks.Parallel.ForEach(work, Run);
+        // One item at a time per worker: recipes differ a hundredfold in cost, so fixed chunks would leave cores idle.
+        if (Parallel) System.Threading.Tasks.Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), Run);
         else work.ForEach(Run);
 
         for (int b = 0; b < bodies.Count; b++)

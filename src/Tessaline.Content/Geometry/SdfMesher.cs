@@ -22,6 +22,10 @@ public static class SdfMesher
     /// </summary>
     public static MeshBuilder MeshWithin(Sdf field, float voxel, int maxTriangles)
     {
+        // A trial at twice the cell (an eighth of the work) predicts the count, so an over-budget first pass is skipped.
+        var trial = Mesh(field, voxel * 2f);
+        float fitting = voxel * 2f * MathF.Sqrt(trial.TriangleCount / (float)maxTriangles) * 1.04f;
+        voxel = MathF.Max(voxel, fitting);
         var mesh = Mesh(field, voxel);
         for (int attempt = 0; attempt < 4 && mesh.TriangleCount > maxTriangles; attempt++)
         {
