@@ -105,8 +105,8 @@ public sealed class LowerLimbGenerator : IContentGenerator
 
     private static Sdf Patella(BoneSketch s) =>
         Sdf.Blend(s.S(4),
-            s.Slab(R(-0.102f, 0.543f, 0.141f), R(-0.066f, 0.543f, 0.141f), R(-0.085f, 0.510f, 0.141f), 6),
-            s.Egg(R(-0.085f, 0.530f, 0.142f), 18, 17, 9));
+            s.Slab(R(-0.102f, 0.543f, 0.136f), R(-0.066f, 0.543f, 0.136f), R(-0.085f, 0.510f, 0.136f), 6),
+            s.Egg(R(-0.085f, 0.530f, 0.137f), 18, 17, 9));
 
     private static Sdf Tibia(BoneSketch s)
     {

@@ -63,15 +63,16 @@ public sealed class UpperLimbGenerator : IContentGenerator
 
     private static Sdf Scapula(BoneSketch s, BoneSketch arm)
     {
-        var superior = R(-0.075f, 1.462f, 0.018f);
-        var inferior = R(-0.088f, 1.305f, 0.004f);
-        var neck = R(-0.138f, 1.405f, 0.086f);
-        var lateral = R(-0.128f, 1.360f, 0.068f);
-        var blade = Sdf.Blend(s.S(3), s.Slab(superior, inferior, lateral, 4.5f), s.Slab(superior, lateral, neck, 4.5f), s.Slab(superior, neck, R(-0.125f, 1.440f, 0.070f), 4.5f));
+        // The blade lies a little behind the ribs (the landmarks are the bony angles; the plate between them is set back).
+        var superior = R(-0.075f, 1.462f, 0.014f);
+        var inferior = R(-0.088f, 1.305f, -0.002f);
+        var neck = R(-0.138f, 1.405f, 0.082f);
+        var lateral = R(-0.122f, 1.360f, 0.046f);
+        var blade = Sdf.Blend(s.S(3), s.Slab(superior, inferior, lateral, 4.5f), s.Slab(superior, lateral, neck, 4.5f), s.Slab(superior, neck, R(-0.125f, 1.440f, 0.062f), 4.5f));
         var borders = Sdf.Union(
-            s.Shaft(Profiles.Constant(4f), superior, R(-0.065f, 1.422f, 0.008f), R(-0.075f, 1.360f, 0.002f), inferior),
-            s.Shaft(Profiles.Linear(5f, 6f), inferior, R(-0.118f, 1.350f, 0.055f), R(-0.148f, 1.390f, 0.088f)),
-            s.Shaft(Profiles.Constant(3f), superior, R(-0.110f, 1.452f, 0.055f), R(-0.135f, 1.440f, 0.090f)));
+            s.Shaft(Profiles.Constant(4f), superior, R(-0.065f, 1.422f, 0.004f), R(-0.075f, 1.360f, -0.002f), inferior),
+            s.Shaft(Profiles.Linear(5f, 6f), inferior, R(-0.112f, 1.350f, 0.035f), R(-0.146f, 1.390f, 0.084f)),
+            s.Shaft(Profiles.Constant(3f), superior, R(-0.110f, 1.452f, 0.048f), R(-0.135f, 1.440f, 0.086f)));
         var spine = s.Shaft(Profiles.Linear(4f, 7f), R(-0.065f, 1.422f, 0.004f), R(-0.120f, 1.436f, 0.016f), R(-0.168f, 1.446f, 0.060f));
         var acromion = s.Block(R(-0.183f, 1.447f, 0.080f), 15, 5, 17, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f));
         var coracoid = s.Shaft(Profiles.Linear(6f, 4f), R(-0.132f, 1.428f, 0.092f), R(-0.138f, 1.432f, 0.115f), R(-0.145f, 1.414f, 0.135f));

@@ -140,6 +140,12 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     [InlineData("Rib 6 (left)", "Vertebra T6")]
     [InlineData("Sacrum", "Hip bone (left)")]
     [InlineData("Clavicle (right)", "Sternum")]
+    [InlineData("Clavicle (left)", "Scapula (left)")]
+    [InlineData("Rib 4 (right)", "Scapula (right)")]
+    [InlineData("Rib 6 (right)", "Scapula (right)")]
+    [InlineData("Rib 8 (left)", "Scapula (left)")]
+    [InlineData("Metacarpal bones (right)", "Carpal bones (right)")]
+    [InlineData("Phalanges of the foot (left)", "Metatarsal bones (left)")]
     public void TestNeighbouringBonesDoNotInterpenetrate(string a, string b)
     {
         foreach (var body in skeletons.Bodies)
