@@ -14,8 +14,12 @@ public sealed class MeshBuilder
     private readonly List<Vector2> texCoords = new();
     private readonly List<int> indices = new();
 
+    /// <summary>How many vertices have been added (seam duplicates count separately).</summary>
     public int VertexCount => positions.Count;
+
+    /// <summary>How many triangles have been added.</summary>
     public int TriangleCount => indices.Count / 3;
+
     public IReadOnlyList<Vector3> Positions => positions;
     public IReadOnlyList<Vector3> Normals => normals;
     public IReadOnlyList<Vector2> TexCoords => texCoords;
@@ -32,6 +36,7 @@ public sealed class MeshBuilder
         return builder;
     }
 
+    /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
     {
         positions.Add(position);
@@ -90,6 +95,7 @@ public sealed class MeshBuilder
         return copy;
     }
 
+    /// <summary>Turns every triangle inside out (swaps its last two corners).</summary>
     public MeshBuilder ReverseWinding()
     {
         for (int i = 0; i < indices.Count; i += 3) (indices[i + 1], indices[i + 2]) = (indices[i + 2], indices[i + 1]);

@@ -20,6 +20,7 @@ public sealed class Sdf
     /// <summary>A box containing every point where the field is ≤ 0.</summary>
     public Bounds Bounds { get; }
 
+    /// <summary>The signed distance at <paramref name="p"/>: negative inside, zero on the surface.</summary>
     public float Distance(Vector3 p) => distance(p);
 
     /// <summary>The outward unit normal (normalised gradient by central differences of step <paramref name="h"/>).</summary>
@@ -42,11 +43,13 @@ public sealed class Sdf
         return MathF.Min(a, b) - h * h * k * 0.25f;
     }
 
+    /// <summary>This field and <paramref name="other"/> merged, the join rounded over <paramref name="k"/>.</summary>
     public Sdf SmoothUnion(Sdf other, float k) => Blend(k, this, other);
 
     /// <summary>This field with <paramref name="cut"/> carved out, the crease rounded over <paramref name="k"/>.</summary>
     public Sdf SmoothSubtract(Sdf cut, float k) => new(p => -Smin(-distance(p), cut.distance(p), k), Bounds);
 
+    /// <summary>Only what lies inside both fields, the crease rounded over <paramref name="k"/>.</summary>
     public Sdf SmoothIntersect(Sdf other, float k)
     {
         var a = this;
@@ -79,6 +82,7 @@ public sealed class Sdf
         }, box);
     }
 
+    /// <summary>The sharp union (minimum) of <paramref name="parts"/>.</summary>
     public static Sdf Union(params Sdf[] parts) => Blend(0f, parts);
 
     // ---- domain changes ----------------------------------------------------------------------------------------
@@ -120,6 +124,7 @@ public sealed class Sdf
 
     // ---- primitives --------------------------------------------------------------------------------------------
 
+    /// <summary>An exact sphere.</summary>
     public static Sdf Sphere(Vector3 centre, float radius) =>
         new(p => Vector3.Distance(p, centre) - radius, Box(centre, new Vector3(radius)));
 

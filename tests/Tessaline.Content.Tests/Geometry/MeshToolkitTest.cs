@@ -134,5 +134,8 @@ public class MeshToolkitTest
         Assert.Equal(-2f, moved.Distance(new Vector3(5, 0, 0)), 4);
         Assert.Equal(1f, moved.Distance(new Vector3(8, 0, 0)), 4);
         Assert.True(moved.Bounds.Contains(new Vector3(6.9f, 0, 0)));
+        var grown = unit.Inflate(0.5f);
+        Assert.Equal(0.5f, grown.Distance(new Vector3(0, 2, 0)), 5);
+        Assert.True(grown.Bounds.Contains(new Vector3(0, 1.45f, 0)));
     }
 }
