@@ -1,0 +1,155 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Tessaline.Content.Model;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
+
+namespace Tessaline.Content.Build;
+
+/// <summary>
+/// One body's generated meshes in a binary file: a header with the cache key, the parts, then a SHA-256 of all that
+/// precedes it. A file that is short, fails its checksum, or carries another key is never trusted: loading returns
+/// null and the caller rebuilds. Saving writes a temporary file and moves it into place, so a crash leaves no half file.
+/// </summary>
+public sealed class MeshCacheFile
+{
+    /// <summary>Bump when the layout below changes.</summary>
+    public const int FORMAT_VERSION = 1;
+
+    private static readonly byte[] magic = "TSLC"u8.ToArray();
+    private const int checksum_length = 32;
+
+    public MeshCacheFile(string path, string key)
+    {
+        Path = path;
+        Key = key;
+    }
+
+    public string Path { get; }
+
+    public string Key { get; }
+
+    /// <summary>The stored parts, or null if the file is missing, damaged or stale.</summary>
+    public IReadOnlyList<GeneratedPart>? TryLoad()
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(Path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (bytes.Length < magic.Length + checksum_length) return null;
+        var body = bytes.AsSpan(0, bytes.Length - checksum_length);
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - checksum_length))) return null;
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
+            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return null;
+            if (reader.ReadInt32() != FORMAT_VERSION || reader.ReadString() != Key) return null;
+            int count = reader.ReadInt32();
+            var parts = new GeneratedPart[count];
+            for (int i = 0; i < count; i++)
+            {
+                string name = reader.ReadString();
+                var kind = (StructureKind)reader.ReadInt32();
+                string group = reader.ReadString();
+                var colour = new Colour(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+                parts[i] = new GeneratedPart(name, kind, group, colour, ReadMesh(reader));
+            }
+            return reader.BaseStream.Position == body.Length ? parts : null;
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException or IOException or FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes <paramref name="parts"/> under this file's key, replacing any older file.</summary>
+    public void Save(IReadOnlyList<GeneratedPart> parts)
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+        byte[] bytes = Serialize(Key, parts);
+        string temporary = Path + ".tmp";
+        File.WriteAllBytes(temporary, bytes);
+        File.Move(temporary, Path, overwrite: true);
+    }
+
+    /// <summary>The exact bytes a file holds for these parts; equal meshes give equal bytes.</summary>
+    public static byte[] Serialize(string key, IReadOnlyList<GeneratedPart> parts)
+    {
+        using var memory = new MemoryStream();
+        using (var writer = new BinaryWriter(memory, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(magic);
+            writer.Write(FORMAT_VERSION);
+            writer.Write(key);
+            writer.Write(parts.Count);
+            foreach (var part in parts)
+            {
+                writer.Write(part.Name);
+                writer.Write((int)part.Kind);
+                writer.Write(part.Group);
+                writer.Write(part.Colour.R);
+                writer.Write(part.Colour.G);
+                writer.Write(part.Colour.B);
+                writer.Write(part.Colour.A);
+                WriteMesh(writer, part.Mesh);
+            }
+        }
+        memory.Write(SHA256.HashData(memory.GetBuffer().AsSpan(0, (int)memory.Length)));
+        return memory.ToArray();
+    }
+
+    private static void WriteMesh(BinaryWriter writer, Mesh mesh)
+    {
+        writer.Write(mesh.Name);
+        writer.Write(mesh.Positions.Length);
+        foreach (var p in mesh.Positions) WriteVector(writer, p);
+        foreach (var n in mesh.Normals) WriteVector(writer, n);
+        foreach (var t in mesh.TexCoords)
+        {
+            writer.Write(t.X);
+            writer.Write(t.Y);
+        }
+        writer.Write(mesh.Indices.Length);
+        foreach (int i in mesh.Indices) writer.Write(i);
+        writer.Write(mesh.Coarse is not null);
+        if (mesh.Coarse is not null) WriteMesh(writer, mesh.Coarse);
+    }
+
+    private static Mesh ReadMesh(BinaryReader reader)
+    {
+        string name = reader.ReadString();
+        int vertices = reader.ReadInt32();
+        if (vertices < 0 || vertices > reader.BaseStream.Length / 32) throw new FormatException("Vertex count out of range.");
+        var positions = new Vector3[vertices];
+        var normals = new Vector3[vertices];
+        var texCoords = new Vector2[vertices];
+        for (int i = 0; i < vertices; i++) positions[i] = ReadVector(reader);
+        for (int i = 0; i < vertices; i++) normals[i] = ReadVector(reader);
+        for (int i = 0; i < vertices; i++) texCoords[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        int count = reader.ReadInt32();
+        if (count < 0 || count > reader.BaseStream.Length / 4) throw new FormatException("Index count out of range.");
+        var indices = new int[count];
+        for (int i = 0; i < count; i++) indices[i] = reader.ReadInt32();
+        var coarse = reader.ReadBoolean() ? ReadMesh(reader) : null;
+        return new Mesh(name, positions, normals, texCoords, indices) { Coarse = coarse };
+    }
+
+    private static void WriteVector(BinaryWriter writer, Vector3 v)
+    {
+        writer.Write(v.X);
+        writer.Write(v.Y);
+        writer.Write(v.Z);
+    }
+
+    private static Vector3 ReadVector(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+}

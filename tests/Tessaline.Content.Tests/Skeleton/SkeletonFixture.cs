@@ -1,0 +1,20 @@
+using Tessaline.Content.Model;
+using Tessaline.Content.Skeleton;
+
+namespace Tessaline.Content.Tests.Skeleton;
+
+/// <summary>Both skeletons, built once for the tests that read them.</summary>
+public sealed class SkeletonFixture
+{
+    public SkeletonFixture()
+    {
+        Bodies = new SkeletonSource().BuildBodies();
+    }
+
+    public IReadOnlyList<BodyModel> Bodies { get; }
+
+    public BodyModel Body(string name) => Bodies.Single(b => b.Name == name);
+
+    public StructureModel Structure(string body, string name) =>
+        Body(body).Structures.SingleOrDefault(s => s.Name == name) ?? throw new Xunit.Sdk.XunitException($"{body} has no \"{name}\"");
+}

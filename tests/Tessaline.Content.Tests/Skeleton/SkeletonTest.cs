@@ -1,0 +1,177 @@
+using System.Numerics;
+using Tessaline.Content.Geometry;
+using Tessaline.Content.Landmarks;
+using Tessaline.Content.Model;
+using Tessaline.Content.Skeleton;
+
+namespace Tessaline.Content.Tests.Skeleton;
+
+public class SkeletonTest : IClassFixture<SkeletonFixture>
+{
+    private readonly SkeletonFixture skeletons;
+
+    public SkeletonTest(SkeletonFixture skeletons)
+    {
+        this.skeletons = skeletons;
+    }
+
+    [Fact]
+    public void TestBothBodiesNameTheSameBonesOnceEachWithSidesPaired()
+    {
+        var male = skeletons.Body("Male").Structures.Select(s => s.Name).ToList();
+        var female = skeletons.Body("FeMale").Structures.Select(s => s.Name).ToList();
+        Assert.True(male.Count >= 80, $"{male.Count} structures");
+        Assert.Equal(male.Count, male.Distinct().Count());
+        Assert.Equal(male, female);
+        foreach (string right in male.Where(n => n.EndsWith(" (right)")))
+        {
+            Assert.Contains(right.Replace(" (right)", " (left)"), male);
+        }
+        Assert.Contains("Humerus (left)", male);
+        Assert.Contains("Carpal bones (right)", male);
+        Assert.Equal(24, male.Count(n => n.StartsWith("Rib ")));
+        Assert.Equal(24, male.Count(n => n.StartsWith("Vertebra ") || n.StartsWith("Atlas") || n.StartsWith("Axis")));
+    }
+
+    [Fact]
+    public void TestStructuresHangUnderTheSkeletalSystemOnTheSkeletonLayer()
+    {
+        foreach (var body in skeletons.Bodies)
+        {
+            var groups = body.Groups.Select(g => g.Name).ToHashSet();
+            Assert.Contains(body.Groups, g => g.Name == SkeletonSource.ROOT_GROUP && g.Parent is null);
+            Assert.All(body.Structures, s =>
+            {
+                Assert.Contains(s.Group, groups);
+                Assert.Equal(SkeletonSource.LAYER, s.Layer);
+                Assert.Contains(s.Kind, new[] { StructureKind.Bone, StructureKind.Cartilage });
+            });
+            Assert.All(body.Structures.Where(s => s.Kind == StructureKind.Bone), s => Assert.Equal(Palette.Bone, s.Colour));
+        }
+    }
+
+    [Fact]
+    public void TestEveryMeshIsSoundAndWithinItsBudget()
+    {
+        foreach (var body in skeletons.Bodies)
+        {
+            int total = 0;
+            foreach (var structure in body.Structures)
+            {
+                var mesh = structure.Mesh;
+                total += mesh.TriangleCount;
+                var report = MeshValidation.Inspect(mesh);
+                Assert.True(report.IsSound, $"{body.Name} {structure.Name}: {report}");
+                Assert.InRange(mesh.TriangleCount, 100, 25_000);
+                Assert.NotNull(mesh.Coarse);
+                Assert.InRange(mesh.Coarse!.TriangleCount, mesh.TriangleCount * 0.15, mesh.TriangleCount * 0.25);
+                Assert.True(MeshValidation.Inspect(mesh.Coarse).Closed, $"{body.Name} {structure.Name} coarse");
+            }
+            Assert.InRange(total, 100_000, 155_000);
+        }
+    }
+
+    [Fact]
+    public void TestLeftBonesMirrorTheRight()
+    {
+        var right = skeletons.Structure("FeMale", "Scapula (right)").Mesh;
+        var left = skeletons.Structure("FeMale", "Scapula (left)").Mesh;
+        Assert.Equal(right.Positions.Select(p => p with { X = -p.X }), left.Positions);
+        Assert.Equal(MeshValidation.Inspect(right).SignedVolume, MeshValidation.Inspect(left).SignedVolume, 6);
+    }
+
+    [Theory]
+    [InlineData("Male", 17.5f)]
+    [InlineData("FeMale", 16.3f)]
+    public void TestBonesStayInsideTheBody(string name, float height)
+    {
+        var body = BodyLandmarks.For(name);
+        foreach (var structure in skeletons.Body(name).Structures)
+        {
+            var bounds = structure.Mesh.Bounds;
+            Assert.True(bounds.Min.Y > 0f && bounds.Max.Y < height, $"{structure.Name}: {bounds}");
+            Assert.True(MathF.Abs(bounds.Min.X) < 3.3f && MathF.Abs(bounds.Max.X) < 3.3f, $"{structure.Name}: {bounds}");
+            // Facing −z: nothing behind the heels' skin plane by more than the back of the head, nothing past the toes.
+            Assert.True(bounds.Max.Z < 0.3f && bounds.Min.Z > body["hallux_tip_r"].Z - 0.1f, $"{structure.Name}: {bounds}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Cranium", "glabella")]
+    [InlineData("Mandible", "menton")]
+    [InlineData("Sternum", "jugular_notch")]
+    [InlineData("Clavicle (right)", "acromioclavicular_joint_r")]
+    [InlineData("Scapula (left)", "scapula_inferior_angle_l")]
+    [InlineData("Humerus (right)", "lateral_epicondyle_r")]
+    [InlineData("Ulna (left)", "olecranon_l")]
+    [InlineData("Radius (right)", "radial_styloid_r")]
+    [InlineData("Hip bone (left)", "asis_l")]
+    [InlineData("Hip bone (right)", "ischial_tuberosity_r")]
+    [InlineData("Femur (right)", "greater_trochanter_tip_r")]
+    [InlineData("Tibia (left)", "medial_malleolus_l")]
+    [InlineData("Fibula (right)", "lateral_malleolus_r")]
+    [InlineData("Calcaneus (right)", "calcaneal_tuberosity_r")]
+    [InlineData("Vertebra C7", "c7_spinous_tip")]
+    public void TestBonesSitWhereTheLandmarksSay(string bone, string landmark)
+    {
+        foreach (var body in new[] { BodyLandmarks.Male, BodyLandmarks.Female })
+        {
+            var point = body[landmark];
+            float nearest = skeletons.Structure(body.Name, bone).Mesh.Positions.Min(p => Vector3.Distance(p, point));
+            Assert.True(nearest < 0.15f, $"{body.Name} {bone} is {nearest * 10:F1} cm from {landmark}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Femur (right)", "Hip bone (right)")]
+    [InlineData("Femur (left)", "Tibia (left)")]
+    [InlineData("Patella (right)", "Femur (right)")]
+    [InlineData("Fibula (right)", "Tibia (right)")]
+    [InlineData("Talus (right)", "Tibia (right)")]
+    [InlineData("Talus (right)", "Calcaneus (right)")]
+    [InlineData("Humerus (right)", "Scapula (right)")]
+    [InlineData("Ulna (right)", "Humerus (right)")]
+    [InlineData("Radius (right)", "Humerus (right)")]
+    [InlineData("Radius (right)", "Ulna (right)")]
+    [InlineData("Mandible", "Cranium")]
+    [InlineData("Vertebra L5", "Sacrum")]
+    [InlineData("Intervertebral discs", "Vertebra T6")]
+    [InlineData("Axis (C2)", "Atlas (C1)")]
+    [InlineData("Rib 6 (left)", "Vertebra T6")]
+    [InlineData("Sacrum", "Hip bone (left)")]
+    [InlineData("Clavicle (right)", "Sternum")]
+    [InlineData("Clavicle (left)", "Scapula (left)")]
+    [InlineData("Rib 4 (right)", "Scapula (right)")]
+    [InlineData("Rib 6 (right)", "Scapula (right)")]
+    [InlineData("Rib 8 (left)", "Scapula (left)")]
+    [InlineData("Metacarpal bones (right)", "Carpal bones (right)")]
+    [InlineData("Phalanges of the foot (left)", "Metatarsal bones (left)")]
+    public void TestNeighbouringBonesDoNotInterpenetrate(string a, string b)
+    {
+        foreach (var body in skeletons.Bodies)
+        {
+            var probe = skeletons.Structure(body.Name, a).Mesh.Coarse!;
+            var solid = skeletons.Structure(body.Name, b).Mesh.Coarse!;
+            int inside = probe.Positions.Count(p => solid.Bounds.Contains(p) && WindingNumber(solid, p) > 0.5);
+            Assert.True(inside <= probe.Positions.Length / 50, $"{body.Name}: {inside} of {probe.Positions.Length} points of {a} are inside {b}");
+        }
+    }
+
+    /// <summary>The generalised winding number of a closed mesh about a point: 1 inside, 0 outside.</summary>
+    private static double WindingNumber(Tessaline.Platform.Rendering.Mesh mesh, Vector3 p)
+    {
+        double total = 0;
+        var idx = mesh.Indices;
+        for (int t = 0; t < idx.Length; t += 3)
+        {
+            var a = mesh.Positions[idx[t]] - p;
+            var b = mesh.Positions[idx[t + 1]] - p;
+            var c = mesh.Positions[idx[t + 2]] - p;
+            double la = a.Length(), lb = b.Length(), lc = c.Length();
+            double numerator = Vector3.Dot(a, Vector3.Cross(b, c));
+            double denominator = la * lb * lc + Vector3.Dot(a, b) * lc + Vector3.Dot(b, c) * la + Vector3.Dot(c, a) * lb;
+            total += 2 * Math.Atan2(numerator, denominator);
+        }
+        return total / (4 * Math.PI);
+    }
+}
