@@ -1,0 +1,50 @@
+using Tessaline.Content.Build;
+using Tessaline.Content.Cataloguing;
+using Tessaline.Content.Landmarks;
+using Tessaline.Content.Model;
+
+namespace Tessaline.Content.Atlas;
+
+/// <summary>
+/// The whole generated atlas: every family's generators run together (in parallel, cached), and each generated part
+/// takes its description, group and layer from the catalogue entry of the same name. A catalogue entry no generator
+/// has made yet is left out rather than shown without a shape.
+/// </summary>
+public sealed class AtlasSource : IBodySource
+{
+    private readonly ContentBuilder builder;
+    private readonly Catalogue catalogue;
+
+    /// <param name="generators">The families to build; <see cref="AtlasGenerators.All"/> for the whole atlas.</param>
+    /// <param name="cacheDirectory">Where generated meshes are kept between runs, or null for none.</param>
+    public AtlasSource(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory)
+    {
+        builder = new ContentBuilder(generators, cacheDirectory);
+        catalogue = Catalogue.LoadEmbedded();
+    }
+
+    /// <summary>Bodies taken from the cache in the last build.</summary>
+    public int LastCacheHits => builder.LastCacheHits;
+
+    public IReadOnlyList<BodyModel> BuildBodies(IProgress<float>? progress = null)
+    {
+        var bodies = new[] { BodyLandmarks.Male, BodyLandmarks.Female };
+        var parts = builder.Build(bodies, progress);
+        return bodies.Select((body, i) => Model(body.Name, parts[i])).ToArray();
+    }
+
+    private BodyModel Model(string body, IReadOnlyList<GeneratedPart> parts)
+    {
+        var entries = catalogue.StructuresFor(body).ToDictionary(s => s.Name, StringComparer.Ordinal);
+        var structures = new List<StructureModel>();
+        foreach (var part in parts)
+        {
+            if (!entries.TryGetValue(part.Name, out var entry))
+            {
+                throw new InvalidOperationException($"{body}: the generated part \"{part.Name}\" has no catalogue entry");
+            }
+            structures.Add(entry.ToModel(part.Mesh));
+        }
+        return new BodyModel(body, catalogue.GroupsFor(body), structures);
+    }
+}
