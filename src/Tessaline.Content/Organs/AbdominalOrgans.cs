@@ -55,7 +55,7 @@ public sealed class AbdominalOrgans : ShapeTable
             R(0.035f, 1.235f, 0.115f), R(0.068f, 1.248f, 0.104f), R(0.080f, 1.200f, 0.140f), R(0.058f, 1.140f, 0.165f),
             R(0.015f, 1.140f, 0.178f), R(-0.012f, 1.160f, 0.172f), R(-0.025f, 1.168f, 0.165f));
         var withFundus = Sdf.Blend(s.S(18), field, s.Egg(R(0.070f, 1.232f, 0.105f), 38, 34, 36));
-        return s.Mesh(withFundus.Displaced(s.S(0.6f), 1f / s.S(20), 17), 3f, 3_400);
+        return s.Mesh(withFundus, 3f, 3_000);
     }
 
     private static MeshBuilder Duodenum(BodyLandmarks body)
@@ -74,14 +74,14 @@ public sealed class AbdominalOrgans : ShapeTable
     {
         var s = Trunk(body);
         var path = Meander.Path(flexure, jejunumToIleum, 3, 1.108f, 1.040f, 0.090f, -0.035f, 0.130f, 0.030f, 2);
-        return s.Tube(path, Profiles.Constant(14.5f), null, 12, 11f, Vector3.UnitY);
+        return s.Tube(path, Profiles.Constant(14.5f), null, 12, 13f, Vector3.UnitY);
     }
 
     private static MeshBuilder Ileum(BodyLandmarks body)
     {
         var s = Trunk(body);
         var path = Meander.Path(jejunumToIleum, ileocaecal, 4, 1.020f, 0.935f, -0.080f, 0.040f, 0.135f, 0.030f, 2);
-        return s.Tube(path, Profiles.Constant(12f), null, 12, 10f, Vector3.UnitY);
+        return s.Tube(path, Profiles.Constant(12f), null, 12, 14f, Vector3.UnitY);
     }
 
     private static MeshBuilder Caecum(BodyLandmarks body)
@@ -146,11 +146,11 @@ public sealed class AbdominalOrgans : ShapeTable
     private static MeshBuilder Omentum(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var apron = s.Egg(R(0.010f, 1.080f, 0.110f), 118, 130, 92).Shell(s.S(4))
+        var apron = s.Egg(R(0.010f, 1.080f, 0.108f), 118, 130, 102).Shell(s.S(7))
             .SmoothIntersect(s.Keep(R(0, 0, 0.172f), R(0, 0, -1f)), s.S(6))
             .SmoothIntersect(s.Keep(R(0, 1.000f, 0), -Vector3.UnitY), s.S(10))
             .SmoothIntersect(s.Keep(R(0, 1.150f, 0), R(0.3f, 1f, 0)), s.S(10));
-        return s.Mesh(apron.Displaced(s.S(1.2f), 1f / s.S(12), 29), 2.5f, 2_600);
+        return s.Mesh(apron.Displaced(s.S(0.8f), 1f / s.S(15), 29), 2.5f, 2_200);
     }
 
     private static Quaternion KidneyTurn()

@@ -76,12 +76,13 @@ public sealed class ChestOrgans : ShapeTable
             float angle = half * MathF.PI / 180f;
             var along = Direction(new Vector3(side * MathF.Sin(angle), 0, -MathF.Cos(angle)));
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(along.X, along.Z));
-            parts.Add(Sdf.RoundedBox(prominence + along * s.S(15) + new Vector3(0, s.S(-3), 0), new Vector3(s.S(1.6f), s.S(16), s.S(15)), s.S(1.2f), turn));
+            parts.Add(Sdf.RoundedBox(prominence + along * s.S(14) + new Vector3(0, s.S(-6), 0), new Vector3(s.S(1.5f), s.S(14), s.S(14)), s.S(1.4f), turn));
         }
         parts.Add(Sdf.Torus(s.P(R(0, 1.476f, 0.138f)), Vector3.UnitY, s.S(10.5f), s.S(3f)));
         parts.Add(s.Egg(R(0, 1.480f, 0.124f), 11, 9, 4));
         parts.Add(s.Egg(R(0, 1.522f, 0.132f), 10, 14, 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.35f)));
-        return s.Mesh(Sdf.Blend(s.S(2.5f), parts.ToArray()), 1f, 2_200);
+        var notched = Sdf.Blend(s.S(2.5f), parts.ToArray()).SmoothSubtract(Sdf.Sphere(prominence + new Vector3(0, s.S(11), 0), s.S(6)), s.S(2));
+        return s.Mesh(notched, 1f, 1_600);
     }
 
     private static MeshBuilder Trachea(BodyLandmarks body)
@@ -92,7 +93,7 @@ public sealed class ChestOrgans : ShapeTable
         // Cartilage rings 4 mm tall with 2 mm between them stand out as low ridges.
         const float ring_count = 14f;
         Func<float, float> width = t => radius * (1f + 0.07f * MathF.Max(0f, MathF.Sin(2f * MathF.PI * ring_count * t)));
-        return s.Tube(path, width, null, 16, 1.4f);
+        return s.Tube(path, width, null, 14, 1.7f);
     }
 
     private static MeshBuilder MainBronchus(BodyLandmarks body)
@@ -136,7 +137,7 @@ public sealed class ChestOrgans : ShapeTable
             _ when right => lung.SmoothIntersect(frontOfOblique.Inflate(-gap), s.S(2)).SmoothIntersect(aboveHorizontal.Inflate(-gap), s.S(2)),
             _ => lung.SmoothIntersect(frontOfOblique.Inflate(-gap), s.S(2)),
         };
-        return s.Mesh(piece, 3f, lobe == Lobes.Middle ? 2_200 : 3_800);
+        return s.Mesh(piece, 3f, lobe == Lobes.Middle ? 1_800 : 3_100);
     }
 
     private static MeshBuilder Pleura(BodyLandmarks body)
@@ -145,7 +146,7 @@ public sealed class ChestOrgans : ShapeTable
         // The sac follows the lung 2 mm out and reaches lower into the recess behind the costal margin.
         var field = Sdf.Blend(s.S(15), Lung(s, right: true).Inflate(s.S(2)), s.Egg(R(-0.095f, 1.235f, 0.080f), 42, 22, 60))
             .SmoothIntersect(s.Egg(R(0, 1.270f, 0.095f), 131, 248, 85), s.S(8));
-        return s.Mesh(field, 3.5f, 2_600);
+        return s.Mesh(field, 3.5f, 1_900);
     }
 
     /// <summary>The four chambers on the heart's long axis, with the great vessels leaving as short tubes.</summary>
@@ -180,7 +181,7 @@ public sealed class ChestOrgans : ShapeTable
     private static MeshBuilder Heart(BodyLandmarks body)
     {
         var s = Trunk(body);
-        return s.Mesh(HeartField(s), 1.8f, 7_000);
+        return s.Mesh(HeartField(s), 1.8f, 5_600);
     }
 
     private static MeshBuilder Pericardium(BodyLandmarks body)
@@ -210,13 +211,13 @@ public sealed class ChestOrgans : ShapeTable
     private static MeshBuilder Thymus(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var half = Sdf.Blend(s.S(6), s.Egg(R(-0.008f, 1.398f, 0.142f), 9, 25, 5, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f)));
+        var half = Sdf.Blend(s.S(8), s.Egg(R(-0.010f, 1.400f, 0.142f), 14, 24, 5, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f)), s.Egg(R(-0.002f, 1.392f, 0.143f), 8, 14, 4.5f));
         return s.Mesh(Symmetry.Both(half).Displaced(s.S(0.5f), 1f / s.S(6), 13), 1.5f, 900);
     }
 
-    private static MeshBuilder Breast(BodyLandmarks body)
+    /// <summary>Both breasts on the chest wall, from figures measured on the female body.</summary>
+    internal static Sdf BreastField(OrganSketch s)
     {
-        var s = new OrganSketch(body, BodyRegion.Trunk, femaleFrame: true);
         var nipple = s.Landmark("nipple_r");
         var mound = Sdf.Blend(s.S(20),
             s.Egg(R(-0.085f, 1.190f, 0.165f), 62, 58, 60),
@@ -225,7 +226,13 @@ public sealed class ChestOrgans : ShapeTable
         var onWall = mound.SmoothIntersect(s.Keep(R(0, 0, 0.160f), R(0.25f, 0.1f, -1f)), s.S(10));
         var outward = Vector3.Normalize(nipple - s.P(R(-0.085f, 1.190f, 0.165f)));
         var teat = Sdf.RoundCone(nipple - outward * s.S(6), nipple + outward * s.S(4), s.S(5.5f), s.S(4.5f));
-        var areola = Sdf.Sphere(nipple - outward * s.S(14), s.S(19));
-        return s.Mesh(Symmetry.Both(Sdf.Blend(s.S(3), onWall, Sdf.Blend(s.S(4), teat, areola.SmoothIntersect(onWall.Inflate(s.S(1.2f)), s.S(1))))), 3f, 4_000);
+        var areola = Sdf.Sphere(nipple - outward * s.S(14), s.S(19)).SmoothIntersect(onWall.Inflate(s.S(1.2f)), s.S(1));
+        return Symmetry.Both(Sdf.Blend(s.S(3), onWall, Sdf.Blend(s.S(4), teat, areola)));
+    }
+
+    private static MeshBuilder Breast(BodyLandmarks body)
+    {
+        var s = new OrganSketch(body, BodyRegion.Trunk, femaleFrame: true);
+        return s.Mesh(BreastField(s), 3f, 4_000);
     }
 }

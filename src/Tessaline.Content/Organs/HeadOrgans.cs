@@ -42,7 +42,7 @@ public sealed class HeadOrgans : ShapeTable
     private static MeshBuilder Hemisphere(BodyLandmarks body)
     {
         var s = Head(body);
-        var lobes = Sdf.Blend(s.S(10), s.Egg(R(-0.034f, 1.683f, 0.118f), 35, 52, 83), s.Egg(R(-0.050f, 1.636f, 0.130f), 20, 22, 42));
+        var lobes = Sdf.Blend(s.S(10), s.Egg(R(-0.028f, 1.683f, 0.118f), 42, 54, 83), s.Egg(R(-0.050f, 1.636f, 0.130f), 20, 22, 42), s.Egg(R(-0.026f, 1.652f, 0.058f), 30, 30, 30));
         var central = s.Pipe(_ => 2.2f, 6, R(-0.004f, 1.734f, 0.100f), R(-0.035f, 1.715f, 0.118f), R(-0.062f, 1.672f, 0.140f));
         var shaped = lobes
             .SmoothIntersect(s.Keep(R(-0.0015f, 0, 0), Vector3.UnitX), s.S(4))
@@ -50,14 +50,14 @@ public sealed class HeadOrgans : ShapeTable
             .SmoothSubtract(CerebellumField(s).Inflate(s.S(3)), s.S(5))
             .SmoothSubtract(s.Egg(R(-0.030f, 1.625f, 0.188f), 26, 16, 26), s.S(6))
             .SmoothSubtract(central, s.S(1.5f));
-        // Sulci are the zero lines of the noise: the ridge term peaks there and carves narrow grooves.
-        float depth = s.S(2.6f), frequency = 1f / s.S(15f);
+        // Sulci run along the zero lines of the noise: a narrow groove where |noise| is small, gyri between.
+        float depth = s.S(3f), frequency = 1f / s.S(16f);
         var folded = new Sdf(p =>
         {
-            float ridge = 1f - MathF.Abs(ValueNoise.Fractal(p * frequency, 2, 11));
-            return shaped.Distance(p) + depth * ridge * ridge * ridge;
+            float groove = MathF.Max(0f, 1f - MathF.Abs(ValueNoise.Fractal(p * frequency, 2, 11)) / 0.28f);
+            return shaped.Distance(p) + depth * groove * groove * (3f - 2f * groove);
         }, shaped.Bounds);
-        return s.Mesh(folded, 1.9f, 10_500);
+        return s.Mesh(folded, 1.7f, 9_800);
     }
 
     private static MeshBuilder Cerebellum(BodyLandmarks body)
@@ -66,7 +66,7 @@ public sealed class HeadOrgans : ShapeTable
         var field = CerebellumField(s);
         float depth = s.S(1f), spacing = s.S(4.5f);
         var folia = new Sdf(p => field.Distance(p) + depth * (1f - MathF.Abs(MathF.Sin(MathF.PI * p.Y / spacing))), field.Bounds);
-        return s.Mesh(folia, 1.6f, 3_200);
+        return s.Mesh(folia, 1.6f, 2_500);
     }
 
     private static MeshBuilder Brainstem(BodyLandmarks body)

@@ -124,7 +124,7 @@ public sealed class PelvicOrgans : ShapeTable
         var s = Pelvis(body);
         var sac = Sdf.Blend(s.S(15), s.Egg(R(-0.020f, 0.800f, 0.178f), 26, 38, 30), s.Egg(R(0.020f, 0.792f, 0.176f), 26, 38, 30), s.Rod(R(0, 0.845f, 0.180f), R(0, 0.815f, 0.180f), 20, 28));
         var raphe = sac.SmoothSubtract(Sdf.RoundedBox(s.P(R(0, 0.790f, 0.200f)), new Vector3(s.S(1.5f), s.S(50), s.S(12)), s.S(1)), s.S(3));
-        return s.Mesh(raphe.Displaced(s.S(0.5f), 1f / s.S(4), 41), 1.8f, 2_000);
+        return s.Mesh(raphe.Displaced(s.S(0.5f), 1f / s.S(4), 41), 2f, 1_400);
     }
 
     private static MeshBuilder Penis(BodyLandmarks body)
@@ -133,7 +133,7 @@ public sealed class PelvicOrgans : ShapeTable
         var shaft = s.Pipe(_ => 14f, 10, R(0, 0.872f, 0.180f), R(0, 0.858f, 0.203f), R(0, 0.820f, 0.210f), R(0, 0.796f, 0.212f));
         var glans = s.Egg(R(0, 0.788f, 0.212f), 15, 17, 15);
         var corona = Sdf.Blend(s.S(4), shaft, glans).SmoothSubtract(Sdf.Torus(s.P(R(0, 0.801f, 0.212f)), Vector3.UnitY, s.S(15), s.S(2)), s.S(2));
-        return s.Mesh(corona, 1.5f, 1_800);
+        return s.Mesh(corona, 1.5f, 1_300);
     }
 
     private static MeshBuilder Uterus(BodyLandmarks body)

@@ -42,7 +42,7 @@ public sealed class SkinGenerator : CatalogueFamily
             s.Egg(R(0, 1.680f, 0.115f), 79, 74, 100),
             s.Egg(R(0, 1.612f, 0.160f), 64, 62, 58),
             s.Egg(R(-0.030f, 1.560f, 0.165f), 38, 30, 40),
-            s.Rod(R(-0.050f, 1.565f, 0.128f), R(-0.012f, 1.528f, 0.195f), 14, 13),
+            s.Rod(R(-0.044f, 1.570f, 0.132f), R(-0.012f, 1.536f, 0.188f), 13, 12),
             s.Rod(R(0, 1.645f, 0.214f), R(0, 1.612f, 0.236f), 7, 11),
             s.Egg(R(-0.074f, 1.622f, 0.118f), 9, 30, 17));
     }
@@ -51,15 +51,29 @@ public sealed class SkinGenerator : CatalogueFamily
     {
         var s = new OrganSketch(body, BodyRegion.Trunk);
         var hips = new OrganSketch(body, BodyRegion.Pelvis);
-        var shoulder = body["acromion_r"] + new Vector3(s.S(10), s.S(-22), 0);
-        return Sdf.Blend(s.S(45),
-            s.Rod(R(0, 1.575f, 0.100f), R(0, 1.450f, 0.098f), 53 * fat, 60 * fat),
-            Sdf.RoundCone(s.P(R(0, 1.440f, 0.092f)), shoulder, s.S(55), s.S(52)),
-            s.Egg(R(0, 1.325f, 0.100f), 150, 125, 112),
-            s.Egg(R(0, 1.190f, 0.110f), 138, 90, 100),
-            s.Egg(R(0, 1.070f, 0.115f), 138 * fat, 80, 96 * fat),
-            hips.Egg(R(0, 0.945f, 0.110f), 168 * fat, 90, 104 * fat),
-            hips.Egg(R(-0.068f, 0.905f, 0.045f), 72 * fat, 78 * fat, 62 * fat));
+        float hipFat = body.IsFemale ? 1.1f : 1f, waist = body.IsFemale ? 0.9f : 1f;
+        // Sections from the root of the neck to the crotch: height, half-width and half-depth (mm), centre depth (m).
+        (float Y, float W, float D, float Z, OrganSketch By)[] sections =
+        {
+            (1.455f, 80, 62, 0.092f, s), (1.415f, 150, 92, 0.092f, s), (1.330f, 158, 112, 0.097f, s), (1.230f, 150, 104, 0.103f, s),
+            (1.120f, 140 * waist, 95, 0.115f, s), (1.020f, 160 * hipFat, 102 * fat, 0.112f, hips), (0.930f, 172 * hipFat, 112 * fat, 0.098f, hips),
+            (0.850f, 150 * hipFat, 92 * fat, 0.102f, hips),
+        };
+        var keys = sections.Select(k =>
+        {
+            var centre = k.By.P(R(0, k.Y, k.Z));
+            return (centre.Y, k.By.S(k.W), k.By.S(k.D), centre.Z);
+        }).ToArray();
+        var shoulder = body["acromion_r"] + new Vector3(s.S(12), s.S(-20), 0);
+        var parts = new List<Sdf>
+        {
+            TrunkLoft.Field(keys),
+            s.Rod(R(0, 1.575f, 0.100f), R(0, 1.450f, 0.096f), 53 * fat, 62 * fat),
+            Sdf.RoundCone(s.P(R(-0.040f, 1.440f, 0.092f)), shoulder, s.S(52), s.S(46)),
+            hips.Egg(R(-0.062f, 0.900f, 0.045f), 70 * hipFat, 75 * fat, 60 * fat),
+        };
+        if (body.IsFemale) parts.Add(ChestOrgans.BreastField(new OrganSketch(body, BodyRegion.Trunk, femaleFrame: true)).Inflate(s.S(2)));
+        return Sdf.Blend(s.S(40), parts.ToArray());
     }
 
     private static Sdf Arm(BodyLandmarks body, float fat)
@@ -75,13 +89,13 @@ public sealed class SkinGenerator : CatalogueFamily
         var handTurn = Align(Vector3.UnitY, hand);
         float palmLength = Vector3.Distance(wrist, knuckle), fingerLength = Vector3.Distance(knuckle, fingertip);
         var limb = Sdf.Blend(s.S(25),
-            Sdf.Sphere(body["acromion_r"] + new Vector3(s.S(-8), s.S(-30), 0), s.S(50)),
+            Sdf.Sphere(body["acromion_r"] + new Vector3(s.S(4), s.S(-34), 0), s.S(44)),
             Sdf.RoundCone(shoulder, elbow, s.S(45 * fat), s.S(36 * fat)),
             Sdf.RoundCone(elbow, Vector3.Lerp(elbow, wrist, 0.35f), s.S(40 * fat), s.S(37 * fat)),
             Sdf.RoundCone(Vector3.Lerp(elbow, wrist, 0.35f), wrist, s.S(37 * fat), s.S(24)));
         var palm = Sdf.Ellipsoid(Vector3.Lerp(wrist, knuckle, 0.5f), new Vector3(s.S(42), palmLength * 0.62f, s.S(15)), handTurn);
         var fingers = Sdf.Ellipsoid(Vector3.Lerp(knuckle, fingertip, 0.45f), new Vector3(s.S(38), fingerLength * 0.58f, s.S(10)), handTurn);
-        var thumb = Sdf.RoundCone(Vector3.Lerp(wrist, knuckle, 0.3f) - Vector3.UnitX * s.S(-20) + Vector3.UnitZ * s.S(-8), body["thumb_tip_r"], s.S(13), s.S(9));
+        var thumb = Sdf.RoundCone(Vector3.Lerp(wrist, knuckle, 0.3f) - Vector3.UnitX * s.S(20) - Vector3.UnitZ * s.S(8), body["thumb_tip_r"], s.S(13), s.S(9));
         return Sdf.Blend(s.S(12), limb, palm, fingers, thumb);
     }
 
