@@ -105,7 +105,7 @@ public sealed class HeadOrgans : ShapeTable
         var half = Sdf.Blend(s.S(6),
             s.Egg(R(-0.008f, 1.610f, 0.190f), 8, 22, 26),
             s.Egg(R(-0.009f, 1.600f, 0.165f), 9, 18, 24),
-            s.Egg(R(-0.007f, 1.585f, 0.212f), 6, 8, 10));
+            s.Egg(R(-0.007f, 1.596f, 0.204f), 6, 8, 8));
         var both = Symmetry.Both(half);
         // The septum leaves the two passages apart.
         var field = both.SmoothSubtract(Sdf.RoundedBox(s.P(R(0, 1.605f, 0.185f)), new Vector3(s.S(1f), s.S(30), s.S(40)), s.S(0.5f)), s.S(1));

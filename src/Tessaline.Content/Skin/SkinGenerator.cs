@@ -40,6 +40,9 @@ public sealed class SkinGenerator : CatalogueFamily
         var s = new OrganSketch(body, BodyRegion.Head);
         return Sdf.Blend(s.S(18),
             s.Egg(R(0, 1.680f, 0.115f), 79, 74, 100),
+            s.Egg(R(0, 1.622f, 0.065f), 62, 45, 55),
+            s.Egg(R(0, 1.556f, 0.182f), 36, 26, 40),
+            s.Egg(R(-0.048f, 1.588f, 0.128f), 28, 42, 36),
             s.Egg(R(0, 1.612f, 0.160f), 64, 62, 58),
             s.Egg(R(-0.030f, 1.560f, 0.165f), 38, 30, 40),
             s.Rod(R(-0.044f, 1.570f, 0.132f), R(-0.012f, 1.536f, 0.188f), 13, 12),
@@ -51,13 +54,13 @@ public sealed class SkinGenerator : CatalogueFamily
     {
         var s = new OrganSketch(body, BodyRegion.Trunk);
         var hips = new OrganSketch(body, BodyRegion.Pelvis);
-        float hipFat = body.IsFemale ? 1.1f : 1f, waist = body.IsFemale ? 0.9f : 1f;
+        float hipFat = body.IsFemale ? 1.1f : 1f, waist = body.IsFemale ? 0.96f : 1f;
         // Sections from the root of the neck to the crotch: height, half-width and half-depth (mm), centre depth (m).
         (float Y, float W, float D, float Z, OrganSketch By)[] sections =
         {
-            (1.455f, 80, 62, 0.092f, s), (1.415f, 150, 92, 0.092f, s), (1.330f, 158, 112, 0.097f, s), (1.230f, 150, 104, 0.103f, s),
-            (1.120f, 140 * waist, 95, 0.115f, s), (1.020f, 160 * hipFat, 102 * fat, 0.112f, hips), (0.930f, 172 * hipFat, 112 * fat, 0.098f, hips),
-            (0.850f, 150 * hipFat, 92 * fat, 0.102f, hips),
+            (1.455f, 80, 62, 0.092f, s), (1.415f, 150, 92, 0.092f, s), (1.330f, 158, 112, 0.097f, s), (1.230f, 155, 106, 0.103f, s),
+            (1.120f, 150 * waist, 97, 0.113f, s), (1.020f, 160 * hipFat, 102 * fat, 0.112f, hips), (0.930f, 172 * hipFat, 112 * fat, 0.098f, hips),
+            (0.835f, 120 * hipFat, 80 * fat, 0.105f, hips),
         };
         var keys = sections.Select(k =>
         {
@@ -69,6 +72,7 @@ public sealed class SkinGenerator : CatalogueFamily
         {
             TrunkLoft.Field(keys),
             s.Rod(R(0, 1.575f, 0.100f), R(0, 1.450f, 0.096f), 53 * fat, 62 * fat),
+            s.Egg(R(0, 1.490f, 0.146f), 30, 42, 30),
             Sdf.RoundCone(s.P(R(-0.040f, 1.440f, 0.092f)), shoulder, s.S(52), s.S(46)),
             hips.Egg(R(-0.062f, 0.900f, 0.045f), 70 * hipFat, 75 * fat, 60 * fat),
         };
