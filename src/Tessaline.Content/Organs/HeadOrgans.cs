@@ -30,7 +30,7 @@ public sealed class HeadOrgans : ShapeTable
 
     public override string Name => "head-organs";
 
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static OrganSketch Head(BodyLandmarks body) => new(body, BodyRegion.Head);
 
@@ -57,7 +57,7 @@ public sealed class HeadOrgans : ShapeTable
             float groove = MathF.Max(0f, 1f - MathF.Abs(ValueNoise.Fractal(p * frequency, 2, 11)) / 0.28f);
             return shaped.Distance(p) + depth * groove * groove * (3f - 2f * groove);
         }, shaped.Bounds);
-        return s.Mesh(folded, 1.7f, 9_800);
+        return s.Mesh(folded, 1.7f, 8_800);
     }
 
     private static MeshBuilder Cerebellum(BodyLandmarks body)
