@@ -12,9 +12,10 @@ internal static class BellyShaper
     public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer)
     {
         var mesh = new MeshBuilder();
-        var outward = MusclePlacer.Direction(plan.Outward);
-        foreach (var head in plan.Lines)
+        for (int h = 0; h < plan.Lines.Count; h++)
         {
+            var head = plan.Lines[h];
+            var outward = MusclePlacer.Direction(plan.HeadOutwards?[h] ?? plan.Outward);
             var path = head.Select(placer.Place).ToArray();
             float width = 0.5f * placer.Size(plan.Width, head[0]);
             float thickness = 0.5f * placer.Size(plan.Thickness, head[0]);

@@ -32,6 +32,9 @@ public sealed record MusclePlan(MuscleForm Form, IReadOnlyList<Vector3[]> Lines,
     /// <summary>For a ring: the semi-axes of the band's section, in the skin plane and along <see cref="Outward"/> (cm).</summary>
     public Vector2 Band { get; init; } = new(0.6f, 0.3f);
 
+    /// <summary>For a belly: the direction each head's flat face looks, where heads wrap round a joint; else all face <see cref="Outward"/>.</summary>
+    public IReadOnlyList<Vector3>? HeadOutwards { get; init; }
+
     /// <summary>Triangle budget; the mesh is decimated to it when it comes out larger.</summary>
     public int Budget { get; init; } = 1_400;
 
