@@ -108,7 +108,7 @@ internal static class MusclePlans
                 L(P(-0.030f, 1.565f, 0.048f), P(-0.035f, 1.525f, 0.040f), P(-0.040f, 1.490f, 0.036f)),
                 L(P(-0.045f, 1.605f, 0.085f), P(-0.050f, 1.598f, 0.090f), P(-0.054f, 1.590f, 0.098f))) with { Budget = 1_200 },
             ["levator_scapulae"] = Tube(1.0f, 2.0f, Dir(-1, 0, -1), P(-0.038f, 1.555f, 0.100f), P(-0.055f, 1.510f, 0.070f), P(-0.075f, 1.462f, 0.022f)) with { Fullness = 0.5f },
-            ["semispinalis_capitis"] = Tube(1.8f, 2.5f, back, P(-0.025f, 1.430f, 0.045f), P(-0.022f, 1.530f, 0.062f), P(-0.020f, 1.628f, 0.045f)) with { Fullness = 0.5f, TendonRatio = 0.35f },
+            ["semispinalis_capitis"] = Tube(1.8f, 2.5f, back, P(-0.025f, 1.430f, 0.048f), P(-0.022f, 1.530f, 0.072f), P(-0.020f, 1.628f, 0.048f)) with { Fullness = 0.5f, TendonRatio = 0.35f },
             ["extraocular_muscles"] = Tube(1.2f, 1.6f, up, P(-0.022f, 1.632f, 0.150f), P(-0.028f, 1.635f, 0.165f), P(-0.032f, 1.636f, 0.176f)) with { Gamma = 1.3f, TendonRatio = 0.3f, BellyStart = 0f },
 
             // Back, shoulder and chest.
