@@ -7,7 +7,8 @@ namespace Tessaline.Content.Muscles;
 /// For a belly each line is a head's path from origin to insertion; for a sheet each line is a row across it, from
 /// the origin row to the insertion row; for a ring the first line holds its centre.
 /// </summary>
-/// <param name="Width">Width of the belly or sheet at its fullest (cm); for a ring, its outer semi-axis across.</param>
+/// <param name="Width">Width of the belly at its fullest (cm); a sheet's width comes from its rows and this is its
+/// textbook figure; for a ring, its outer semi-axis across.</param>
 /// <param name="Thickness">Thickness at its fullest (cm); for a ring, its outer semi-axis up and down.</param>
 /// <param name="Outward">The direction its flat face looks (reference frame); for a ring, the way the opening faces.</param>
 public sealed record MusclePlan(MuscleForm Form, IReadOnlyList<Vector3[]> Lines, float Width, float Thickness, Vector3 Outward)

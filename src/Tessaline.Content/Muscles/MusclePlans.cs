@@ -137,7 +137,7 @@ internal static class MusclePlans
                 L(P(-0.072f, 1.450f, 0.030f), P(-0.078f, 1.380f, 0.022f), P(-0.092f, 1.315f, 0.018f)),
                 L(P(-0.120f, 1.425f, 0.058f), P(-0.125f, 1.385f, 0.052f), P(-0.125f, 1.345f, 0.058f)),
                 L(P(-0.172f, 1.405f, 0.122f), P(-0.175f, 1.395f, 0.124f), P(-0.175f, 1.385f, 0.122f))) with { Budget = 1_600 },
-            ["deltoid"] = MusclePlan.Belly(2.2f, 5f, lateral,
+            ["deltoid"] = MusclePlan.Belly(2.0f, 6.5f, lateral,
                 L(P(-0.150f, 1.450f, 0.118f), P(-0.188f, 1.420f, 0.142f), P(-0.212f, 1.350f, 0.124f), P(-0.207f, 1.275f, 0.104f)),
                 L(P(-0.195f, 1.452f, 0.095f), P(-0.224f, 1.420f, 0.100f), P(-0.228f, 1.350f, 0.100f), P(-0.209f, 1.272f, 0.100f)),
                 L(P(-0.140f, 1.436f, 0.036f), P(-0.186f, 1.420f, 0.052f), P(-0.216f, 1.350f, 0.076f), P(-0.207f, 1.275f, 0.096f)))
@@ -261,7 +261,7 @@ internal static class MusclePlans
             // Thigh.
             ["sartorius"] = Tube(1.0f, 3.8f, front, P(-0.120f, 1.000f, 0.176f), P(-0.105f, 0.880f, 0.176f), P(-0.070f, 0.720f, 0.160f), P(-0.040f, 0.570f, 0.094f), P(-0.045f, 0.480f, 0.080f), P(-0.055f, 0.430f, 0.117f)) with { BellyStart = 0.02f, BellyEnd = 0.85f, Fullness = 0.3f, TendonRatio = 0.4f, Budget = 1_600 },
             ["rectus_femoris"] = Tube(2.5f, 5.0f, front, P(-0.108f, 0.965f, 0.168f), P(-0.105f, 0.850f, 0.175f), P(-0.095f, 0.700f, 0.168f), P(-0.085f, 0.553f, 0.154f)) with { BellyStart = 0.1f, BellyEnd = 0.85f, Fullness = 0.5f },
-            ["vastus_lateralis"] = Tube(3.0f, 6.5f, lateral, P(-0.150f, 0.880f, 0.112f), P(-0.152f, 0.780f, 0.115f), P(-0.138f, 0.660f, 0.122f), P(-0.102f, 0.545f, 0.142f)) with { BellyStart = 0f, BellyEnd = 0.9f, Fullness = 0.5f, Budget = 1_600 },
+            ["vastus_lateralis"] = Tube(3.5f, 6.5f, Dir(-1, 0, 0.7f), P(-0.150f, 0.880f, 0.112f), P(-0.152f, 0.780f, 0.115f), P(-0.138f, 0.660f, 0.122f), P(-0.102f, 0.545f, 0.142f)) with { BellyStart = 0f, BellyEnd = 0.9f, Fullness = 0.5f, Budget = 1_600 },
             ["vastus_medialis"] = Tube(3.0f, 5.0f, medial, P(-0.100f, 0.830f, 0.100f), P(-0.075f, 0.700f, 0.120f), P(-0.060f, 0.600f, 0.126f), P(-0.068f, 0.535f, 0.142f)) with { Gamma = 1.4f, Fullness = 0.5f, BellyEnd = 0.95f },
             ["vastus_intermedius"] = Tube(2.2f, 6.0f, front, P(-0.118f, 0.860f, 0.126f), P(-0.115f, 0.720f, 0.138f), P(-0.095f, 0.600f, 0.140f), P(-0.085f, 0.560f, 0.141f)) with { BellyStart = 0f, Fullness = 0.5f },
             ["pectineus"] = Tube(1.5f, 4.0f, front, P(-0.045f, 0.925f, 0.157f), P(-0.080f, 0.890f, 0.142f), P(-0.110f, 0.850f, 0.112f)) with { Fullness = 0.4f, TendonRatio = 0.5f },
@@ -299,8 +299,8 @@ internal static class MusclePlans
             ["flexor_digitorum_brevis"] = Tube(1.2f, 3.0f, down, P(-0.058f, 0.014f, 0.030f), P(-0.062f, 0.010f, 0.130f), P(-0.065f, 0.008f, 0.235f)),
             ["iliotibial_tract"] = Fascia(lateral,
                 L(P(-0.145f, 1.040f, 0.150f), P(-0.150f, 1.030f, 0.120f)),
-                L(P(-0.176f, 0.900f, 0.122f), P(-0.176f, 0.900f, 0.090f)),
-                L(P(-0.158f, 0.700f, 0.125f), P(-0.158f, 0.700f, 0.095f)),
+                L(P(-0.172f, 0.900f, 0.125f), P(-0.178f, 0.900f, 0.105f), P(-0.174f, 0.900f, 0.085f)),
+                L(P(-0.160f, 0.700f, 0.132f), P(-0.168f, 0.700f, 0.112f), P(-0.164f, 0.700f, 0.092f)),
                 L(P(-0.128f, 0.500f, 0.112f), P(-0.130f, 0.500f, 0.090f)),
                 L(P(-0.108f, 0.460f, 0.115f), P(-0.112f, 0.460f, 0.100f))) with { Budget = 1_200 },
             ["quadriceps_tendon"] = Cord(0.8f, 4.0f, front, P(-0.088f, 0.600f, 0.152f), P(-0.086f, 0.570f, 0.154f), P(-0.085f, 0.548f, 0.157f)) with { TendonRatio = 0.7f },
