@@ -7,7 +7,7 @@ namespace Tessaline.Content.Muscles;
 internal static class BellyShaper
 {
     private const int sides = 12;
-    private const float rings_per_head = 23f;
+    private const float rings_per_head = 22f;
 
     public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer)
     {

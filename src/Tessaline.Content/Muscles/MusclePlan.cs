@@ -39,6 +39,9 @@ public sealed record MusclePlan(MuscleForm Form, IReadOnlyList<Vector3[]> Lines,
     /// <summary>Triangle budget; the mesh is decimated to it when it comes out larger.</summary>
     public int Budget { get; init; } = 1_400;
 
+    /// <summary>The same shape moved by <paramref name="offset"/> (metres, reference frame), to lift it clear of a bone.</summary>
+    public MusclePlan Moved(Vector3 offset) => this with { Lines = Lines.Select(line => line.Select(p => p + offset).ToArray()).ToArray() };
+
     /// <summary>A belly with one path per head.</summary>
     public static MusclePlan Belly(float thickness, float width, Vector3 outward, params Vector3[][] heads) =>
         new(MuscleForm.Belly, heads, width, thickness, outward);

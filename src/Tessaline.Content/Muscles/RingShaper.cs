@@ -11,7 +11,7 @@ internal static class RingShaper
 {
     private const int segments = 40;
     private const int sides = 10;
-    private const float wrap_back = 0.3f;
+    private const float wrap_back = 0.15f;
 
     public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer)
     {
