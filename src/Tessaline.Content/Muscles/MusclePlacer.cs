@@ -16,8 +16,6 @@ internal sealed class MusclePlacer
         this.body = body;
     }
 
-    public BodyLandmarks Body => body;
-
     public Vector3 Place(Vector3 reference) => body.Place(RegionOf(reference), reference);
 
     /// <summary>A male size in centimetres as scene units for this body, scaled by the rule at <paramref name="at"/>.</summary>

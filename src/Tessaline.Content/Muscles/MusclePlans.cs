@@ -16,9 +16,6 @@ internal static class MusclePlans
     /// <summary>The plan drawn for <paramref name="id"/>, or null when the muscle takes the generic shape from its landmarks.</summary>
     public static MusclePlan? For(string id) => plans.Value.TryGetValue(id, out var plan) ? plan : null;
 
-    /// <summary>The ids that have a drawn plan.</summary>
-    public static IEnumerable<string> Ids => plans.Value.Keys;
-
     private static Vector3 P(float x, float y, float z) => new(x, y, z);
 
     private static Vector3[] L(params Vector3[] points) => points;

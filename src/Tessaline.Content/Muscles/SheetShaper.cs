@@ -118,7 +118,10 @@ internal static class SheetShaper
         }
         if (sign < 0f)
         {
-            for (int j = 0; j < rows; j++) for (int i = 0; i < columns; i++) normals[i, j] = -normals[i, j];
+            for (int j = 0; j < rows; j++)
+            {
+                for (int i = 0; i < columns; i++) normals[i, j] = -normals[i, j];
+            }
         }
         return normals;
     }
