@@ -58,6 +58,9 @@ public sealed class BodyLandmarks
     /// <summary>The scene point of landmark <paramref name="id"/>; an unknown id throws, naming it.</summary>
     public Vector3 this[string id] => ToScene(Reference(id));
 
+    /// <summary>The ids of the landmarks in the data (right-side and midline points; left twins are derived).</summary>
+    public IEnumerable<string> Ids => reference.Keys;
+
     /// <summary>The reference-frame point (metres, z forward) of landmark <paramref name="id"/>.</summary>
     public Vector3 Reference(string id)
     {
