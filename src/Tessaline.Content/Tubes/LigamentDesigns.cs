@@ -33,7 +33,7 @@ internal static class LigamentDesigns
         ["posterior_longitudinal_ligament"] = s => ColumnStrip(s, front: false),
         ["ligamenta_flava"] = LigamentaFlava,
         ["supraspinous_ligament"] = Supraspinous,
-        ["ligamentum_nuchae"] = s => s.Band(s.L("inion") - Up * s.S(4f), s.L("c7_spinous_tip") + Up * s.S(4f), 9f, 1.2f, Forward, bulge: -Forward * s.S(10f), endWidthMm: 4f),
+        ["ligamentum_nuchae"] = s => s.Band(s.L("inion") - Up * s.S(4f), s.L("c7_spinous_tip") + Up * s.S(4f), 9f, 1.2f, Forward, bulge: Forward * s.S(14f), endWidthMm: 4f),
         ["medial_meniscus"] = s => Meniscus(s, "medial_femoral_epicondyle_r", 15f, 80f),
         ["lateral_meniscus"] = s => Meniscus(s, "lateral_femoral_epicondyle_r", 13f, 45f),
         ["pubic_symphysis_disc"] = PubicDisc,
