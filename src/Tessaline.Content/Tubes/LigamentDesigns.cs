@@ -33,7 +33,7 @@ internal static class LigamentDesigns
         ["posterior_longitudinal_ligament"] = s => ColumnStrip(s, front: false),
         ["ligamenta_flava"] = LigamentaFlava,
         ["supraspinous_ligament"] = Supraspinous,
-        ["ligamentum_nuchae"] = s => s.Band(s.L("inion") - Up * s.S(4f), s.L("c7_spinous_tip") + Up * s.S(4f), 9f, 1.2f, Forward, bulge: Forward * s.S(14f), endWidthMm: 4f),
+        ["ligamentum_nuchae"] = LigamentumNuchae,
         ["medial_meniscus"] = s => Meniscus(s, "medial_femoral_epicondyle_r", 15f, 80f),
         ["lateral_meniscus"] = s => Meniscus(s, "lateral_femoral_epicondyle_r", 13f, 45f),
         ["pubic_symphysis_disc"] = PubicDisc,
@@ -185,6 +185,15 @@ internal static class LigamentDesigns
     {
         var tips = s.Body.Levels.Skip(6).Take(18).Where(l => l.SpinousTip is not null).Select(l => l.SpinousTip!.Value - Forward * s.S(2f)).ToArray();
         return s.Cord(1.8f, tips);
+    }
+
+    /// <summary>A midline sheet whose free back edge runs from the inion to C7 and whose front edge reaches towards the cervical spinous tips.</summary>
+    private static MeshBuilder LigamentumNuchae(JointSketch s)
+    {
+        var inion = s.L("inion");
+        var c6 = s.Body.Levels[5].SpinousTip ?? s.L("c6");
+        // Narrow where it leaves the skull, deepest where the neck's spinous tips lie furthest forward.
+        return s.Sheet(inion - Up * s.S(2f), s.L("c7_spinous_tip") + Up * s.S(3f), inion + Forward * s.S(8f) - Up * s.S(2f), c6, 0f, 1f, 0.9f, 1.2f);
     }
 
     private static MeshBuilder Meniscus(JointSketch s, string condyle, float radiusMm, float gapDegrees)

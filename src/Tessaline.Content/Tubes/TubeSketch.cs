@@ -41,11 +41,18 @@ internal sealed class TubeSketch
         var keys = fractions.Select((t, i) => (t, S(route.Radii[i]))).ToArray();
         var radius = Profiles.Keys(keys);
         float largest = route.Radii.Max();
-        if (route.WaveMm > 0f) points = Wind(points, S(route.WaveMm), S(largest) * 18f);
+        float spacing = Math.Clamp(S(largest) * 14f, 0.1f, 0.3f);
+        if (route.WaveMm > 0f)
+        {
+            float wavelength = S(largest) * 18f;
+            points = Wind(points, S(route.WaveMm), wavelength);
+            // Enough rings per wave that the winding reads as a curve, not a zigzag.
+            spacing = MathF.Min(spacing, wavelength / 5f);
+        }
         float flatten = route.Flatten;
         return new SweptTube(points, radius, flatten == 1f ? null : t => radius(t) * flatten)
         {
-            Sides = SidesFor(largest), RingSpacing = Math.Clamp(S(largest) * 14f, 0.1f, 0.3f), MaxTurnDegrees = 22f,
+            Sides = SidesFor(largest), RingSpacing = spacing, MaxTurnDegrees = 22f,
             Reference = route.WidthAxis,
         }.Build();
     }
