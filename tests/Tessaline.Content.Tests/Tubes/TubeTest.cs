@@ -140,6 +140,29 @@ public class TubeTest : IClassFixture<TubeFixture>
     }
 
     [Theory]
+    [InlineData("Aorta", "Inferior vena cava")]
+    [InlineData("Common carotid artery (right)", "Internal jugular vein (right)")]
+    [InlineData("Internal carotid artery (left)", "Internal jugular vein (left)")]
+    [InlineData("Femoral artery (left)", "Femoral vein (left)")]
+    [InlineData("Femoral artery (right)", "Femoral nerve (right)")]
+    [InlineData("Popliteal artery (right)", "Popliteal vein (right)")]
+    [InlineData("Popliteal vein (right)", "Tibial nerve (right)")]
+    [InlineData("Posterior tibial artery (left)", "Tibial nerve (left)")]
+    [InlineData("Brachial artery (right)", "Median nerve (right)")]
+    [InlineData("Axillary artery (left)", "Subclavian and axillary vein (left)")]
+    [InlineData("Ulnar artery (right)", "Ulnar nerve (right)")]
+    [InlineData("Renal artery (left)", "Renal vein (left)")]
+    public void TestNeighboursInABundleKeepApart(string first, string second)
+    {
+        foreach (var body in tubes.Bodies)
+        {
+            var a = tubes.Structure(body.Name, first).Mesh;
+            var b = tubes.Structure(body.Name, second).Mesh;
+            Assert.True(a.Positions.All(p => SignedDistanceEstimate(b, p) > 0f) && b.Positions.All(p => SignedDistanceEstimate(a, p) > 0f), $"{body.Name}: {first} and {second} run into each other");
+        }
+    }
+
+    [Theory]
     [InlineData("Inguinal ligament (right)", "asis_r", 1)]
     [InlineData("Inguinal ligament (left)", "pubic_tubercle_l", 1)]
     [InlineData("Medial collateral ligament of the knee (left)", "medial_femoral_epicondyle_l", 1)]
