@@ -49,17 +49,17 @@ internal static class NerveRoutes
         ["phrenic_nerve"] = TubeDesign.Of(R(-0.035f, 1.510f, 0.108f, 1.5f, -0.044f, 1.452f, 0.120f, 0, -0.047f, 1.390f, 0.122f, 0, -0.052f, 1.350f, 0.112f, 0, -0.055f, 1.285f, 0.110f, 1.2f)),
         ["sympathetic_trunk"] = new(SympatheticTrunk),
         ["brachial_plexus"] = new(s => s.Tubes(BrachialPlexus())),
-        ["musculocutaneous_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.113f, 2.5f, -0.170f, 1.340f, 0.118f, 0, -0.192f, 1.220f, 0.112f, 0, -0.215f, 1.110f, 0.098f, 1.5f)),
+        ["musculocutaneous_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.113f, 2.5f, -0.174f, 1.340f, 0.116f, 0, -0.192f, 1.220f, 0.112f, 0, -0.215f, 1.110f, 0.098f, 1.5f)),
         ["axillary_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.097f, 2, -0.170f, 1.360f, 0.065f, 0, -0.205f, 1.350f, 0.078f, 0, -0.210f, 1.360f, 0.110f, 1.5f)),
         ["radial_nerve"] = TubeDesign.Of(
             R(-0.150f, 1.404f, 0.097f, 2.5f, -0.190f, 1.300f, 0.066f, 0, -0.215f, 1.220f, 0.075f, 0, -0.222f, 1.130f, 0.092f, 2, -0.248f, 0.970f, 0.096f, 0, -0.262f, 0.830f, 0.080f, 1),
             R(-0.226f, 1.100f, 0.093f, 1.5f, -0.225f, 1.040f, 0.080f, 0, -0.228f, 0.950f, 0.075f, 1.2f)),
-        ["median_nerve"] = TubeDesign.Of(R(-0.149f, 1.403f, 0.112f, 2.5f, -0.165f, 1.340f, 0.113f, 0, -0.186f, 1.250f, 0.113f, 0, -0.184f, 1.170f, 0.112f, 0, -0.180f, 1.100f, 0.100f, 0, -0.200f, 1.035f, 0.106f, 0, -0.225f, 0.970f, 0.094f, 0, -0.245f, 0.840f, 0.102f, 2.5f, -0.255f, 0.780f, 0.103f, 0.8f)),
+        ["median_nerve"] = TubeDesign.Of(R(-0.149f, 1.403f, 0.112f, 2.5f, -0.161f, 1.335f, 0.121f, 0, -0.186f, 1.250f, 0.113f, 0, -0.184f, 1.170f, 0.112f, 0, -0.180f, 1.100f, 0.100f, 0, -0.200f, 1.035f, 0.106f, 0, -0.225f, 0.970f, 0.094f, 0, -0.245f, 0.840f, 0.102f, 2.5f, -0.255f, 0.780f, 0.103f, 0.8f)),
         ["ulnar_nerve"] = TubeDesign.Of(R(-0.150f, 1.395f, 0.100f, 2, -0.175f, 1.250f, 0.090f, 0, -0.160f, 1.115f, 0.068f, 0, -0.205f, 0.970f, 0.086f, 0, -0.222f, 0.870f, 0.096f, 0, -0.234f, 0.835f, 0.108f, 0, -0.240f, 0.770f, 0.099f, 0.8f)),
         ["femoral_nerve"] = TubeDesign.Of(
             R(-0.045f, 1.080f, 0.100f, 3, -0.070f, 1.000f, 0.120f, 0, -0.082f, 0.935f, 0.162f, 3.5f, -0.090f, 0.890f, 0.160f, 2),
             R(-0.083f, 0.920f, 0.162f, 1.2f, -0.075f, 0.860f, 0.160f, 0, -0.063f, 0.700f, 0.120f, 0, -0.042f, 0.480f, 0.078f, 0, -0.042f, 0.300f, 0.092f, 0, -0.035f, 0.090f, 0.095f, 0.8f)),
-        ["obturator_nerve"] = TubeDesign.Of(R(-0.030f, 1.020f, 0.095f, 1.5f, -0.055f, 0.935f, 0.110f, 0, -0.050f, 0.915f, 0.140f, 0, -0.060f, 0.860f, 0.140f, 1.5f)),
+        ["obturator_nerve"] = TubeDesign.Of(R(-0.028f, 1.025f, 0.085f, 1.5f, -0.045f, 0.985f, 0.080f, 0, -0.055f, 0.935f, 0.110f, 0, -0.050f, 0.915f, 0.140f, 0, -0.060f, 0.860f, 0.140f, 1.5f)),
         ["sciatic_nerve"] = TubeDesign.Of(R(-0.035f, 0.970f, 0.070f, 6, -0.070f, 0.925f, 0.050f, 8, -0.100f, 0.875f, 0.065f, 0, -0.095f, 0.750f, 0.060f, 0, -0.085f, 0.630f, 0.055f, 0, -0.080f, 0.580f, 0.050f, 6) with { Flatten = 0.4f }),
         ["tibial_nerve"] = TubeDesign.Of(R(-0.080f, 0.580f, 0.050f, 3, -0.076f, 0.480f, 0.038f, 0, -0.070f, 0.300f, 0.050f, 0, -0.043f, 0.075f, 0.038f, 0, -0.062f, 0.014f, 0.112f, 1.5f)),
         ["common_fibular_nerve"] = TubeDesign.Of(
@@ -78,8 +78,8 @@ internal static class NerveRoutes
             R(-0.062f, 1.585f, 0.128f, 1, -0.058f, 1.556f, 0.160f, 0, -0.042f, 1.558f, 0.190f, 0.8f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.056f, 1.545f, 0.135f, 0, -0.050f, 1.525f, 0.140f, 0.8f)),
         ["vagus_nerve"] = TubeDesign.Sided(
-            new[] { R(-0.038f, 1.600f, 0.108f, 1.5f, -0.034f, 1.550f, 0.108f, 0, -0.032f, 1.500f, 0.112f, 0, -0.030f, 1.460f, 0.108f, 0, -0.022f, 1.400f, 0.075f, 0, -0.012f, 1.330f, 0.078f, 0, 0.005f, 1.280f, 0.092f, 0, 0.018f, 1.258f, 0.100f, 1.5f) },
-            new[] { R(0.038f, 1.600f, 0.108f, 1.5f, 0.034f, 1.550f, 0.108f, 0, 0.032f, 1.500f, 0.112f, 0, 0.034f, 1.450f, 0.112f, 0, 0.042f, 1.410f, 0.100f, 0, 0.038f, 1.370f, 0.070f, 0, 0.020f, 1.320f, 0.098f, 0, 0.026f, 1.258f, 0.124f, 1.5f) }),
+            new[] { R(-0.038f, 1.600f, 0.108f, 1.5f, -0.036f, 1.550f, 0.104f, 0, -0.031f, 1.500f, 0.118f, 0, -0.030f, 1.460f, 0.108f, 0, -0.022f, 1.400f, 0.075f, 0, -0.012f, 1.330f, 0.078f, 0, 0.005f, 1.280f, 0.092f, 0, 0.018f, 1.258f, 0.100f, 1.5f) },
+            new[] { R(0.038f, 1.600f, 0.108f, 1.5f, 0.036f, 1.550f, 0.104f, 0, 0.031f, 1.500f, 0.118f, 0, 0.030f, 1.455f, 0.119f, 0, 0.042f, 1.415f, 0.100f, 0, 0.052f, 1.385f, 0.062f, 0, 0.050f, 1.362f, 0.060f, 0, 0.044f, 1.335f, 0.062f, 0, 0.040f, 1.308f, 0.066f, 0, 0.042f, 1.300f, 0.085f, 0, 0.025f, 1.280f, 0.104f, 0, 0.026f, 1.258f, 0.124f, 1.5f) }),
     };
 
     private static Route R(params float[] quads) => Route.Of(quads);
@@ -129,8 +129,9 @@ internal static class NerveRoutes
             var start = sacral
                 ? Vector3.Lerp(upper.Body, lower.Body, 0.5f) + right * s.S(12f) + forward * s.S(4f)
                 : Vector3.Lerp(upper.Canal ?? upper.Body, lower.Canal ?? lower.Body, 0.5f) + right * s.S(5f);
-            var middle = start + right * s.S(sacral ? 14f : 15f) + forward * s.S(sacral ? 8f : 4f) - Vector3.UnitY * s.S(4f);
-            var end = middle + right * s.S(sacral ? 10f : 14f) + forward * s.S(sacral ? 8f : 7f) - Vector3.UnitY * s.S(sacral ? 10f : 8f);
+            // Short stubs: beyond the foramina the nerves belong to the plexuses and the named nerves.
+            var middle = start + right * s.S(sacral ? 14f : 12f) + forward * s.S(sacral ? 8f : 2f) - Vector3.UnitY * s.S(4f);
+            var end = middle + right * s.S(sacral ? 10f : 8f) + forward * s.S(sacral ? 8f : thoracic ? 5f : 1f) - Vector3.UnitY * s.S(sacral ? 10f : 6f);
             builder.Append(new SweptTube(new[] { start, middle, end }, Profiles.Linear(s.S(radius), s.S(radius * 0.8f)))
             {
                 Sides = 5, RingSpacing = 0.2f, MaxTurnDegrees = 30f,
@@ -179,9 +180,9 @@ internal static class NerveRoutes
     /// <summary>Five roots into three trunks, on through the divisions into three cords round the axillary artery.</summary>
     private static Route[] BrachialPlexus()
     {
-        var trunks = new[] { new Vector3(-0.060f, 1.478f, 0.106f), new Vector3(-0.060f, 1.470f, 0.104f), new Vector3(-0.060f, 1.461f, 0.102f) };
+        var trunks = new[] { new Vector3(-0.060f, 1.482f, 0.104f), new Vector3(-0.060f, 1.474f, 0.101f), new Vector3(-0.062f, 1.467f, 0.097f) };
         var cords = new[] { new Vector3(-0.150f, 1.404f, 0.113f), new Vector3(-0.150f, 1.404f, 0.097f), new Vector3(-0.150f, 1.395f, 0.103f) };
-        var cordBends = new[] { new Vector3(-0.130f, 1.432f, 0.111f), new Vector3(-0.130f, 1.424f, 0.096f), new Vector3(-0.130f, 1.415f, 0.110f) };
+        var cordBends = new[] { new Vector3(-0.130f, 1.432f, 0.111f), new Vector3(-0.130f, 1.424f, 0.096f), new Vector3(-0.130f, 1.408f, 0.098f) };
         var routes = new List<Route>();
         float[] rootHeights = { 1.515f, 1.500f, 1.485f, 1.470f, 1.455f };
         int[] trunkOf = { 0, 0, 1, 2, 2 };
@@ -195,7 +196,7 @@ internal static class NerveRoutes
             var t = trunks[c];
             var bend = cordBends[c];
             var end = cords[c];
-            routes.Add(R(t.X, t.Y, t.Z, 3.5f, -0.095f, 1.440f + 0.004f * (1 - c), 0.100f + 0.003f * (1 - c), 0, bend.X, bend.Y, bend.Z, 3f, end.X, end.Y, end.Z, 2.8f));
+            routes.Add(R(t.X, t.Y, t.Z, 3.5f, -0.095f, 1.456f - 0.005f * c, 0.094f - 0.002f * c, 0, bend.X, bend.Y, bend.Z, 3f, end.X, end.Y, end.Z, 2.8f));
         }
         return routes.ToArray();
     }
