@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaline.Content.Build;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Geometry;
@@ -34,9 +35,6 @@ public sealed class PathwayGenerator : IContentGenerator
 
     public int Version => 1;
 
-    /// <summary>Whether the entry <paramref name="id"/> has a drawn course rather than the landmark fallback.</summary>
-    public bool HasCourse(string id) => designs.ContainsKey(id);
-
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var sketch = new TubeSketch(body);
@@ -66,10 +64,8 @@ public sealed class PathwayGenerator : IContentGenerator
     {
         var points = entry.Landmarks.Select(id => CatalogueLandmarks.Point(sketch.Body, id)).ToList();
         // A single landmark marks where the structure lies: run a short stub down from it.
-        if (points.Count == 1) points.Add(points[0] - UnitDown * sketch.S(40f));
+        if (points.Count == 1) points.Add(points[0] - Vector3.UnitY * sketch.S(40f));
         if (points.Count == 0) throw new InvalidOperationException($"The catalogue entry \"{entry.Id}\" has no course and no landmarks to draw it from.");
         return new SweptTube(points, Profiles.Constant(sketch.S(fallbackRadiusMm))) { Sides = 8, RingSpacing = 0.15f, MaxTurnDegrees = 18f }.Build();
     }
-
-    private static readonly System.Numerics.Vector3 UnitDown = -System.Numerics.Vector3.UnitY;
 }
