@@ -164,6 +164,20 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
         }
     }
 
+    [Theory]
+    [InlineData("Upper teeth", "Cranium")]
+    [InlineData("Lower teeth", "Mandible")]
+    public void TestTeethAreRootedInTheirJawWithTheCrownsShowing(string teeth, string jaw)
+    {
+        foreach (var body in skeletons.Bodies)
+        {
+            var probe = skeletons.Structure(body.Name, teeth).Mesh.Coarse!;
+            var bone = skeletons.Structure(body.Name, jaw).Mesh.Coarse!;
+            double inside = probe.Positions.Count(p => bone.Bounds.Contains(p) && WindingNumber(bone, p) > 0.5) / (double)probe.Positions.Length;
+            Assert.InRange(inside, 0.05, 0.6);
+        }
+    }
+
     /// <summary>The generalised winding number of a closed mesh about a point: 1 inside, 0 outside.</summary>
     private static double WindingNumber(Tessaline.Platform.Rendering.Mesh mesh, Vector3 p)
     {
