@@ -24,16 +24,17 @@ public sealed class LowerLimbGenerator : IContentGenerator
         (R(-0.092f, 0.024f, 0.108f), R(-0.105f, 0.016f, 0.168f), new[] { 20f, 8f, 8f }),
     };
 
-    /// <summary>Navicular, cuboid and the three cuneiforms: centre and full size (mm).</summary>
-    private static readonly (Vector3 Centre, Vector3 Size)[] tarsals =
+    /// <summary>The tarsals in front of the talus and calcaneus: name, centre and full size (mm).</summary>
+    private static readonly (string Name, Vector3 Centre, Vector3 Size)[] tarsals =
     {
-        (R(-0.040f, 0.048f, 0.109f), new(32, 20, 11)), (R(-0.083f, 0.030f, 0.098f), new(24, 22, 24)),
-        (R(-0.035f, 0.038f, 0.126f), new(16, 28, 18)), (R(-0.050f, 0.046f, 0.123f), new(12, 20, 16)), (R(-0.064f, 0.042f, 0.121f), new(14, 20, 18)),
+        ("Navicular", R(-0.040f, 0.048f, 0.109f), new(32, 20, 11)), ("Cuboid", R(-0.083f, 0.030f, 0.098f), new(24, 22, 24)),
+        ("Medial cuneiform", R(-0.035f, 0.038f, 0.126f), new(16, 28, 18)), ("Intermediate cuneiform", R(-0.050f, 0.046f, 0.123f), new(12, 20, 16)),
+        ("Lateral cuneiform", R(-0.064f, 0.042f, 0.121f), new(14, 20, 18)),
     };
 
     public string Name => "lower-limb";
 
-    public int Version => 1;
+    public int Version => 2;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -47,8 +48,8 @@ public sealed class LowerLimbGenerator : IContentGenerator
         yield return Bone("Fibula", () => SdfMesher.MeshWithin(Fibula(leg), 0.015f, 2_000));
         yield return Bone("Talus", () => SdfMesher.MeshWithin(Talus(leg), 0.01f, 1_200));
         yield return Bone("Calcaneus", () => SdfMesher.MeshWithin(Calcaneus(leg), 0.012f, 1_500));
-        yield return Bone("Navicular, cuboid and cuneiform bones", () => Tarsals(leg));
-        yield return Bone("Metatarsal bones", () => Metatarsals(leg));
+        foreach (var (name, centre, size) in tarsals) yield return Bone(name, () => Tarsal(leg, centre, size));
+        yield return Bone("Metatarsals", () => Metatarsals(leg));
         yield return Bone("Phalanges of the foot", () => Toes(leg));
     }
 
@@ -143,15 +144,10 @@ public sealed class LowerLimbGenerator : IContentGenerator
             s.Egg(R(-0.063f, 0.046f, 0.048f), 13, 7, 15),
             s.Egg(R(-0.045f, 0.045f, 0.058f), 9, 4, 9));
 
-    private static MeshBuilder Tarsals(BoneSketch s)
+    private static MeshBuilder Tarsal(BoneSketch s, Vector3 centre, Vector3 size)
     {
-        var builder = new MeshBuilder();
-        foreach (var (centre, size) in tarsals)
-        {
-            var half = size * 0.5f * 0.95f;
-            builder.Append(Solids.RoundedBox(s.P(centre), new Vector3(s.S(half.X), s.S(half.Y), s.S(half.Z)), s.S(MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.7f), 2));
-        }
-        return builder;
+        var half = size * 0.5f * 0.95f;
+        return Solids.RoundedBox(s.P(centre), new Vector3(s.S(half.X), s.S(half.Y), s.S(half.Z)), s.S(MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.7f), 2);
     }
 
     private static MeshBuilder Metatarsals(BoneSketch s)

@@ -7,14 +7,17 @@ using static Tessaline.Content.Skeleton.BoneSketch;
 
 namespace Tessaline.Content.Skeleton;
 
-/// <summary>The cranium, the mandible and the hyoid: blended fields with the orbits and the nasal aperture carved out.</summary>
+/// <summary>
+/// The cranium, the mandible, the hyoid and the two rows of teeth: blended fields with the orbits and the nasal aperture
+/// carved out. The teeth are their own structures, set in the alveolar bone of the upper jaw and the mandible.
+/// </summary>
 public sealed class SkullGenerator : IContentGenerator
 {
     public const string GROUP = "Skull";
 
     public string Name => "skull";
 
-    public int Version => 1;
+    public int Version => 2;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -22,12 +25,19 @@ public sealed class SkullGenerator : IContentGenerator
         yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 12_000));
         yield return new PartRecipe("Mandible", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Mandible(head), 0.015f, 3_500));
         yield return new PartRecipe("Hyoid bone", StructureKind.Bone, GROUP, Palette.Bone, false, () => Hyoid(new BoneSketch(body, BodyRegion.Trunk)));
+        yield return new PartRecipe("Upper teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, upperArch, 1.568f, 1.557f), 0.006f, 1_800));
+        yield return new PartRecipe("Lower teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, lowerArch, 1.550f, 1.557f), 0.006f, 1_800));
     }
+
+    /// <summary>The right half of the upper alveolar arch (reference points), back to front.</summary>
+    private static readonly Vector3[] upperArch = { R(-0.028f, 1.569f, 0.160f), R(-0.024f, 1.568f, 0.188f), R(0, 1.568f, 0.207f) };
+
+    /// <summary>The right half of the lower alveolar arch (reference points), back to front.</summary>
+    private static readonly Vector3[] lowerArch = { R(-0.036f, 1.551f, 0.160f), R(-0.022f, 1.551f, 0.186f), R(0, 1.551f, 0.201f) };
 
     private static Sdf Cranium(BoneSketch s)
     {
         var vault = s.Egg(R(0, 1.680f, 0.118f), 73, 66, 95);
-        var alveolar = new[] { R(-0.028f, 1.569f, 0.160f), R(-0.024f, 1.568f, 0.188f), R(0, 1.568f, 0.207f) };
         var half = Sdf.Blend(s.S(6),
             s.Egg(R(-0.030f, 1.640f, 0.188f), 30, 24, 24),
             s.Egg(R(-0.052f, 1.618f, 0.178f), 12, 14, 13),
@@ -35,8 +45,7 @@ public sealed class SkullGenerator : IContentGenerator
             s.Rod(R(-0.060f, 1.608f, 0.114f), R(-0.052f, 1.590f, 0.108f), 8, 4),
             s.Egg(R(-0.025f, 1.626f, 0.110f), 20, 9, 26),
             s.Block(R(-0.021f, 1.601f, 0.187f), 23, 31, 24, 13),
-            s.Shaft(Profiles.Constant(8f), alveolar));
-        var teeth = Teeth(s, alveolar, 1.568f, 1.557f);
+            s.Shaft(Profiles.Constant(8f), upperArch));
         var mirror = Matrix4x4.CreateScale(-1, 1, 1);
         var skull = Sdf.Blend(s.S(10), vault, half, half.Transformed(mirror), s.Rod(R(-0.032f, 1.656f, 0.208f), R(0.032f, 1.656f, 0.208f), 6, 6), s.Egg(R(0, 1.640f, 0.040f), 10, 6, 5));
         foreach (float side in new[] { -1f, 1f })
@@ -49,7 +58,14 @@ public sealed class SkullGenerator : IContentGenerator
         skull = skull
             .SmoothSubtract(s.Egg(R(0, 1.602f, 0.216f), 11, 17, 22), s.S(3))
             .SmoothSubtract(Sdf.Capsule(s.P(R(0, 1.585f, 0.103f)), s.P(R(0, 1.620f, 0.103f)), s.S(16)), s.S(3));
-        return Sdf.Blend(s.S(1.5f), skull, teeth, teeth.Transformed(mirror));
+        return skull;
+    }
+
+    /// <summary>Both halves of a row of teeth along the right half-arch <paramref name="arch"/>.</summary>
+    private static Sdf ToothRow(BoneSketch s, Vector3[] arch, float rootY, float crownY)
+    {
+        var half = Teeth(s, arch, rootY, crownY);
+        return Sdf.Union(half, half.Transformed(Matrix4x4.CreateScale(-1, 1, 1)));
     }
 
     /// <summary>Eight teeth along one half-arch (reference points), from <paramref name="rootY"/> to <paramref name="crownY"/>: incisors slim, molars broad.</summary>
@@ -81,9 +97,7 @@ public sealed class SkullGenerator : IContentGenerator
         parts.Add(s.Slab(R(-0.048f, 1.553f, 0.128f), R(-0.046f, 1.588f, 0.163f), R(-0.042f, 1.556f, 0.152f), 3.5f));
         parts.Add(s.Egg(R(-0.050f, 1.610f, 0.136f), 10, 5, 6));
         var half = Sdf.Blend(s.S(3), parts.ToArray());
-        var teeth = Teeth(s, new[] { R(-0.036f, 1.551f, 0.160f), R(-0.022f, 1.551f, 0.186f), R(0, 1.551f, 0.201f) }, 1.550f, 1.557f);
-        var mirror = Matrix4x4.CreateScale(-1, 1, 1);
-        return Sdf.Blend(s.S(1.5f), Sdf.Blend(s.S(3), half, half.Transformed(mirror)), teeth, teeth.Transformed(mirror));
+        return Sdf.Blend(s.S(3), half, half.Transformed(Matrix4x4.CreateScale(-1, 1, 1)));
     }
 
     private static MeshBuilder Hyoid(BoneSketch s)

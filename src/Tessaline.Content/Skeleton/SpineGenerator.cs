@@ -18,7 +18,7 @@ public sealed class SpineGenerator : IContentGenerator
 
     public string Name => "spine";
 
-    public int Version => 1;
+    public int Version => 2;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -28,14 +28,14 @@ public sealed class SpineGenerator : IContentGenerator
         {
             var level = levels[i];
             float halfHeight = halfHeights[i];
-            string name = level.Level switch { "C1" => "Atlas (C1)", "C2" => "Axis (C2)", _ => $"Vertebra {level.Level}" };
+            string name = level.Level switch { "C1" => "Atlas (C1)", "C2" => "Axis (C2)", _ => $"{level.Level} vertebra" };
             int index = i;
             yield return new PartRecipe(name, StructureKind.Bone, GROUP, Palette.Bone, false,
                 () => SdfMesher.MeshWithin(Vertebra(body, index, halfHeight), 0.012f, 1_050));
         }
         yield return new PartRecipe("Sacrum", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Sacrum(body), 0.02f, 2_500));
         yield return new PartRecipe("Coccyx", StructureKind.Bone, GROUP, Palette.Bone, false, () => Coccyx(body));
-        yield return new PartRecipe("Intervertebral discs", StructureKind.Cartilage, GROUP, Palette.Disc, false, () => Discs(body, halfHeights));
+        yield return new PartRecipe("Intervertebral discs", StructureKind.Cartilage, ThoraxGenerator.CARTILAGE_GROUP, Palette.Disc, false, () => Discs(body, halfHeights));
     }
 
     /// <summary>The column's local frame at level <paramref name="i"/>: x across, y up along the curve, z backwards.</summary>

@@ -12,6 +12,9 @@ public sealed class ThoraxGenerator : IContentGenerator
 {
     public const string GROUP = "Thoracic cage";
 
+    /// <summary>Where the cartilage built along with the bones (costal cartilages, intervertebral discs) is listed.</summary>
+    public const string CARTILAGE_GROUP = "Cartilages and discs";
+
     /// <summary>Per rib: head, tubercle (none on 11 and 12), angle, lateral point, anterior end, cartilage end; section height × thickness (mm).</summary>
     private static readonly (Vector3[] Path, Vector3 CartilageEnd, float Height, float Thickness)[] ribs =
     {
@@ -31,7 +34,7 @@ public sealed class ThoraxGenerator : IContentGenerator
 
     public string Name => "thorax";
 
-    public int Version => 1;
+    public int Version => 2;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -43,7 +46,7 @@ public sealed class ThoraxGenerator : IContentGenerator
             var sketch = new BoneSketch(body, n <= 4 ? BodyRegion.ShoulderGirdle : BodyRegion.Trunk);
             yield return new PartRecipe($"Rib {n}", StructureKind.Bone, GROUP, Palette.Bone, true, () => Rib(sketch, rib));
         }
-        yield return new PartRecipe("Costal cartilages", StructureKind.Cartilage, GROUP, Palette.Cartilage, true, () => Cartilages(body));
+        yield return new PartRecipe("Costal cartilages", StructureKind.Cartilage, CARTILAGE_GROUP, Palette.Cartilage, true, () => Cartilages(body));
     }
 
     private static MeshBuilder Rib(BoneSketch s, int rib)

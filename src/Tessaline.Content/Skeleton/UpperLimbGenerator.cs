@@ -22,17 +22,18 @@ public sealed class UpperLimbGenerator : IContentGenerator
         (R(-0.229f, 0.810f, 0.088f), R(-0.226f, 0.760f, 0.090f), new[] { 33f, 18f, 16f }),
     };
 
-    /// <summary>Carpal centres and full sizes (mm), proximal row then distal row.</summary>
-    private static readonly (Vector3 Centre, Vector3 Size)[] carpals =
+    /// <summary>Each carpal's name, centre and full size (mm), proximal row then distal row, lateral to medial.</summary>
+    private static readonly (string Name, Vector3 Centre, Vector3 Size)[] carpals =
     {
-        (R(-0.262f, 0.838f, 0.092f), new(14, 12, 14)), (R(-0.246f, 0.840f, 0.090f), new(14, 13, 15)), (R(-0.232f, 0.836f, 0.086f), new(12, 12, 12)),
-        (R(-0.225f, 0.836f, 0.102f), new(9, 10, 8)), (R(-0.268f, 0.819f, 0.098f), new(12, 12, 14)), (R(-0.258f, 0.818f, 0.092f), new(9, 12, 12)),
-        (R(-0.247f, 0.818f, 0.089f), new(11, 15, 16)), (R(-0.235f, 0.819f, 0.088f), new(11, 14, 15)),
+        ("Scaphoid", R(-0.262f, 0.838f, 0.092f), new(14, 12, 14)), ("Lunate", R(-0.246f, 0.840f, 0.090f), new(14, 13, 15)),
+        ("Triquetrum", R(-0.232f, 0.836f, 0.086f), new(12, 12, 12)), ("Pisiform", R(-0.225f, 0.836f, 0.102f), new(9, 10, 8)),
+        ("Trapezium", R(-0.268f, 0.819f, 0.098f), new(12, 12, 14)), ("Trapezoid", R(-0.258f, 0.818f, 0.092f), new(9, 12, 12)),
+        ("Capitate", R(-0.247f, 0.818f, 0.089f), new(11, 15, 16)), ("Hamate", R(-0.235f, 0.819f, 0.088f), new(11, 14, 15)),
     };
 
     public string Name => "upper-limb";
 
-    public int Version => 1;
+    public int Version => 2;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -44,8 +45,8 @@ public sealed class UpperLimbGenerator : IContentGenerator
         yield return Bone("Humerus", () => SdfMesher.MeshWithin(Humerus(arm), 0.02f, 4_000));
         yield return Bone("Radius", () => SdfMesher.MeshWithin(Radius(forearm), 0.015f, 2_200));
         yield return Bone("Ulna", () => SdfMesher.MeshWithin(Ulna(forearm, arm), 0.015f, 2_200));
-        yield return Bone("Carpal bones", () => Carpals(forearm));
-        yield return Bone("Metacarpal bones", () => Metacarpals(forearm));
+        foreach (var (name, centre, size) in carpals) yield return Bone(name, () => Carpal(forearm, centre, size));
+        yield return Bone("Metacarpals", () => Metacarpals(forearm));
         yield return Bone("Phalanges of the hand", () => Phalanges(forearm));
     }
 
@@ -127,12 +128,8 @@ public sealed class UpperLimbGenerator : IContentGenerator
         return ulna.SmoothSubtract(arm.Rod(R(-0.178f, 1.109f, 0.090f), R(-0.206f, 1.109f, 0.090f), 13, 13), s.S(2));
     }
 
-    private static MeshBuilder Carpals(BoneSketch s)
-    {
-        var builder = new MeshBuilder();
-        foreach (var (centre, size) in carpals) builder.Append(Solids.Ellipsoid(s.P(centre), new Vector3(s.S(size.X * 0.58f), s.S(size.Y * 0.58f), s.S(size.Z * 0.58f)), 8, 12));
-        return builder;
-    }
+    private static MeshBuilder Carpal(BoneSketch s, Vector3 centre, Vector3 size) =>
+        Solids.Ellipsoid(s.P(centre), new Vector3(s.S(size.X * 0.58f), s.S(size.Y * 0.58f), s.S(size.Z * 0.58f)), 10, 14);
 
     private static MeshBuilder Metacarpals(BoneSketch s)
     {

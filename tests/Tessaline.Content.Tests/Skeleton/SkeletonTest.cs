@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Geometry;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
@@ -8,6 +9,9 @@ namespace Tessaline.Content.Tests.Skeleton;
 
 public class SkeletonTest : IClassFixture<SkeletonFixture>
 {
+    /// <summary>The catalogue's cartilage that the skeleton shapes together with the ribs and vertebral bodies.</summary>
+    private static readonly string[] builtCartilage = { "Costal cartilages", "Intervertebral discs" };
+
     private readonly SkeletonFixture skeletons;
 
     public SkeletonTest(SkeletonFixture skeletons)
@@ -15,38 +19,35 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
         this.skeletons = skeletons;
     }
 
-    [Fact]
-    public void TestBothBodiesNameTheSameBonesOnceEachWithSidesPaired()
+    [Theory]
+    [InlineData("Male")]
+    [InlineData("FeMale")]
+    public void TestGeneratedPartsAreTheCatalogueBonesAndTheCartilageBuiltWithThem(string body)
     {
-        var male = skeletons.Body("Male").Structures.Select(s => s.Name).ToList();
-        var female = skeletons.Body("FeMale").Structures.Select(s => s.Name).ToList();
-        Assert.True(male.Count >= 80, $"{male.Count} structures");
-        Assert.Equal(male.Count, male.Distinct().Count());
-        Assert.Equal(male, female);
-        foreach (string right in male.Where(n => n.EndsWith(" (right)")))
-        {
-            Assert.Contains(right.Replace(" (right)", " (left)"), male);
-        }
-        Assert.Contains("Humerus (left)", male);
-        Assert.Contains("Carpal bones (right)", male);
-        Assert.Equal(24, male.Count(n => n.StartsWith("Rib ")));
-        Assert.Equal(24, male.Count(n => n.StartsWith("Vertebra ") || n.StartsWith("Atlas") || n.StartsWith("Axis")));
+        var catalogue = Catalogue.LoadEmbedded().StructuresFor(body);
+        var expected = catalogue.Where(s => s.Kind == StructureKind.Bone || builtCartilage.Contains(s.Entry.Name))
+            .Select(s => (s.Name, s.Kind, s.Group)).OrderBy(s => s.Name, StringComparer.Ordinal);
+        var generated = SkeletonGenerators.All.SelectMany(g => g.Recipes(BodyLandmarks.For(body)))
+            .SelectMany(r => (r.Paired ? new[] { $"{r.Name} (left)", $"{r.Name} (right)" } : new[] { r.Name }).Select(name => (name, r.Kind, r.Group)))
+            .OrderBy(s => s.Item1, StringComparer.Ordinal);
+        Assert.Equal(expected, generated);
     }
 
     [Fact]
-    public void TestStructuresHangUnderTheSkeletalSystemOnTheSkeletonLayer()
+    public void TestStructuresTakeTheirCatalogueEntryUnderTheSkeletalSystem()
     {
         foreach (var body in skeletons.Bodies)
         {
+            var entries = Catalogue.LoadEmbedded().StructuresFor(body.Name).ToDictionary(s => s.Name);
             var groups = body.Groups.Select(g => g.Name).ToHashSet();
             Assert.Contains(body.Groups, g => g.Name == SkeletonSource.ROOT_GROUP && g.Parent is null);
             Assert.All(body.Structures, s =>
             {
+                var entry = entries[s.Name];
                 Assert.Contains(s.Group, groups);
-                Assert.Equal(SkeletonSource.LAYER, s.Layer);
-                Assert.Contains(s.Kind, new[] { StructureKind.Bone, StructureKind.Cartilage });
+                Assert.Equal((entry.Kind, entry.Group, entry.Layer, entry.Description), (s.Kind, s.Group, s.Layer, s.Description));
             });
-            Assert.All(body.Structures.Where(s => s.Kind == StructureKind.Bone), s => Assert.Equal(Palette.Bone, s.Colour));
+            Assert.All(body.Structures.Where(s => s.Kind == StructureKind.Bone), s => Assert.Equal((Palette.Bone, SkeletonSource.LAYER), (s.Colour, s.Layer)));
         }
     }
 
@@ -111,7 +112,7 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     [InlineData("Tibia (left)", "medial_malleolus_l")]
     [InlineData("Fibula (right)", "lateral_malleolus_r")]
     [InlineData("Calcaneus (right)", "calcaneal_tuberosity_r")]
-    [InlineData("Vertebra C7", "c7_spinous_tip")]
+    [InlineData("C7 vertebra", "c7_spinous_tip")]
     public void TestBonesSitWhereTheLandmarksSay(string bone, string landmark)
     {
         foreach (var body in new[] { BodyLandmarks.Male, BodyLandmarks.Female })
@@ -134,18 +135,24 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     [InlineData("Radius (right)", "Humerus (right)")]
     [InlineData("Radius (right)", "Ulna (right)")]
     [InlineData("Mandible", "Cranium")]
-    [InlineData("Vertebra L5", "Sacrum")]
-    [InlineData("Intervertebral discs", "Vertebra T6")]
+    [InlineData("L5 vertebra", "Sacrum")]
+    [InlineData("Intervertebral discs", "T6 vertebra")]
     [InlineData("Axis (C2)", "Atlas (C1)")]
-    [InlineData("Rib 6 (left)", "Vertebra T6")]
+    [InlineData("Rib 6 (left)", "T6 vertebra")]
     [InlineData("Sacrum", "Hip bone (left)")]
     [InlineData("Clavicle (right)", "Sternum")]
     [InlineData("Clavicle (left)", "Scapula (left)")]
     [InlineData("Rib 4 (right)", "Scapula (right)")]
     [InlineData("Rib 6 (right)", "Scapula (right)")]
     [InlineData("Rib 8 (left)", "Scapula (left)")]
-    [InlineData("Metacarpal bones (right)", "Carpal bones (right)")]
-    [InlineData("Phalanges of the foot (left)", "Metatarsal bones (left)")]
+    [InlineData("Metacarpals (right)", "Capitate (right)")]
+    [InlineData("Metacarpals (left)", "Trapezium (left)")]
+    [InlineData("Scaphoid (right)", "Lunate (right)")]
+    [InlineData("Capitate (right)", "Hamate (right)")]
+    [InlineData("Navicular (right)", "Talus (right)")]
+    [InlineData("Medial cuneiform (right)", "Navicular (right)")]
+    [InlineData("Metatarsals (left)", "Cuboid (left)")]
+    [InlineData("Phalanges of the foot (left)", "Metatarsals (left)")]
     public void TestNeighbouringBonesDoNotInterpenetrate(string a, string b)
     {
         foreach (var body in skeletons.Bodies)
@@ -154,6 +161,20 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
             var solid = skeletons.Structure(body.Name, b).Mesh.Coarse!;
             int inside = probe.Positions.Count(p => solid.Bounds.Contains(p) && WindingNumber(solid, p) > 0.5);
             Assert.True(inside <= probe.Positions.Length / 50, $"{body.Name}: {inside} of {probe.Positions.Length} points of {a} are inside {b}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Upper teeth", "Cranium")]
+    [InlineData("Lower teeth", "Mandible")]
+    public void TestTeethAreRootedInTheirJawWithTheCrownsShowing(string teeth, string jaw)
+    {
+        foreach (var body in skeletons.Bodies)
+        {
+            var probe = skeletons.Structure(body.Name, teeth).Mesh.Coarse!;
+            var bone = skeletons.Structure(body.Name, jaw).Mesh.Coarse!;
+            double inside = probe.Positions.Count(p => bone.Bounds.Contains(p) && WindingNumber(bone, p) > 0.5) / (double)probe.Positions.Length;
+            Assert.InRange(inside, 0.05, 0.6);
         }
     }
 
