@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using Tessaline.Platform.Scenes;
 using Tessaline.Scenes;
 using Tessaline.Shell;
@@ -9,10 +10,13 @@ public static class TessalineScenes
 {
     public const string FIRST = MainScene.NAME;
 
+    /// <summary>The folder of the data directory that keeps the generated meshes between runs.</summary>
+    public const string CONTENT_CACHE = "content-cache";
+
     /// <summary>All scenes by name; <paramref name="problem"/> is the screen shown when a scene fails to build.</summary>
     public static SceneRegistry Create(ProblemScene problem) =>
         new SceneRegistry()
-            .Register(MainScene.NAME, new MainScene(new ProvisionalBody()).Build)
+            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Path.Combine(context.DataDirectory, CONTENT_CACHE))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
             .Register(ProblemScene.NAME, problem.Build);
 }

@@ -80,7 +80,7 @@ public sealed class SkinGenerator : CatalogueFamily
         return Sdf.Blend(s.S(40), parts.ToArray());
     }
 
-    private static Sdf Arm(BodyLandmarks body, float fat)
+    internal static Sdf Arm(BodyLandmarks body, float fat)
     {
         var s = new OrganSketch(body, BodyRegion.Arm);
         var shoulder = body["humeral_head_r"];

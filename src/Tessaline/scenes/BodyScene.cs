@@ -21,6 +21,9 @@ public sealed class BodyScene
     /// <summary>How far a see-through look lets the structures behind show.</summary>
     private const float xray_alpha = 0.28f;
 
+    /// <summary>How much of the body surface shows over the structures beneath it.</summary>
+    private const float envelope_alpha = 0.16f;
+
     private readonly Dictionary<string, Node> groups = new(StringComparer.Ordinal);
     private readonly List<Node> structures = new();
 
@@ -74,6 +77,7 @@ public sealed class BodyScene
         {
             "Skeletal System" => "SKELETON",
             "Muscle System" => "Male Muslce",
+            "Integumentary System" => "Surface",
             _ => "Organ",
         };
         var node = Root.Children.FirstOrDefault(c => c.Name == set);
@@ -84,12 +88,16 @@ public sealed class BodyScene
     {
         var centre = model.Mesh.Bounds.Center;
         var mesh = Recentred(model.Mesh, centre);
-        var normal = new Material(model.Name, model.Colour);
-        var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(xray_alpha), MaterialKind.SeeThrough) { Rim = 0.75f };
+        // The body surface is an envelope over what it covers: see-through, and letting the pointer through to it.
+        bool envelope = model.Kind == StructureKind.Skin;
+        var normal = envelope
+            ? new Material(model.Name, model.Colour.WithAlpha(envelope_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
+            : new Material(model.Name, model.Colour);
+        var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(envelope ? envelope_alpha / 2 : xray_alpha), MaterialKind.SeeThrough) { Rim = 0.75f };
         var group = groups[model.Group];
         var node = group.Add(new Node(model.Name,
             new Renderer(mesh, normal),
-            new MeshCollider(mesh),
+            new MeshCollider(mesh) { Enabled = !envelope },
             new knowobjects { materials = new[] { normal, xray }, objectinfo = new[] { model.Description }, parentobject = group },
             CameraPreset.For(model.Mesh.Bounds, axis)));
         node.Tag = TAG;

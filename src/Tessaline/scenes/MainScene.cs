@@ -24,14 +24,16 @@ public sealed class MainScene
     /// <summary>The selected structure's look: a warm highlight that keeps red tissue readable.</summary>
     private static readonly Colour highlight = Colour.FromBytes(255, 210, 74);
 
-    private readonly IBodySource bodies;
+    private readonly Func<SceneBuildContext, IBodySource> bodies;
 
-    public MainScene(IBodySource bodies) => this.bodies = bodies;
+    /// <param name="bodies">Where the body comes from, given the build's data directory (for its cache).</param>
+    public MainScene(Func<SceneBuildContext, IBodySource> bodies) => this.bodies = bodies;
 
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
         var progress = new LoadProgress();
-        var building = Task.Run(() => bodies.BuildBodies(progress));
+        var source = bodies(context);
+        var building = Task.Run(() => source.BuildBodies(progress));
         while (!building.IsCompleted) yield return progress.Value * 0.9f;
         var body = new BodyScene(building.Result[0]);
         scene.Add(body.Root);
@@ -63,11 +65,11 @@ public sealed class MainScene
         var wholeBody = scene.Add(new Node("G_isolet", new SmoothOrbitViewchanger12
         {
             CamRotation = new Vector3(8, 0, 0),
-            CamDistance = Scalar.Clamp(box.Extents.Y * 1.25f, 0.7f, 18f),
+            CamDistance = Scalar.Clamp(box.Extents.Y * 1.08f, 0.7f, 18f),
             CamMovingSpeed = 1f,
         }));
         wholeBody.LocalPosition = box.Center;
-        var camera = new Camera { OrthographicSize = Scalar.Clamp(box.Extents.Y * 1.25f, 0.7f, 18f), BackgroundColour = Slate, FarClip = 200 };
+        var camera = new Camera { OrthographicSize = Scalar.Clamp(box.Extents.Y * 1.08f, 0.7f, 18f), BackgroundColour = Slate, FarClip = 200 };
         var rig = scene.Add(new Node("CameraSystem"));
         rig.Add(new Node("Main Camera", camera));
         var orbit = rig.Attach(new SmoothOrbitCam
@@ -93,16 +95,17 @@ public sealed class MainScene
     private static void Controller(Node game, BodyScene body, MainScreen screen, Camera camera)
     {
         var structures = body.Structures.ToArray();
-        Node[] Members(params string[] names) => names.Select(n => body[n]).ToArray();
+        // Structure groups act as one under the options: organs made of several structures.
+        Node[] Members(params string[] names) => structures.Where(s => names.Contains(s.Name)).ToArray();
         game.Attach(new kmain
         {
             Brain = structures,
-            Group1 = Members("Lung (left)", "Lung (right)"),
-            Group2 = Members("Kidney (left)", "Kidney (right)"),
-            Group12 = Members("Ribs (left)", "Ribs (right)", "Sternum"),
-            Group22 = Members("Rectus abdominis", "External oblique (left)", "External oblique (right)"),
-            Group3 = Members("Clavicle (left)", "Clavicle (right)"),
-            Group4 = Members("Scapula (left)", "Scapula (right)"),
+            Group1 = Members("Right lung upper lobe", "Right lung middle lobe", "Right lung lower lobe"),
+            Group2 = Members("Left lung upper lobe", "Left lung lower lobe"),
+            Group12 = Members("Kidney (left)", "Kidney (right)"),
+            Group22 = Members("Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum"),
+            Group3 = Members("Ascending colon", "Transverse colon", "Descending colon", "Sigmoid colon"),
+            Group4 = Members("Upper teeth", "Lower teeth"),
             parentchild = Array.Empty<Node>(),
             Select_material = new Material("Selected", highlight),
             hide_material = new Material("Hidden", Colour.Clear, MaterialKind.SeeThrough) { Rim = 0 },

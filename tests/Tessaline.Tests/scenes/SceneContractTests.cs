@@ -78,18 +78,21 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
     }
 
     [Fact]
-    public void TestEveryParentNodeListsItsStructuresAndHasAPresetAtTheirCentre()
+    public void TestEveryGroupNodeListsTheStructuresBelowItAndHasAPresetAtTheirCentre()
     {
         var structures = harness.Scene.FindAllWithTag("human");
-        var parents = structures.Select(s => s.GetComponent<knowobjects>()!.parentobject!).Distinct().ToList();
-        Assert.Contains(parents, p => p.Name == "Muscle System");
-        foreach (var parent in parents)
+        var groups = harness.Scene.AllNodes().Where(n => n.GetComponent<childActive>() is not null).ToList();
+        Assert.Contains(groups, g => g.Name == "Muscle System");
+        Assert.All(structures, s => Assert.Contains(s.GetComponent<knowobjects>()!.parentobject, groups));
+        foreach (var group in groups)
         {
-            var members = parent.GetComponent<childActive>()!.Childgameobject;
-            Assert.Equal(structures.Where(s => s.GetComponent<knowobjects>()!.parentobject == parent).OrderBy(s => s.Name), members.OrderBy(s => s.Name));
+            var members = group.GetComponent<childActive>()!.Childgameobject;
+            var below = structures.Where(s => s.Path.StartsWith(group.Path + "/", StringComparison.Ordinal));
+            Assert.Equal(below.OrderBy(s => s.Name), members.OrderBy(s => s.Name));
+            if (members.Length == 0) continue;
             var box = members.Aggregate(Tessaline.Platform.Mathematics.Bounds.Empty, (all, m) => all.Encapsulate(m.GetComponent<Renderer>()!.WorldBounds));
-            Assert.True(System.Numerics.Vector3.Distance(box.Center, parent.Position) < 0.01f, $"\"{parent.Name}\" stands away from its members");
-            Assert.NotNull(parent.GetComponent<SmoothOrbitViewchanger>());
+            Assert.True(System.Numerics.Vector3.Distance(box.Center, group.Position) < 0.01f, $"\"{group.Name}\" stands away from its members");
+            Assert.NotNull(group.GetComponent<SmoothOrbitViewchanger>());
         }
     }
 
