@@ -11,7 +11,7 @@ namespace Tessaline.Platform.Automation;
 /// </summary>
 public static class NodeLocator
 {
-    private const int grid_steps = 16;
+    private const int grid_steps = 8;
 
     /// <summary>A window point (pixels from the top-left) that picks <paramref name="node"/>, or null when none does.</summary>
     public static Vector2? ScreenPointOf(Engine engine, Node node)
