@@ -43,6 +43,7 @@ internal sealed class SceneShader : IDisposable
         uniform vec4 colDiffuse;
         uniform int shading;
         uniform float rim;
+        uniform float striation;
         uniform vec3 keyDirection;
         uniform vec3 eyePosition;
         uniform vec3 eyeForward;
@@ -56,6 +57,9 @@ internal sealed class SceneShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, texCoord) * colDiffuse;
+            // Fibres: fine darker lines at constant u, so they run along v, the line of pull.
+            float fibre = smoothstep(0.55, 1.0, 0.5 + 0.5 * cos(texCoord.x * 6.2831853 * 36.0));
+            base.rgb *= 1.0 - striation * 0.16 * fibre;
             if (shading == 2)
             {
                 finalColor = base;
@@ -81,6 +85,7 @@ internal sealed class SceneShader : IDisposable
 
     private readonly int shadingLocation;
     private readonly int rimLocation;
+    private readonly int striationLocation;
     private readonly int keyLocation;
     private readonly int eyePositionLocation;
     private readonly int eyeForwardLocation;
@@ -92,6 +97,7 @@ internal sealed class SceneShader : IDisposable
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the scene shader did not compile; the display needs OpenGL 3.3");
         shadingLocation = Raylib.GetShaderLocation(Shader, "shading");
         rimLocation = Raylib.GetShaderLocation(Shader, "rim");
+        striationLocation = Raylib.GetShaderLocation(Shader, "striation");
         keyLocation = Raylib.GetShaderLocation(Shader, "keyDirection");
         eyePositionLocation = Raylib.GetShaderLocation(Shader, "eyePosition");
         eyeForwardLocation = Raylib.GetShaderLocation(Shader, "eyeForward");
@@ -109,10 +115,11 @@ internal sealed class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, orthographicLocation, orthographic ? 1 : 0, ShaderUniformDataType.Int);
     }
 
-    public void SetSurface(int shading, float rim)
+    public void SetSurface(int shading, float rim, float striation)
     {
         Raylib.SetShaderValue(Shader, shadingLocation, shading, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, rimLocation, rim, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, striationLocation, striation, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -36,6 +36,9 @@ public sealed class Material
     /// <summary>Strength of the outline rim of a see-through material, 0 to 1.</summary>
     public float Rim { get; set; } = 0.6f;
 
+    /// <summary>Strength of the fibre lines drawn along the mesh's v direction (a muscle's line of pull), 0 to 1.</summary>
+    public float Striation { get; set; }
+
     /// <summary>For immediate-mode drawing: the colour comes from the vertices and both faces are drawn.</summary>
     public bool VertexColours { get; set; }
 
@@ -49,6 +52,7 @@ public sealed class Material
     public Material CreateInstance() => new(Name, Colour, Kind, MainTexture)
     {
         Rim = Rim,
+        Striation = Striation,
         VertexColours = VertexColours,
         ShaderName = ShaderName,
         IsInstance = true,

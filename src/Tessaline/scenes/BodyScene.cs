@@ -92,7 +92,7 @@ public sealed class BodyScene
         bool envelope = model.Kind == StructureKind.Skin;
         var normal = envelope
             ? new Material(model.Name, model.Colour.WithAlpha(envelope_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
-            : new Material(model.Name, model.Colour);
+            : new Material(model.Name, model.Colour) { Striation = model.Kind == StructureKind.Muscle ? 1f : 0f };
         var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(envelope ? envelope_alpha / 2 : xray_alpha), MaterialKind.SeeThrough) { Rim = 0.75f };
         var group = groups[model.Group];
         var node = group.Add(new Node(model.Name,

@@ -21,8 +21,8 @@ public sealed class MainScene
 {
     public const string NAME = "Main";
 
-    /// <summary>The selected structure's look: a warm highlight that keeps red tissue readable.</summary>
-    private static readonly Colour highlight = Colour.FromBytes(255, 210, 74);
+    /// <summary>The selected structure's look: a cool turquoise that no tissue has (nerves are yellow, vessels red and blue).</summary>
+    public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
 
     private readonly Func<SceneBuildContext, IBodySource> bodies;
 
@@ -107,7 +107,7 @@ public sealed class MainScene
             Group3 = Members("Ascending colon", "Transverse colon", "Descending colon", "Sigmoid colon"),
             Group4 = Members("Upper teeth", "Lower teeth"),
             parentchild = Array.Empty<Node>(),
-            Select_material = new Material("Selected", highlight),
+            Select_material = new Material("Selected", HIGHLIGHT),
             hide_material = new Material("Hidden", Colour.Clear, MaterialKind.SeeThrough) { Rim = 0 },
             Objtital = screen.Title.GetComponent<Label>(),
             imfotextpanel = screen.Content.GetComponent<Label>(),

@@ -111,17 +111,17 @@ public sealed class AtlasOptionsReplayTests : IDisposable
         // Framed: the highlighted structure's box on screen is tall and sits in the middle of the view.
         var picture = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "after.png")));
         int top = int.MaxValue, bottom = -1, left = int.MaxValue, right = -1;
-        for (int y = 0; y < picture.Height; y += 2)
+        // The body's part of the window: above the info bar, left of the description tab.
+        for (int y = 0; y < picture.Height - 140; y += 2)
         {
-            for (int x = 0; x < picture.Width; x += 2)
+            for (int x = 0; x < picture.Width - 60; x += 2)
             {
-                var (r, g, b, _) = picture.GetPixel(x, y);
-                // The highlight's yellow, lit or shaded: green close to red, little blue (red tissue has far less green).
-                if (r <= 110 || g <= 0.62f * r || b >= 0.55f * g) continue;
+                if (!Highlight.Shows(picture.GetPixel(x, y))) continue;
                 (top, bottom, left, right) = (Math.Min(top, y), Math.Max(bottom, y), Math.Min(left, x), Math.Max(right, x));
             }
         }
-        Assert.True(bottom - top > picture.Height / 2, $"the structure spans rows {top} to {bottom} of {picture.Height}");
+        // Its preset frames the box at two thirds of the view's height; what covers its ends (the deltoid) hides a little.
+        Assert.True(bottom - top > picture.Height * 2 / 5, $"the structure spans rows {top} to {bottom} of {picture.Height}");
         float centreX = (left + right) / 2f, centreY = (top + bottom) / 2f;
         Assert.InRange(centreX, picture.Width / 3f, picture.Width * 2 / 3f);
         Assert.InRange(centreY, picture.Height / 3f, picture.Height * 2 / 3f);

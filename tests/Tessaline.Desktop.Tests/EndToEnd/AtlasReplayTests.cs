@@ -48,9 +48,10 @@ public sealed class AtlasReplayTests : IDisposable
         using var before = Dump("before.json");
         var point = before.Node(structure).GetProperty("screenPoint");
         int x = (int)point[0].GetSingle(), y = (int)point[1].GetSingle();
-        var (r0, g0, b0, _) = Picture("before.png").GetPixel(x, y);
-        var (r1, g1, b1, _) = Picture("selected.png").GetPixel(x, y);
-        Assert.True(g1 > g0 + 60 && r1 >= r0, $"the highlight shows at the pick point: ({r0}, {g0}, {b0}) became ({r1}, {g1}, {b1})");
+        var was = Picture("before.png").GetPixel(x, y);
+        var now = Picture("selected.png").GetPixel(x, y);
+        Assert.False(Highlight.Shows(was), $"no highlight before the click: {was}");
+        Assert.True(Highlight.Shows(now), $"the highlight shows at the pick point after it: {now}");
     }
 
     private JsonDocument Dump(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
