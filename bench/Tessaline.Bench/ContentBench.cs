@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using System.Diagnostics;
 using Tessaline.Content.Model;
 using Tessaline.Content.Skeleton;
@@ -20,12 +21,12 @@ public sealed class ContentBench : IBenchmark
         try
         {
             // One untimed build so the jit has settled before anything is timed.
-            new SkeletonSource().BuildBodies();
+            new AtlasSource(SkeletonGenerators.All).BuildBodies();
 
-            var (parallelMs, bodies) = Time(() => new SkeletonSource().BuildBodies());
-            var (serialMs, _) = Time(() => new SkeletonSource(parallel: false).BuildBodies());
-            var (coldMs, _) = Time(() => new SkeletonSource(cache).BuildBodies());
-            var warmSource = new SkeletonSource(cache);
+            var (parallelMs, bodies) = Time(() => new AtlasSource(SkeletonGenerators.All).BuildBodies());
+            var (serialMs, _) = Time(() => new AtlasSource(SkeletonGenerators.All, parallel: false).BuildBodies());
+            var (coldMs, _) = Time(() => new AtlasSource(SkeletonGenerators.All, cache).BuildBodies());
+            var warmSource = new AtlasSource(SkeletonGenerators.All, cache);
             var (warmMs, warm) = Time(() => warmSource.BuildBodies());
 
             foreach (var body in bodies)

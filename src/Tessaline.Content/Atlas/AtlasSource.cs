@@ -15,11 +15,12 @@ public sealed class AtlasSource : IBodySource
     private readonly ContentBuilder builder;
     private readonly Catalogue catalogue;
 
-    /// <param name="generators">The families to build; <see cref="AtlasGenerators.All"/> for the whole atlas.</param>
+    /// <param name="generators">The families to build; <see cref="AtlasGenerators.All"/> for the whole atlas, one family's list to look at it alone.</param>
     /// <param name="cacheDirectory">Where generated meshes are kept between runs, or null for none.</param>
-    public AtlasSource(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory)
+    /// <param name="parallel">Build on all cores (the output is the same either way).</param>
+    public AtlasSource(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory = null, bool parallel = true)
     {
-        builder = new ContentBuilder(generators, cacheDirectory);
+        builder = new ContentBuilder(generators, cacheDirectory) { Parallel = parallel };
         catalogue = Catalogue.LoadEmbedded();
     }
 

@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using System.Numerics;
 using Tessaline.Content.Build;
 using Tessaline.Content.Geometry;
@@ -148,8 +149,8 @@ public sealed class ContentBuilderTest : IDisposable
     [Fact]
     public void TestSkeletonLoadsWarmExactlyAsBuiltCold()
     {
-        var cold = new SkeletonSource(directory).BuildBodies();
-        var warmSource = new SkeletonSource(directory);
+        var cold = new AtlasSource(SkeletonGenerators.All, directory).BuildBodies();
+        var warmSource = new AtlasSource(SkeletonGenerators.All, directory);
         var warm = warmSource.BuildBodies();
         Assert.Equal(2, warmSource.LastCacheHits);
         for (int b = 0; b < 2; b++)

@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using Tessaline.Content.Model;
 using Tessaline.Content.Muscles;
 
@@ -8,7 +9,7 @@ public sealed class MuscleFixture
 {
     public MuscleFixture()
     {
-        Bodies = new MuscleSource().BuildBodies();
+        Bodies = new AtlasSource(MuscleGenerators.All).BuildBodies();
     }
 
     public IReadOnlyList<BodyModel> Bodies { get; }

@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using System.Numerics;
 using Tessaline.Content.Build;
 using Tessaline.Content.Cataloguing;
@@ -30,7 +31,7 @@ public class MuscleTest : IClassFixture<MuscleFixture>
             .ToDictionary(s => s.Name);
         var body = muscles.Body(bodyName);
         Assert.Equal(expected.Keys.Order(), body.Structures.Select(s => s.Name).Order());
-        Assert.Contains(body.Groups, g => g.Name == MuscleSource.ROOT_GROUP && g.Parent is null);
+        Assert.Contains(body.Groups, g => g.Name == "Muscle System" && g.Parent is null);
         var groups = body.Groups.Select(g => g.Name).ToHashSet();
         Assert.All(body.Structures, s =>
         {

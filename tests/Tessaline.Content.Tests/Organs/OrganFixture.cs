@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using Tessaline.Content.Model;
 using Tessaline.Content.Organs;
 using Tessaline.Content.Skin;
@@ -9,8 +10,8 @@ public sealed class OrganFixture
 {
     public OrganFixture()
     {
-        Organs = new OrganSource().BuildBodies();
-        Skin = new SkinSource().BuildBodies();
+        Organs = new AtlasSource(OrganGenerators.All).BuildBodies();
+        Skin = new AtlasSource(SkinGenerators.All).BuildBodies();
     }
 
     public IReadOnlyList<BodyModel> Organs { get; }

@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using System.Numerics;
 using Tessaline.Content.Build;
 using Tessaline.Content.Cataloguing;
@@ -130,7 +131,7 @@ public class OrganTest : IClassFixture<OrganFixture>
     [Fact]
     public void TestTheBrainStaysInsideTheSkullAndTheLungsClearTheSpine()
     {
-        var skeleton = new SkeletonSource().BuildBodies().Single(b => b.Name == Catalogue.MALE);
+        var skeleton = new AtlasSource(SkeletonGenerators.All).BuildBodies().Single(b => b.Name == Catalogue.MALE);
         var skull = skeleton.Structures.Single(s => s.Name == "Cranium").Mesh;
         var min = skull.Positions.Aggregate(Vector3.Min);
         var max = skull.Positions.Aggregate(Vector3.Max);

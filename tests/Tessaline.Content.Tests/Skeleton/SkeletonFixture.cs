@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using Tessaline.Content.Model;
 using Tessaline.Content.Skeleton;
 
@@ -8,7 +9,7 @@ public sealed class SkeletonFixture
 {
     public SkeletonFixture()
     {
-        Bodies = new SkeletonSource().BuildBodies();
+        Bodies = new AtlasSource(SkeletonGenerators.All).BuildBodies();
     }
 
     public IReadOnlyList<BodyModel> Bodies { get; }

@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using System.Numerics;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Geometry;
@@ -40,14 +41,14 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
         {
             var entries = Catalogue.LoadEmbedded().StructuresFor(body.Name).ToDictionary(s => s.Name);
             var groups = body.Groups.Select(g => g.Name).ToHashSet();
-            Assert.Contains(body.Groups, g => g.Name == SkeletonSource.ROOT_GROUP && g.Parent is null);
+            Assert.Contains(body.Groups, g => g.Name == "Skeletal System" && g.Parent is null);
             Assert.All(body.Structures, s =>
             {
                 var entry = entries[s.Name];
                 Assert.Contains(s.Group, groups);
                 Assert.Equal((entry.Kind, entry.Group, entry.Layer, entry.Description), (s.Kind, s.Group, s.Layer, s.Description));
             });
-            Assert.All(body.Structures.Where(s => s.Kind == StructureKind.Bone), s => Assert.Equal((Palette.Bone, SkeletonSource.LAYER), (s.Colour, s.Layer)));
+            Assert.All(body.Structures.Where(s => s.Kind == StructureKind.Bone), s => Assert.Equal((Palette.Bone, "skeleton"), (s.Colour, s.Layer)));
         }
     }
 

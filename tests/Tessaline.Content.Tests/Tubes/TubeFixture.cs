@@ -1,3 +1,4 @@
+using Tessaline.Content.Atlas;
 using Tessaline.Content.Model;
 using Tessaline.Content.Tubes;
 
@@ -8,7 +9,7 @@ public sealed class TubeFixture
 {
     public TubeFixture()
     {
-        Bodies = new TubeSource().BuildBodies();
+        Bodies = new AtlasSource(TubeGenerators.All).BuildBodies();
     }
 
     public IReadOnlyList<BodyModel> Bodies { get; }
