@@ -6,14 +6,14 @@ using Tessaline.Content.Skeleton;
 namespace Tessaline.Bench;
 
 /// <summary>
-/// The skeleton of both bodies: generating one recipe at a time against all recipes in parallel, and a cold build
+/// The whole atlas of both bodies: generating one recipe at a time against all recipes in parallel, and a cold build
 /// into an empty cache against a warm load from it.
 /// </summary>
 public sealed class ContentBench : IBenchmark
 {
     public string Name => "content";
 
-    public string Description => "skeleton of both bodies: serial vs parallel generation, cold build vs warm cache load";
+    public string Description => "the whole atlas of both bodies: serial vs parallel generation, cold build vs warm cache load";
 
     public void Run(TextWriter output)
     {
@@ -21,12 +21,12 @@ public sealed class ContentBench : IBenchmark
         try
         {
             // One untimed build so the jit has settled before anything is timed.
-            new AtlasSource(SkeletonGenerators.All).BuildBodies();
+            new AtlasSource(AtlasGenerators.All).BuildBodies();
 
-            var (parallelMs, bodies) = Time(() => new AtlasSource(SkeletonGenerators.All).BuildBodies());
-            var (serialMs, _) = Time(() => new AtlasSource(SkeletonGenerators.All, parallel: false).BuildBodies());
-            var (coldMs, _) = Time(() => new AtlasSource(SkeletonGenerators.All, cache).BuildBodies());
-            var warmSource = new AtlasSource(SkeletonGenerators.All, cache);
+            var (parallelMs, bodies) = Time(() => new AtlasSource(AtlasGenerators.All).BuildBodies());
+            var (serialMs, _) = Time(() => new AtlasSource(AtlasGenerators.All, parallel: false).BuildBodies());
+            var (coldMs, _) = Time(() => new AtlasSource(AtlasGenerators.All, cache).BuildBodies());
+            var warmSource = new AtlasSource(AtlasGenerators.All, cache);
             var (warmMs, warm) = Time(() => warmSource.BuildBodies());
 
             foreach (var body in bodies)

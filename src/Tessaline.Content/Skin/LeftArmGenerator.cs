@@ -12,7 +12,7 @@ namespace Tessaline.Content.Skin;
 /// </summary>
 public sealed class LeftArmGenerator : CatalogueFamily
 {
-    public const int BUDGET = 6_000;
+    public const int BUDGET = 3_500;
 
     public override string Name => "left-arm";
 

@@ -1,16 +1,14 @@
 using Tessaline.Content.Atlas;
 using Tessaline.Content.Cataloguing;
-using Tessaline.Content.Muscles;
-using Tessaline.Content.Organs;
 
 namespace Tessaline.Content.Tests.Atlas;
 
 public class AtlasSourceTests
 {
     [Fact]
-    public void TestGeneratedPartsTakeTheirCatalogueDescriptionsGroupsAndLayers()
+    public void TestTheAtlasTakesTheCatalogueDescriptionsGroupsAndLayersWithinItsBudgets()
     {
-        var source = new AtlasSource(MuscleGenerators.All.Concat(OrganGenerators.All).ToArray(), cacheDirectory: null);
+        var source = new AtlasSource(AtlasGenerators.All);
         var bodies = source.BuildBodies();
         var catalogue = Catalogue.LoadEmbedded();
 
@@ -19,7 +17,9 @@ public class AtlasSourceTests
         {
             var entries = catalogue.StructuresFor(body.Name).ToDictionary(s => s.Name);
             var groups = body.Groups.Select(g => g.Name).ToHashSet();
-            Assert.True(body.Structures.Count > 300, $"{body.Name}: only {body.Structures.Count} structures");
+            Assert.True(body.Structures.Count > 500, $"{body.Name}: only {body.Structures.Count} structures");
+            Assert.InRange(body.Structures.Sum(s => s.Mesh.TriangleCount), 400_000, 600_000);
+            Assert.All(body.Structures, s => Assert.InRange(s.Mesh.TriangleCount, 1, 25_000));
             foreach (var structure in body.Structures)
             {
                 var entry = entries[structure.Name];
