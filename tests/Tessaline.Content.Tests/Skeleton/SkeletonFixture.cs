@@ -1,21 +1,7 @@
-using Tessaline.Content.Atlas;
-using Tessaline.Content.Model;
 using Tessaline.Content.Skeleton;
+using Tessaline.Content.Tests.Atlas;
 
 namespace Tessaline.Content.Tests.Skeleton;
 
 /// <summary>Both skeletons, built once for the tests that read them.</summary>
-public sealed class SkeletonFixture
-{
-    public SkeletonFixture()
-    {
-        Bodies = new AtlasSource(SkeletonGenerators.All).BuildBodies();
-    }
-
-    public IReadOnlyList<BodyModel> Bodies { get; }
-
-    public BodyModel Body(string name) => Bodies.Single(b => b.Name == name);
-
-    public StructureModel Structure(string body, string name) =>
-        Body(body).Structures.SingleOrDefault(s => s.Name == name) ?? throw new Xunit.Sdk.XunitException($"{body} has no \"{name}\"");
-}
+public sealed class SkeletonFixture() : FamilyFixture(SkeletonGenerators.All);
