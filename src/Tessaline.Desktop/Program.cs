@@ -90,14 +90,20 @@ internal static class Program
             : new PlatformServices(new EspeakSpeech(Warn), new SavedFileShare(Note), new XdgLinkOpener(Warn));
 
         var problem = new ProblemScene();
-        engine = new Engine(new EngineSetup(renderer, services, settings, TessalineScenes.Create(problem), dataDirectory));
+        var scenes = TessalineScenes.Create(problem);
+        string first = options.Scene ?? TessalineScenes.FIRST;
+        if (!scenes.Contains(first))
+        {
+            return Fail($"--scene: there is no scene called \"{first}\" (scenes: {string.Join(", ", scenes.Names.Where(n => n != ProblemScene.NAME))})", CommandLineException.EXIT_CODE);
+        }
+        engine = new Engine(new EngineSetup(renderer, services, settings, scenes, dataDirectory));
         engine.Faults.Contain = true;
         engine.Screen.Resize(options.Width, options.Height);
         if (options.LogFile is not null) engine.Log.WriteTo(options.LogFile);
         if (host is not null) host.Renderer.Warn = engine.Log.Warn;
 
         SceneProblems.ShowOnProblemScreen(engine, problem);
-        engine.Scenes.LoadAsync(TessalineScenes.FIRST);
+        engine.Scenes.LoadAsync(first);
         if (host is null) HeadlessHost.Run(engine, replay);
         else host.Run(engine, replay);
         engine.Services.Speech.Shutdown();

@@ -8,6 +8,7 @@ namespace Tessaline.Platform.Automation;
 /// <param name="Height">Window height in pixels.</param>
 /// <param name="DataDirectory">Overrides the persistent data directory.</param>
 /// <param name="LogFile">Also writes the debug log to this file.</param>
+/// <param name="Scene">The scene to open instead of the application's first one.</param>
 /// <param name="ShowHelp">Print the option list and exit.</param>
 /// <param name="ShowVersion">Print the version and exit.</param>
 public sealed record AppOptions(
@@ -18,6 +19,7 @@ public sealed record AppOptions(
     int Height = AppOptions.DEFAULT_HEIGHT,
     string? DataDirectory = null,
     string? LogFile = null,
+    string? Scene = null,
     bool ShowHelp = false,
     bool ShowVersion = false)
 {

@@ -19,6 +19,7 @@ public static class CommandLine
           --size WxH       window size in pixels, e.g. 1280x720 (each side 200 to 8192)
           --data-dir DIR   keep settings and screenshots in DIR
           --log FILE       also write the debug log to FILE
+          --scene NAME     open the scene NAME instead of the atlas (e.g. Demo, the engine demo)
           --help           print this list and exit
           --version        print the version and exit
 
@@ -58,6 +59,7 @@ public static class CommandLine
                 "--size" => WithSize(options, Value(args, ref i)),
                 "--data-dir" => options with { DataDirectory = Value(args, ref i) },
                 "--log" => options with { LogFile = Value(args, ref i) },
+                "--scene" => options with { Scene = Value(args, ref i) },
                 "--help" => options with { ShowHelp = true },
                 "--version" => options with { ShowVersion = true },
                 _ => throw new CommandLineException($"unknown option {option} (see --help)"),
@@ -81,6 +83,7 @@ public static class CommandLine
     {
         "--size" => "--size WxH",
         "--data-dir" => "--data-dir DIR",
+        "--scene" => "--scene NAME",
         _ => option + " FILE",
     };
 

@@ -71,6 +71,77 @@ public static class Primitives
         return new Mesh(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
     }
 
+    /// <summary>An ellipsoid with the given semi-axes, centred on the origin.</summary>
+    public static Mesh Ellipsoid(string name, Vector3 radii, int rings = 20, int segments = 40)
+    {
+        var unit = Sphere(name, 1f, rings, segments);
+        var positions = unit.Positions.Select(p => p * radii).ToArray();
+        // Normals of a stretched sphere scale by the inverse of the stretch.
+        var normals = unit.Normals.Select(n => Vector3.Normalize(n / radii)).ToArray();
+        return new Mesh(name, positions, normals, unit.TexCoords, unit.Indices);
+    }
+
+    /// <summary>A capsule of <paramref name="radius"/> whose axis runs from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static Mesh Capsule(string name, Vector3 from, Vector3 to, float radius, int rings = 8, int segments = 20)
+    {
+        var axis = to - from;
+        float length = axis.Length();
+        var up = length < 1e-6f ? Vector3.UnitY : axis / length;
+        var side = Vector3.Normalize(Vector3.Cross(MathF.Abs(up.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, up));
+        var front = Vector3.Cross(up, side);
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        // Two hemispheres joined by a cylinder: rings run from the bottom pole to the top pole.
+        int total = 2 * rings + 1;
+        for (int ring = 0; ring <= total; ring++)
+        {
+            bool lower = ring <= rings;
+            float polar = lower ? MathF.PI / 2 * ring / rings : MathF.PI / 2 * (1 + (float)(ring - rings - 1) / rings);
+            float height = -MathF.Cos(polar);
+            float around = MathF.Sin(polar);
+            var centre = lower ? from : to;
+            for (int segment = 0; segment <= segments; segment++)
+            {
+                float azimuth = 2 * MathF.PI * segment / segments;
+                var normal = up * height + (side * MathF.Cos(azimuth) + front * MathF.Sin(azimuth)) * around;
+                positions.Add(centre + normal * radius);
+                normals.Add(normal);
+                uvs.Add(new Vector2((float)segment / segments, (float)ring / total));
+            }
+        }
+        var indices = new List<int>();
+        int stride = segments + 1;
+        for (int ring = 0; ring < total; ring++)
+        {
+            for (int segment = 0; segment < segments; segment++)
+            {
+                int a = ring * stride + segment, b = a + stride, c = b + 1, d = a + 1;
+                if (ring > 0) AddOutward(indices, positions, a, b, d, normals[a] + normals[b] + normals[d]);
+                if (ring < total - 1) AddOutward(indices, positions, d, b, c, normals[d] + normals[b] + normals[c]);
+            }
+        }
+        return new Mesh(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
+    }
+
+    /// <summary>Several meshes as one (a group of small bones drawn and picked together).</summary>
+    public static Mesh Merge(string name, params Mesh[] parts)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var indices = new List<int>();
+        foreach (var part in parts)
+        {
+            int first = positions.Count;
+            positions.AddRange(part.Positions);
+            normals.AddRange(part.Normals);
+            uvs.AddRange(part.TexCoords);
+            indices.AddRange(part.Indices.Select(i => i + first));
+        }
+        return new Mesh(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray());
+    }
+
     private static void AddQuad(List<int> indices, int first, Vector3 normal, List<Vector3> positions)
     {
         AddOutward(indices, positions, first, first + 1, first + 2, normal);

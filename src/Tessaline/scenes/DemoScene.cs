@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
@@ -42,17 +41,15 @@ public static class DemoScene
             new Material("Glass", Colour.FromBytes(120, 200, 230, 90), MaterialKind.SeeThrough), pickable: false);
 
         var canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform()));
-        var title = canvas.Add(Box("Title", new Vector2(24, -24), new Vector2(700, 48), anchorTop: true,
-            new Label("Tessaline engine demo") { Size = 30, Colour = Colour.White, Wrap = false }));
-        title.GetComponent<Label>()!.RaycastTarget = false;
-        var picked = canvas.Add(Box("Picked", new Vector2(24, -72), new Vector2(700, 32), anchorTop: true,
-            new Label("Click a shape") { Size = 20, Colour = Colour.FromBytes(200, 215, 230), Wrap = false }));
-        picked.GetComponent<Label>()!.RaycastTarget = false;
+        canvas.Add(UiKit.Rect("Title", UiKit.Corner.TopLeft, new Vector2(24, -24), new Vector2(700, 48),
+            UiKit.Text("Tessaline engine demo", 30, alignment: TextAlign.UpperLeft)));
+        var picked = canvas.Add(UiKit.Rect("Picked", UiKit.Corner.TopLeft, new Vector2(24, -72), new Vector2(700, 32),
+            UiKit.Text("Click a shape", 20, UiKit.Muted, TextAlign.UpperLeft)));
 
-        var button = canvas.Add(Box("Panel button", new Vector2(24, 24), new Vector2(180, 48), anchorTop: false,
-            new Image { Colour = Colour.FromBytes(0, 150, 190), CornerRadius = 10 },
+        var button = canvas.Add(UiKit.Rect("Panel button", UiKit.Corner.BottomLeft, new Vector2(24, 24), new Vector2(180, 48),
+            UiKit.Pill(UiKit.Accent),
             new Button().Bind(game, nameof(DemoController), nameof(DemoController.togglePanel))));
-        button.Add(Stretched("Panel button text", new Label("Show panel") { Size = 20, Alignment = TextAlign.MiddleCenter, RaycastTarget = false }));
+        button.Add(UiKit.Fill("Panel button text", 0, UiKit.Text("Show panel", 20, Colour.FromBytes(10, 20, 30), TextAlign.MiddleCenter)));
 
         var panelRect = new RectTransform
         {
@@ -62,13 +59,11 @@ public static class DemoScene
             AnchoredPosition = new Vector2(0, 0),
             SizeDelta = new Vector2(360, -160),
         };
-        var panel = canvas.Add(new Node("Side panel", panelRect,
-            new Image { Colour = Colour.FromBytes(20, 34, 48, 235), CornerRadius = 14 },
-            new Animator().Declare("SlideOut").With(new PanelSlide("SlideOut", panelRect, new Vector2(-380, 0), Vector2.Zero))));
-        panel.Add(Stretched("Side panel text", new Label(
+        var panel = canvas.Add(new Node("Side panel", panelRect, UiKit.Panel()));
+        UiKit.Slide(panel, "SlideOut", new Vector2(-380, 0), Vector2.Zero, startShown: false);
+        panel.Add(UiKit.Fill("Side panel text", 20, UiKit.Text(
             "A panel that slides in while its animation parameter is true. Drag to turn the shapes " +
-            "and click one to pick it: the see-through shell lets the sphere inside be picked.")
-        { Size = 20, Colour = Colour.White, RaycastTarget = false }, inset: 20));
+            "and click one to pick it: the see-through shell lets the sphere inside be picked.", 20, alignment: TextAlign.UpperLeft)));
 
         demo.panel = panel;
         demo.pickedLabel = picked;
@@ -82,19 +77,5 @@ public static class DemoScene
         if (pickable) node.Attach(new MeshCollider(mesh));
         node.Attach(new DemoPickable());
         return node;
-    }
-
-    /// <summary>A rectangle of the given size, placed from the bottom-left (or top-left) corner of its parent.</summary>
-    private static Node Box(string name, Vector2 corner, Vector2 size, bool anchorTop, params Component[] components)
-    {
-        var anchor = anchorTop ? new Vector2(0, 1) : Vector2.Zero;
-        var rect = new RectTransform { AnchorMin = anchor, AnchorMax = anchor, Pivot = anchor, AnchoredPosition = corner, SizeDelta = size };
-        return new Node(name, components.Prepend(rect).ToArray());
-    }
-
-    private static Node Stretched(string name, Component content, float inset = 0)
-    {
-        var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * inset, -2 * inset) };
-        return new Node(name, rect, content);
     }
 }

@@ -11,6 +11,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--size 12x34", "--size")]
     [InlineData("--headless", "--headless needs --replay FILE")]
+    [InlineData("--scene Nowhere", "--scene: there is no scene called \"Nowhere\" (scenes: Main, Demo)")]
     public void TestABadCommandLineEndsWithCodeTwoNamingTheOption(string arguments, string message)
     {
         var run = AppProcess.Run(folder, arguments.Split(' '));
@@ -23,7 +24,7 @@ public sealed class CommandLineTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, "r.replay"), "tap-node \"Red box\"\ndump d.json\nscreenshot s.png\n");
 
-        var run = AppProcess.Run(folder, "--replay", "r.replay", "--headless", "--data-dir", Path.Combine(folder, "data"));
+        var run = AppProcess.Run(folder, "--scene", "Demo", "--replay", "r.replay", "--headless", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("r.replay:3: screenshot: the headless host draws no pixels", run.Errors);

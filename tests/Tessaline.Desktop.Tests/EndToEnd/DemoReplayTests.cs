@@ -25,24 +25,24 @@ public sealed class DemoReplayTests : IDisposable
             quit
             """);
 
-        var run = AppProcess.Run(folder, "--replay", "demo.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        var run = AppProcess.Run(folder, "--scene", "Demo", "--replay", "demo.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, run.Errors);
         using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "out", "dump.json")));
         var root = dump.RootElement;
         Assert.Equal("Demo", root.GetProperty("scene").GetString());
         Assert.Equal(new[] { 1280, 720 }, root.GetProperty("window").EnumerateArray().Select(v => v.GetInt32()));
-        Assert.Equal("Picked: Red box", Component(root, "Picked", "Label").GetProperty("text").GetString());
-        Assert.True(Component(root, "Side panel", "Animator").GetProperty("parameters").GetProperty("SlideOut").GetBoolean());
+        Assert.Equal("Picked: Red box", dump.Component("Picked", "Label").GetProperty("text").GetString());
+        Assert.True(dump.Component("Side panel", "Animator").GetProperty("parameters").GetProperty("SlideOut").GetBoolean());
         Assert.Contains("Game/DemoController.togglePanel",
-            Component(root, "Panel button", "Button").GetProperty("onClick").EnumerateArray().Select(e => e.GetString()));
+            dump.Component("Panel button", "Button").GetProperty("onClick").EnumerateArray().Select(e => e.GetString()));
 
         var before = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "before.png")));
         var after = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "after.png")));
         Assert.Equal((1280, 720), (after.Width, after.Height));
 
         // Where the box is picked, the picture shows red.
-        var box = Node(root, "Red box").GetProperty("screenPoint");
+        var box = dump.Node("Red box").GetProperty("screenPoint");
         var (r, g, b, _) = after.GetPixel((int)box[0].GetSingle(), (int)box[1].GetSingle());
         Assert.True(r > 120 && r > g * 2 && r > b * 2, $"the box shows red at its pick point, not ({r}, {g}, {b})");
 
@@ -52,10 +52,4 @@ public sealed class DemoReplayTests : IDisposable
         Assert.Equal((30, 50, 70), ((int)br, (int)bg, (int)bb));
         Assert.True(ar + ag + ab < br + bg + bb - 30, $"the panel darkens the right edge: ({ar}, {ag}, {ab})");
     }
-
-    private static JsonElement Node(JsonElement root, string name) =>
-        root.GetProperty("nodes").EnumerateArray().Single(n => n.GetProperty("name").GetString() == name);
-
-    private static JsonElement Component(JsonElement root, string node, string type) =>
-        Node(root, node).GetProperty("components").EnumerateArray().Single(c => c.GetProperty("type").GetString() == type);
 }

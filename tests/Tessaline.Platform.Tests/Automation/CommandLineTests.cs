@@ -55,7 +55,7 @@ public class CommandLineTests
             var args = words[1] switch
             {
                 "WxH" => new[] { words[0], "640x480" },
-                "FILE" or "DIR" => new[] { words[0], "x" },
+                "FILE" or "DIR" or "NAME" => new[] { words[0], "x" },
                 _ => new[] { words[0] },
             };
             if (args[0] == "--headless") args = [.. args, "--replay", "r"];

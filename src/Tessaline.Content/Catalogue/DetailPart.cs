@@ -1,0 +1,10 @@
+using Tessaline.Content.Model;
+using Tessaline.Platform.Mathematics;
+
+namespace Tessaline.Content.Cataloguing;
+
+/// <summary>
+/// A selectable part of a detail model. <paramref name="Name"/> is kept character for character (blanks
+/// included) because materials are keyed on it; <paramref name="Group"/> is the model's root or one of its sub-groups.
+/// </summary>
+public sealed record DetailPart(string Name, StructureKind Kind, string Group, Colour Colour, string Description);

@@ -1,0 +1,317 @@
+using System.Globalization;
+using System.Numerics;
+using Tessaline.Cameras;
+using Tessaline.Detail;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+using Tessaline.Views;
+
+namespace Tessaline.Anatomy;
+
+/// <summary>
+/// The selection controller on "Game": the hub that names the selection, fills the title and description labels,
+/// keeps the option labels in their on or off style and carries the option operations. Other nodes carry one only
+/// as holders of alternative structure lists.
+/// </summary>
+public sealed class kmain : Component
+{
+    /// <summary>World height of the description text at its start position.</summary>
+    public const float DESCRIPTION_TOP_Y = -0.1023223f;
+
+    /// <summary>The current structure list; <see cref="Objid"/> indexes it.</summary>
+    public Node[] Brain = Array.Empty<Node>();
+
+    /// <summary>The full structure list, copied from <see cref="Brain"/> at start.</summary>
+    public Node[] Allre = Array.Empty<Node>();
+
+    /// <summary>Structure group, code 1.</summary>
+    public Node[] Group1 = Array.Empty<Node>();
+
+    /// <summary>Structure group, code 2.</summary>
+    public Node[] Group2 = Array.Empty<Node>();
+
+    /// <summary>Structure group, code 3.</summary>
+    public Node[] Group12 = Array.Empty<Node>();
+
+    /// <summary>Structure group, code 4.</summary>
+    public Node[] Group22 = Array.Empty<Node>();
+
+    /// <summary>Structure group, code 5.</summary>
+    public Node[] Group3 = Array.Empty<Node>();
+
+    /// <summary>Structure group, code 6.</summary>
+    public Node[] Group4 = Array.Empty<Node>();
+
+    /// <summary>The members of the parent group isolated last.</summary>
+    public Node[] parentchild = Array.Empty<Node>();
+
+    /// <summary>Name of the selected structure; empty when none.</summary>
+    public string objectname = "";
+
+    /// <summary>A structure is selected; the options act only while it is true.</summary>
+    public bool selectedobj;
+
+    /// <summary>Index in <see cref="Brain"/> of the selected structure, or of the last one selected.</summary>
+    public int Objid;
+
+    /// <summary>True while Hide Others is off, so that its next use hides.</summary>
+    public bool hideotheroptionchk;
+
+    /// <summary>A parent group is isolated.</summary>
+    public bool isparentselectfirst;
+
+    /// <summary>Written by the interface language; nothing reads it.</summary>
+    public int Languageid;
+
+    /// <summary>True while a camera glide runs; structures ignore presses meanwhile.</summary>
+    public bool smothzoom;
+
+    /// <summary>A full-screen panel is open; the others refuse to open over it.</summary>
+    public bool panel_on_screen;
+
+    /// <summary>Owned by the organ-system views; cleared at start.</summary>
+    public bool viweclickon;
+
+    /// <summary>Set at start and never cleared; the option operations require it.</summary>
+    public bool cheakAnimationor3d;
+
+    /// <summary>The highlight of the selected structure.</summary>
+    public Material? Select_material;
+
+    /// <summary>The hidden look.</summary>
+    public Material? hide_material;
+
+    /// <summary>The title label: the selected structure's name.</summary>
+    public Label? Objtital;
+
+    /// <summary>The description label on "Content".</summary>
+    public Label? imfotextpanel;
+
+    /// <summary>The scroll view that holds the description.</summary>
+    public ScrollRect? myScrollRect;
+
+    /// <summary>The content node of the description's scroll view.</summary>
+    public Node? dr_Content;
+
+    /// <summary>The parent-name label.</summary>
+    public Label? parntname;
+
+    /// <summary>Option label Hide.</summary>
+    public Node? hideimg;
+
+    /// <summary>Option label Hide Others.</summary>
+    public Node? hideotheropimg;
+
+    /// <summary>Option label Xray.</summary>
+    public Node? fadeimg;
+
+    /// <summary>Option label Xray Others.</summary>
+    public Node? fadeotheropimg;
+
+    /// <summary>Option label Isolate.</summary>
+    public Node? isotext;
+
+    /// <summary>Colour of an option label that is on; opaque cyan from the start.</summary>
+    public Colour colorsele;
+
+    /// <summary>Font of an option label that is on.</summary>
+    public string fontsele = "Sans";
+
+    /// <summary>Colour of an option label that is off.</summary>
+    public Colour colordesele = Colour.White;
+
+    /// <summary>Font of an option label that is off.</summary>
+    public string fontdesele = "Sans";
+
+    /// <summary>The node "Canvas" with the speech component.</summary>
+    public Node? canvasG;
+
+    /// <summary>The layer menu node with <see cref="layer_manage"/>.</summary>
+    public Node? Lay;
+
+    /// <summary>A node that leaving the organ-system views deactivates.</summary>
+    public Node? bodyfm;
+
+    /// <summary>The camera whose position <see cref="kisoleback"/> logs.</summary>
+    public Camera? camera;
+
+    private int SelectedGroupobj;
+    private bool fadeother_click;
+    private bool iso_click;
+
+    /// <summary>Group code of the selection: 0 none, 1 Group1, 2 Group2, 3 Group12, 4 Group22, 5 Group3, 6 Group4.</summary>
+    internal int SelectedGroup => SelectedGroupobj;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        smothzoom = false;
+        viweclickon = false;
+        fadeother_click = false;
+        isparentselectfirst = false;
+        iso_click = false;
+        selectedobj = false;
+        cheakAnimationor3d = true;
+        objectname = "";
+        Allre = Brain;
+        Languageid = 0;
+        colorsele = new Colour(0, 150, 255, 255);
+        hideotheroptionchk = true;
+        panel_on_screen = true;
+    }
+
+    /// <summary>
+    /// Selects the structure called <paramref name="name"/>: the previous one loses the highlight, this one gets it,
+    /// the labels are filled, speech follows its toggles and the group code is worked out.
+    /// </summary>
+    public void setobjdetails(string name)
+    {
+        var previous = Brain[Objid];
+        var previousStructure = previous.GetComponent<knowobjects>()!;
+        Update_LAYER();
+        isparentselectfirst = false;
+        previous.GetComponent<SmoothOrbitViewchanger>()!.moving = false;
+        fadeother_click = false;
+        imfotextpanel!.Text = previousStructure.objectinfo[0];
+        ShowOption(fadeotheropimg, false);
+        previousStructure.ACTIVE = true;
+        selectedobj = true;
+        myScrollRect!.VerticalNormalizedPosition = 1;
+
+        var previousRenderer = previous.GetComponent<Renderer>()!;
+        if (previousStructure.knmaterial == knowobjects.XRAY)
+        {
+            previousRenderer.Enabled = true;
+            previousRenderer.Material = previousStructure.materials[1];
+        }
+        else if (previousStructure.knmaterial == knowobjects.NORMAL)
+        {
+            previousRenderer.Material = previousStructure.materials[0];
+        }
+
+        objectname = name;
+        SelectedGroupobj = 0;
+        FollowSpeechToggles(name);
+
+        ShowOption(hideimg, false);
+        for (int i = 0; i < Brain.Length; i++)
+        {
+            if (Brain[i].Name != objectname) continue;
+            Objtital!.Text = Brain[i].Name;
+            Objid = i;
+            imfotextpanel.Text = Brain[i].GetComponent<knowobjects>()!.objectinfo[0];
+        }
+
+        var selected = Brain[Objid];
+        var structure = selected.GetComponent<knowobjects>()!;
+        var renderer = selected.GetComponent<Renderer>()!;
+        if (structure.knmaterial == knowobjects.HIDDEN)
+        {
+            // A hidden structure that gets selected comes back X-rayed.
+            renderer.Enabled = true;
+            renderer.Material = structure.materials[1];
+            structure.knmaterial = knowobjects.XRAY;
+        }
+        renderer.Material = Select_material;
+        ShowOption(fadeimg, structure.knmaterial == knowobjects.XRAY);
+
+        // The later group wins: Group22 is checked last on purpose.
+        MatchGroup(Group1, 1);
+        MatchGroup(Group2, 2);
+        MatchGroup(Group12, 3);
+        MatchGroup(Group3, 5);
+        MatchGroup(Group4, 6);
+        MatchGroup(Group22, 4);
+    }
+
+    /// <summary>Switches the Isolate label off and isolation off; no structure changes.</summary>
+    public void reset()
+    {
+        ShowOption(isotext, false);
+        iso_click = false;
+    }
+
+    /// <summary>Puts the description text back at its start height.</summary>
+    public void inforeset() => MoveToDescriptionTop(dr_Content!);
+
+    /// <summary>Reloads the current scene: everything returns to its authored state.</summary>
+    public void home() => Engine.Scenes.Reload();
+
+    /// <summary>Makes the structure list every active structure, in scene order.</summary>
+    public void ok() => Brain = Node.Scene!.FindAllWithTag("human").ToArray();
+
+    /// <summary>Marks a full-screen panel open.</summary>
+    public void panel_on_screenin() => panel_on_screen = true;
+
+    /// <summary>Marks no full-screen panel open.</summary>
+    public void panel_on_screenout() => panel_on_screen = false;
+
+    /// <summary>True while a full-screen panel is open.</summary>
+    public bool Get_panel_on_screen() => panel_on_screen;
+
+    /// <summary>Recolours the layer buttons, while the male muscle layer group is present.</summary>
+    public void Update_LAYER()
+    {
+        if (Find("Male Muslce") is null) return;
+        Lay!.GetComponent<layer_manage>()!.Update_LAYER();
+    }
+
+    /// <summary>Logs the title, the camera's local x and y and its orthographic size, for placing detail models.</summary>
+    public void kisoleback()
+    {
+        var position = camera!.Node.LocalPosition;
+        Log.Write(string.Create(CultureInfo.InvariantCulture,
+            $"{Find("Objectname")!.GetComponent<Label>()!.Text}{position.X} \t{position.Y} {camera.OrthographicSize}"));
+    }
+
+    /// <summary>Called after a language change; the option labels need nothing.</summary>
+    public void setinfomultylanguage()
+    {
+    }
+
+    /// <summary>Bound to the search camera button; nothing to do.</summary>
+    public void change_search_cam()
+    {
+    }
+
+    /// <summary>Moves a description node to its start height, keeping x and z.</summary>
+    internal static void MoveToDescriptionTop(Node content)
+    {
+        var position = content.Position;
+        content.Position = new Vector3(position.X, DESCRIPTION_TOP_Y, position.Z);
+    }
+
+    private void FollowSpeechToggles(string name)
+    {
+        var speech = canvasG!.GetComponent<TTSDemoSceneManager>()!;
+        var service = Engine.Services.Speech;
+        if (speech.Audio_objectname)
+        {
+            service.Stop();
+            service.Speak(name);
+        }
+        if (speech.Audio_speak)
+        {
+            speech.Audio_speak = false;
+            Find("Audioicon")!.GetComponent<Image>()!.Colour = Colour.White;
+            service.Stop();
+        }
+    }
+
+    private void MatchGroup(Node[] group, int code)
+    {
+        foreach (var member in group)
+        {
+            if (member.Name == objectname) SelectedGroupobj = code;
+        }
+    }
+
+    private void ShowOption(Node? option, bool on)
+    {
+        var label = option!.GetComponent<Label>()!;
+        label.Colour = on ? colorsele : colordesele;
+        label.Font = on ? fontsele : fontdesele;
+    }
+}

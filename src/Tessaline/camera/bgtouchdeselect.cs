@@ -1,0 +1,78 @@
+using System.Collections;
+using Tessaline.Anatomy;
+using Tessaline.Platform.Input;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Routines;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Cameras;
+
+/// <summary>
+/// Clears the selection after a quick double tap that hits a collider outside the interface. A quick tap is
+/// judged 0.3 s after its release, by the tap count the touch input gives it.
+/// </summary>
+public sealed class bgtouchdeselect : Component
+{
+    /// <summary>A touch shorter than this counts as a quick tap.</summary>
+    public const float QUICK_TAP = 0.2f;
+
+    /// <summary>How long after a quick tap's release its tap count is read.</summary>
+    public const float VERDICT_DELAY = 0.3f;
+
+    private const string verdict_routine = "singleOrDouble";
+
+    private float touchDuration;
+    private Touch touch;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (Input.TouchCount == 0)
+        {
+            touchDuration = 0;
+            return;
+        }
+        touchDuration += Time.DeltaTime;
+        touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Ended && touchDuration < QUICK_TAP) StartRoutine(verdict_routine, singleOrDouble());
+    }
+
+    private IEnumerator singleOrDouble()
+    {
+        yield return Wait.Seconds(VERDICT_DELAY);
+        if (touch.TapCount == 1)
+        {
+            Log.Write("Single");
+        }
+        else if (touch.TapCount == 2)
+        {
+            StopRoutines(verdict_routine);
+            Log.Write("Double");
+            ClearSelectionUnderPointer();
+        }
+    }
+
+    private void ClearSelectionUnderPointer()
+    {
+        var pointer = Input.MousePosition;
+        if (Node.Scene?.MainCamera is not { } camera || Physics.Raycast(camera.ScreenPointToRay(pointer)) is null) return;
+        if (Engine.Ui.HitTestAll(pointer).Count > 0) return;
+        var controller = Find("Game")!.GetComponent<kmain>()!;
+        if (!controller.selectedobj) return;
+
+        var selected = Find(controller.objectname);
+        var structure = selected?.GetComponent<knowobjects>();
+        var renderer = selected?.GetComponent<Renderer>();
+        if (renderer is not null && structure is not null) renderer.Material = structure.materials[0].CreateInstance();
+        controller.objectname = "";
+        controller.selectedobj = false;
+        if (renderer is not null && structure is { knmaterial: knowobjects.XRAY })
+        {
+            renderer.Enabled = true;
+            renderer.SharedMaterial = structure.materials[1];
+        }
+        Find("Objectname")!.GetComponent<Label>()!.Text = "Select an object";
+        Find("Content")!.GetComponent<Label>()!.Text = DefaultDescription.PROMPT;
+    }
+}

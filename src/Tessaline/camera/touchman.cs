@@ -1,0 +1,180 @@
+using System.Collections;
+using Tessaline.Anatomy;
+using Tessaline.Detail;
+using Tessaline.Platform.Input;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Routines;
+using Tessaline.Platform.Scenes;
+using Tessaline.Views;
+
+namespace Tessaline.Cameras;
+
+/// <summary>
+/// The tap handler on "CameraSystem": after all per-frame updates it decides what the first touch meant when it
+/// ends (a tap on a structure, a tap on the background, or a drag), keeps the double-tap window the structures
+/// use, and sets the orbit camera's pan gain from the zoom.
+/// </summary>
+public sealed class touchman : Component
+{
+    /// <summary>How long the double-tap window stays open after a first press on a structure.</summary>
+    public const float DOUBLE_TAP_WINDOW = 0.5f;
+
+    private const string window_routine = "doubletapwindow";
+
+    /// <summary>The current touch has not moved since it began.</summary>
+    public bool objectcanselect = true;
+
+    /// <summary>The current touch began over an interface element.</summary>
+    public bool uiBlockingforallmenu;
+
+    /// <summary>The current touch went down on a structure; set by the structures.</summary>
+    public bool objclickcalltoknow;
+
+    /// <summary>The current touch has moved: it is a drag.</summary>
+    public bool allhidetap;
+
+    /// <summary>The double-tap window is open.</summary>
+    public bool dobletapzom;
+
+    /// <summary>Name of the structure the current touch went down on; set by the structures.</summary>
+    public string? objectname;
+
+    /// <summary>Name of the detail model opened last; it counts as open while a node of that name is active.</summary>
+    public string? cut;
+
+    /// <summary>The node with the selection controller.</summary>
+    public Node? Gameo;
+
+    /// <summary>The main side menu node, with <see cref="viewpanhide"/>.</summary>
+    public Node? slidemenu;
+
+    /// <summary>The layer side menu node, with <see cref="layermenu_script"/>.</summary>
+    public Node? layermenu;
+
+    /// <summary>The description panel node, with <see cref="conhide"/>.</summary>
+    public Node? infoh;
+
+    /// <summary>The node "Main Camera", looked up at start.</summary>
+    public Node? c;
+
+    /// <summary>The node "CameraSystem", looked up at start.</summary>
+    public Node? cp;
+
+    /// <inheritdoc />
+    protected override void Start()
+    {
+        dobletapzom = false;
+        objectcanselect = true;
+        c = Find("Main Camera");
+        cp = Find("CameraSystem");
+    }
+
+    /// <summary>Opens the double-tap window for 0.5 s; a call inside the window does not extend it.</summary>
+    public void startdoublezoom()
+    {
+        dobletapzom = true;
+        StartRoutine(window_routine, CloseWindowLater());
+    }
+
+    /// <summary>Restores the open detail model, if any.</summary>
+    public void refresh()
+    {
+        if (OpenDetailModel() is { } model) model.GetComponent<cavitiman>()!.refesh();
+    }
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (Input.TouchCount == 0) return;
+        var touch = Input.GetTouch(0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                objectcanselect = true;
+                uiBlockingforallmenu = Engine.Ui.IsPointerOver(touch.Position);
+                break;
+            case TouchPhase.Ended:
+                Ended();
+                break;
+            case TouchPhase.Moved:
+                objectcanselect = false;
+                allhidetap = true;
+                break;
+        }
+        if (Input.TouchCount == 2) SetPanGain();
+    }
+
+    private void Ended()
+    {
+        var model = OpenDetailModel();
+        if (objectcanselect && objclickcalltoknow)
+        {
+            if (model is not null)
+            {
+                if (model.GetComponent<cavitiman>()!.selectedobj)
+                {
+                    Find(objectname!)?.GetComponent<cavityclick>()?.backclick();
+                    Log.Write(" seelect obj backclick");
+                }
+            }
+            else
+            {
+                Find(objectname!)?.GetComponent<knowobjects>()?.backclick();
+            }
+        }
+
+        if (!objclickcalltoknow && !allhidetap && !uiBlockingforallmenu) BackgroundTap(model);
+
+        objectcanselect = true;
+        uiBlockingforallmenu = false;
+        objclickcalltoknow = false;
+        allhidetap = false;
+    }
+
+    private void BackgroundTap(Node? model)
+    {
+        var sideMenu = slidemenu!.GetComponent<viewpanhide>()!;
+        if (sideMenu.conviewd) sideMenu.hidek();
+        if (Find(layermenu!.Name)?.GetComponent<layermenu_script>() is { conviewd: true } layerMenu) layerMenu.hidek();
+
+        var orbit = cp!.GetComponent<SmoothOrbitCam>()!;
+        if (model is not null)
+        {
+            var manager = model.GetComponent<cavitiman>()!;
+            if (dobletapzom || !manager.selectedobj) return;
+            // A part name that matches no active node deselects nothing; the panels still go.
+            Find(manager.objeselected)?.GetComponent<cavityclick>()?.backclick();
+            orbit.fadeval(false, 1, 1);
+            orbit.fadeval(false, 1, 2);
+            return;
+        }
+
+        var controller = Gameo!.GetComponent<kmain>()!;
+        if (!controller.selectedobj || dobletapzom) return;
+        orbit.fadeval(false, 1, 1);
+        if (infoh!.GetComponent<conhide>() is { conview: true } description) description.hidek();
+        orbit.fadeval(false, 1, 2);
+        // X-ray empties the name but keeps the selection flag: then there is no structure to deselect.
+        Find(controller.objectname)?.GetComponent<knowobjects>()?.backclick();
+    }
+
+    private void SetPanGain()
+    {
+        float size = c!.GetComponent<Camera>()!.OrthographicSize;
+        cp!.GetComponent<SmoothOrbitCam>()!.panSpeed = size switch
+        {
+            >= 9f => 0.1f,
+            > 6f => 0.08f,
+            >= 3f => 0.05f,
+            _ => 0.02f,
+        };
+    }
+
+    private Node? OpenDetailModel() => cut is null ? null : Find(cut);
+
+    private IEnumerator CloseWindowLater()
+    {
+        yield return Wait.Seconds(DOUBLE_TAP_WINDOW);
+        dobletapzom = false;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Tessaline.Cameras;
+using Tessaline.Detail;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+using Tessaline.Views;
+using static Tessaline.Scenes.UiKit;
+
+namespace Tessaline.Scenes;
+
+/// <summary>
+/// The screen around the body: the home, info and parent panels the orbit camera slides, the description panel,
+/// the two side menus and the labels and buttons the components find by name.
+/// </summary>
+public sealed class MainScreen
+{
+    public static readonly string[] OPTION_LABELS = { "Hide", "Hide Others", "Xray", "Xray Others", "Isolate" };
+
+    private static readonly Colour dark = Colour.FromBytes(10, 20, 30);
+
+    public MainScreen(Scene scene, Node game, Node cameraSystem)
+    {
+        Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
+        HomePanel = Home();
+        InfoPanel = Info(out var title, out var options);
+        Title = title;
+        Options = options;
+        ParentPanel = ParentBar(out var parentName);
+        ParentName = parentName;
+        Description = DescriptionPanel(out var scroll, out var content);
+        var describe = InfoPanel.FindDescendant("Description button")!;
+        describe.Attach(new Button().Bind(Description, nameof(conhide), nameof(conhide.hidek)));
+        Description.GetComponent<conhide>()!.icon = describe;
+        DescriptionScroll = scroll;
+        Content = content;
+        Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(400, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
+        var sideMenu = SideMenu("SideMenuInOut", "Side menu frame", "Menu", out var sideFrame);
+        var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", out var layerFrame);
+        LayerMenu = layerMenu.Add(new Node("Layer menu", new layer_manage { Gstatus = Array.Empty<Node>(), Gstatus_sta = Array.Empty<bool>() }));
+        Canvas.Add(new Node("popup menu", new RectTransform(), new Animator().Declare("back")));
+        Canvas.Add(new Node("ButtonOP", new RectTransform(), new viewoptionsel()));
+        TopButtons(sideMenu, layerMenu);
+
+        sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
+        layerMenu.Attach(new layermenu_script { Canvasob = layerFrame, slidemenuout = layerMenu, lay = LayerMenu });
+        Canvas.Attach(new TTSDemoSceneManager { c = Colour.White });
+        InfoPanel.Attach(new CanvasGroup());
+        Canvas.Attach(new Animation_scr
+        {
+            slidemenu = sideMenu.GetComponent<Animator>(),
+            slidelevel = layerMenu.GetComponent<Animator>(),
+            slidemenuflip = sideFrame.GetComponent<Animator>(),
+            slidelevelflip = layerFrame.GetComponent<Animator>(),
+            infopan = InfoPanel,
+            homepan = HomePanel,
+            parentpan = ParentPanel,
+        });
+        cameraSystem.GetComponent<touchman>()!.Gameo = game;
+        cameraSystem.GetComponent<touchman>()!.slidemenu = sideMenu;
+        cameraSystem.GetComponent<touchman>()!.layermenu = layerMenu;
+        cameraSystem.GetComponent<touchman>()!.infoh = Description;
+    }
+
+    public Node Canvas { get; }
+    public Node HomePanel { get; }
+    public Node InfoPanel { get; }
+    public Node ParentPanel { get; }
+    public Node Description { get; }
+    public Node Title { get; }
+    public Node[] Options { get; }
+    public Node ParentName { get; }
+    public ScrollRect DescriptionScroll { get; }
+    public Node Content { get; }
+    public Node LayerMenu { get; }
+
+    private Node Home()
+    {
+        var home = Canvas.Add(Rect("Home panel", Corner.TopLeft, Vector2.Zero, new Vector2(460, 90)));
+        Slide(home, "back", new Vector2(24, -20), new Vector2(24, 120), startShown: true);
+        home.Add(Rect("Home title", Corner.TopLeft, Vector2.Zero, new Vector2(460, 44), Text("Tessaline", 34, bold: true)));
+        home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
+            Text("Muscles, bones and organs of the human body", 18, Muted)));
+        return home;
+    }
+
+    private Node Info(out Node title, out Node[] options)
+    {
+        var info = Canvas.Add(Rect("Info panel", Corner.Bottom, Vector2.Zero, new Vector2(1040, 104), Panel(18)));
+        Slide(info, "back", new Vector2(0, 16), new Vector2(0, -140), startShown: false);
+        title = info.Add(Rect("Objectname", Corner.TopLeft, new Vector2(24, -12), new Vector2(760, 40), Text("", 26, bold: true)));
+        var speakName = info.Add(Rect("audio_obj", Corner.TopRight, new Vector2(-72, -12), new Vector2(40, 40), Pill(),
+            new Button().Bind(Canvas, nameof(TTSDemoSceneManager), nameof(TTSDemoSceneManager.play_objectname))));
+        speakName.Add(Fill("Name speech label", 0, Text("♪", 22, alignment: TextAlign.MiddleCenter)));
+        var describe = info.Add(Rect("Description button", Corner.TopRight, new Vector2(-20, -12), new Vector2(40, 40), Pill()));
+        describe.Add(Fill("Description button label", 0, Text("i", 22, alignment: TextAlign.MiddleCenter, bold: true)));
+        options = new Node[OPTION_LABELS.Length];
+        float x = 24;
+        for (int i = 0; i < OPTION_LABELS.Length; i++)
+        {
+            float width = 40 + OPTION_LABELS[i].Length * 10.5f;
+            var pill = info.Add(Rect(OPTION_LABELS[i] + " option", Corner.BottomLeft, new Vector2(x, 12), new Vector2(width, 36), Pill()));
+            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, Text(OPTION_LABELS[i], 18, alignment: TextAlign.MiddleCenter)));
+            x += width + 12;
+        }
+        return info;
+    }
+
+    private Node ParentBar(out Node parentName)
+    {
+        var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(360, 44), Panel(12)));
+        Slide(bar, "back", new Vector2(24, 136), new Vector2(-400, 136), startShown: false);
+        bar.Add(Rect("Parent caption", Corner.TopLeft, new Vector2(16, 0), new Vector2(70, 44), Text("Part of", 16, Muted)));
+        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(264, 44), Text("", 18, bold: true)));
+        return bar;
+    }
+
+    private Node DescriptionPanel(out ScrollRect scroll, out Node content)
+    {
+        var panel = Canvas.Add(new Node("infopananimation",
+            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420, -300) },
+            Panel(18)));
+        Slide(panel, "SlideOut", new Vector2(-444, 30), new Vector2(24, 30), startShown: false);
+        panel.Add(Rect("Description title", Corner.TopLeft, new Vector2(20, -14), new Vector2(300, 32), Text("Description", 20, bold: true)));
+        var speak = panel.Add(Rect("Audioicon", Corner.TopRight, new Vector2(-16, -10), new Vector2(40, 40), Pill(),
+            new Button().Bind(Canvas, nameof(TTSDemoSceneManager), nameof(TTSDemoSceneManager.play))));
+        speak.Add(Fill("Description speech label", 0, Text("♪", 22, alignment: TextAlign.MiddleCenter)));
+        var viewport = panel.Add(new Node("Description view",
+            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -60), SizeDelta = new Vector2(-40, -76) }));
+        content = viewport.Add(new Node("Content",
+            new RectTransform { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1), SizeDelta = new Vector2(0, 400) },
+            new Label("") { Size = 18, Colour = Colour.White, Font = FONT, RaycastTarget = false },
+            new HeightFitter { Padding = 12 }));
+        scroll = viewport.Attach(new ScrollRect { Content = content.GetComponent<RectTransform>() });
+        var arrow = Canvas.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(36, 72), Pill(Accent)));
+        arrow.Add(Fill("Description arrow label", 0, Text("‹", 30, dark, TextAlign.MiddleCenter, bold: true)));
+        var arrowRect = arrow.GetComponent<RectTransform>()!;
+        arrowRect.AnchorMin = arrowRect.AnchorMax = new Vector2(1, 0.5f);
+        arrowRect.Pivot = new Vector2(1, 0.5f);
+        var arrowSlide = Slide(arrow, "back", new Vector2(-444, 30), new Vector2(0, 30), startShown: false);
+        arrow.Attach(new Button().Bind(panel, nameof(conhide), nameof(conhide.hidek)));
+        panel.Attach(new conhide { go = panel, panalbutton = arrowSlide, c = Colour.White, infoupimgrotete = arrow.GetComponent<Image>() });
+        return panel;
+    }
+
+    /// <summary>A menu sliding in from the left, inside an outer frame whose controller the menu components also drive.</summary>
+    private Node SideMenu(string name, string frameName, string title, out Node frame)
+    {
+        frame = Canvas.Add(new Node(frameName, new RectTransform().Stretch(), new Animator().Declare("back").Declare("seetstop")));
+        frame.GetComponent<RectTransform>()!.SizeDelta = Vector2.Zero;
+        var menu = frame.Add(new Node(name,
+            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(320, -120) },
+            Panel(18)));
+        Slide(menu, "back", new Vector2(24, -20), new Vector2(-360, -20), startShown: false);
+        menu.Add(Rect(name + " title", Corner.TopLeft, new Vector2(20, -16), new Vector2(280, 32), Text(title, 22, bold: true)));
+        return menu;
+    }
+
+    private void TopButtons(Node sideMenu, Node layerMenu)
+    {
+        var menuButton = Canvas.Add(Rect("Menu button", Corner.TopRight, new Vector2(-24, -24), new Vector2(112, 44), Pill(),
+            new Button().Bind(sideMenu, nameof(viewpanhide), nameof(viewpanhide.hidek))));
+        menuButton.Add(Fill("Menu button label", 0, Text("Menu", 18, alignment: TextAlign.MiddleCenter)));
+        var layersButton = Canvas.Add(Rect("Layers button", Corner.TopRight, new Vector2(-148, -24), new Vector2(112, 44), Pill(),
+            new Button().Bind(layerMenu, nameof(layermenu_script), nameof(layermenu_script.hidek))));
+        layersButton.Add(Fill("Layers button label", 0, Text("Layers", 18, alignment: TextAlign.MiddleCenter)));
+    }
+}

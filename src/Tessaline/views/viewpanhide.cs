@@ -1,0 +1,61 @@
+using Tessaline.Anatomy;
+using Tessaline.Cameras;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Views;
+
+/// <summary>The main side menu on "SideMenuInOut": opening it sends the info and home panels away, closing brings them back.</summary>
+public sealed class viewpanhide : SideMenu
+{
+    /// <summary>The description panel node with <see cref="conhide"/>.</summary>
+    public Node? infoslid;
+
+    /// <summary>The node whose selection controller decides whether closing brings the info panel back.</summary>
+    public Node? go;
+
+    /// <summary>Toggles the main side menu, unless the organ-system panel's button holds it.</summary>
+    public void hidek()
+    {
+        if (Find("ButtonOP")!.GetComponent<viewoptionsel>()!.clicked) return;
+        var orbit = Find("CameraSystem")!.GetComponent<SmoothOrbitCam>()!;
+        if (!conviewd)
+        {
+            outview!.SetBool("back", true);
+            outview.SetBool("seetstop", true);
+            Node.GetComponent<Animator>()!.SetBool("back", true);
+            conviewd = true;
+            orbit.fadeval(false, 0, 1);
+            orbit.fadeval(false, 0, 0);
+            orbit.fadeval(false, 1, 2);
+            orbit.fadeval(true, 1, 2);
+            return;
+        }
+
+        outview!.SetBool("back", false);
+        Find("SideMenuInOut")!.GetComponent<Animator>()!.SetBool("back", false);
+        if (go!.GetComponent<kmain>()!.selectedobj) orbit.fadeval(true, 0, 1);
+        orbit.fadeval(true, 0, 0);
+        orbit.fadeval(true, 1, 2);
+        orbit.fadeval(false, 1, 3);
+        conviewd = false;
+    }
+
+    /// <summary>Closes the main side menu if it is open, leaving its own controller as it is.</summary>
+    public void hidek_forinfoclick()
+    {
+        if (!conviewd) return;
+        outview!.SetBool("back", false);
+        conviewd = false;
+    }
+
+    /// <summary>Closes the main side menu and the description panel.</summary>
+    public void getbackviewmenu()
+    {
+        outview!.SetBool("back", false);
+        Find("SideMenuInOut")!.GetComponent<Animator>()!.SetBool("back", false);
+        conviewd = false;
+        var description = infoslid!.GetComponent<conhide>()!;
+        if (description.conview) description.hidek_forinfoclick();
+    }
+}

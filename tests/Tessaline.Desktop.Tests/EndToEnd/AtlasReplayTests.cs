@@ -1,0 +1,59 @@
+using System.Text.Json;
+using Tessaline.Platform.Imaging;
+
+namespace Tessaline.Desktop.Tests.EndToEnd;
+
+/// <summary>The atlas in a real window: a structure is clicked, highlighted and named, then clicked again and let go.</summary>
+public sealed class AtlasReplayTests : IDisposable
+{
+    private const string structure = "Biceps brachii (left)";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("tessaline-atlas-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [DisplayFact]
+    public void TestClickingAStructureSelectsItAndClickingAgainLaterLetsItGo()
+    {
+        File.WriteAllText(Path.Combine(folder, "select.replay"), $"""
+            wait 0.5
+            screenshot before.png
+            dump before.json
+            tap-node "{structure}"
+            wait 0.4
+            dump selected.json
+            screenshot selected.png
+            wait 0.6
+            tap-node "{structure}"
+            wait 0.4
+            dump deselected.json
+            quit
+            """);
+
+        var run = AppProcess.Run(folder, "--replay", "select.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        using var selected = Dump("selected.json");
+        Assert.Equal(structure, selected.Component("Objectname", "Label").GetProperty("text").GetString());
+        Assert.Equal("Selected", selected.Component(structure, "Renderer").GetProperty("material").GetString());
+        Assert.True(selected.Component("Info panel", "Animator").GetProperty("parameters").GetProperty("back").GetBoolean());
+        Assert.True(selected.Component("Game", "kmain").GetProperty("selectedobj").GetBoolean());
+
+        using var deselected = Dump("deselected.json");
+        Assert.Equal(structure, deselected.Component(structure, "Renderer").GetProperty("material").GetString());
+        Assert.False(deselected.Component("Info panel", "Animator").GetProperty("parameters").GetProperty("back").GetBoolean());
+        Assert.Equal("", deselected.Component("Game", "kmain").GetProperty("objectname").GetString());
+
+        // The structure's pixels change to the highlight where it is picked.
+        using var before = Dump("before.json");
+        var point = before.Node(structure).GetProperty("screenPoint");
+        int x = (int)point[0].GetSingle(), y = (int)point[1].GetSingle();
+        var (r0, g0, b0, _) = Picture("before.png").GetPixel(x, y);
+        var (r1, g1, b1, _) = Picture("selected.png").GetPixel(x, y);
+        Assert.True(g1 > g0 + 60 && r1 >= r0, $"the highlight shows at the pick point: ({r0}, {g0}, {b0}) became ({r1}, {g1}, {b1})");
+    }
+
+    private JsonDocument Dump(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
+
+    private RgbaImage Picture(string name) => PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, name)));
+}

@@ -1,0 +1,384 @@
+using System.Numerics;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Input;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Physics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using static Tessaline.Tests.Cameras.SmoothOrbitFixture;
+
+namespace Tessaline.Tests.Cameras;
+
+public class SmoothOrbitCamTests
+{
+    private const float dt = HeadlessHost.FIXED_STEP;
+    private const float tolerance = 1e-3f;
+
+    // A move frame right after a began frame: the touch changed one frame ago.
+    private static readonly float dragRatio = dt / (dt + 0.001f);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public void TestInertiaLosesAThirtiethOfTheSpeedEachFrameAndTurnsTheRigByWhatIsLeft(int frames)
+    {
+        using var fixture = Open();
+        fixture.Orbit.velocityX = 3f;
+        fixture.Orbit.velocityY = -1.5f;
+
+        float yaw = START_YAW, pitch = START_PITCH, speedX = 3f, speedY = -1.5f;
+        for (int i = 0; i < frames; i++)
+        {
+            yaw += speedX;
+            pitch -= speedY;
+            speedX *= 1f - dt * 2f;
+            speedY *= 1f - dt * 2f;
+        }
+        fixture.Frames(frames);
+
+        Assert.Equal(speedX, fixture.Orbit.velocityX, tolerance);
+        Assert.Equal(speedY, fixture.Orbit.velocityY, tolerance);
+        AssertAngle(yaw, fixture.RigEuler.Y);
+        AssertAngle(pitch, fixture.RigEuler.X);
+    }
+
+    [Theory]
+    // Default bounds: pitch −20..80, yaw −360..360.
+    [InlineData(-20f, 80f, -360f, 360f, 0f, -200f, 80f, 30f)]
+    [InlineData(-20f, 80f, -360f, 360f, 0f, 40f, 340f, 30f)]
+    [InlineData(-20f, 80f, -360f, 360f, 400f, 0f, 10f, 0f)]
+    // Both bounds 0: no bound at all.
+    [InlineData(0f, 0f, -360f, 360f, 0f, 40f, 330f, 30f)]
+    [InlineData(-20f, 80f, 0f, 0f, 400f, 0f, 10f, 70f)]
+    // One bound 0 and the other not: both apply, 0 included.
+    [InlineData(-20f, 0f, -360f, 360f, 0f, -50f, 0f, 30f)]
+    [InlineData(-20f, 80f, 0f, 45f, 100f, 0f, 10f, 45f)]
+    public void TestAngleLimits(float yMin, float yMax, float xMin, float xMax, float speedX, float speedY, float pitch, float yaw)
+    {
+        using var fixture = Open(orbit =>
+        {
+            orbit.yMinLimit = yMin;
+            orbit.yMaxLimit = yMax;
+            orbit.xMinLimit = xMin;
+            orbit.xMaxLimit = xMax;
+        });
+        fixture.Orbit.velocityX = speedX;
+        fixture.Orbit.velocityY = speedY;
+        fixture.Frames();
+
+        AssertAngle(pitch, fixture.RigEuler.X);
+        AssertAngle(yaw, fixture.RigEuler.Y);
+    }
+
+    [Fact]
+    public void TestAPitchReadBackAs350IsClampedTo80ByTheNextStep()
+    {
+        using var fixture = Open(startPitch: -10f);
+        // The first frame has run: the start read 350 and the step clamped it.
+        AssertAngle(80f, fixture.RigEuler.X);
+
+        fixture.Rig.Rotation = Angles.Euler(-10f, 30f, 0f);
+        fixture.Orbit.ResetValues();
+        fixture.Frames();
+
+        AssertAngle(80f, fixture.RigEuler.X);
+    }
+
+    [Theory]
+    // Each finger moves this far along x, away from (+) or toward (−) the other.
+    [InlineData(50f, START_SIZE - 2f)]
+    [InlineData(-50f, START_SIZE + 2f)]
+    [InlineData(250f, 0.7f)]
+    [InlineData(-250f, 18f)]
+    public void TestPinchZoomsWithinItsBounds(float spread, float size)
+    {
+        using var fixture = Open();
+        fixture.TwoFingersDown(new Vector2(300, 300), new Vector2(900, 300));
+        fixture.Move(0, new Vector2(300 - spread, 300));
+        fixture.Move(1, new Vector2(900 + spread, 300));
+        fixture.Frames();
+
+        Assert.False(fixture.Orbit.twotouchpan);
+        Assert.Equal(size, fixture.Camera.OrthographicSize, tolerance);
+    }
+
+    [Theory]
+    [InlineData(10f, 0f, 10f, 0f, true)]
+    [InlineData(0f, 0f, 10f, 4f, true)]
+    [InlineData(10f, 0f, 0f, 10f, true)]
+    [InlineData(10f, 0f, -10f, 0f, false)]
+    [InlineData(10f, 1f, -10f, 1f, false)]
+    public void TestTwoFingersMovingTheSameWayOrOneRestingPanInsteadOfZooming(float x0, float y0, float x1, float y1, bool pan)
+    {
+        using var fixture = Open(orbit => orbit.enablePanning = true);
+        var first = new Vector2(400, 300);
+        var second = new Vector2(800, 300);
+        fixture.TwoFingersDown(first, second);
+        fixture.Move(0, first + new Vector2(x0, y0));
+        fixture.Move(1, second + new Vector2(x1, y1));
+        fixture.Frames();
+
+        Assert.Equal(pan, fixture.Orbit.twotouchpan);
+        if (pan)
+        {
+            Assert.Equal(START_SIZE, fixture.Camera.OrthographicSize);
+            // The mean movement of the two fingers, at pan gain 1.
+            Assert.Equal(0.5f * (x0 + x1) * dragRatio * 0.05f, fixture.Orbit.velocityPanX, tolerance);
+            Assert.Equal(0.5f * (y0 + y1) * dragRatio * 0.05f, fixture.Orbit.velocityPanY, tolerance);
+        }
+        else
+        {
+            Assert.NotEqual(START_SIZE, fixture.Camera.OrthographicSize);
+            Assert.Equal(0f, fixture.Orbit.velocityPanX);
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Mouse0, 1, true)]
+    [InlineData(Key.Mouse0, 2, false)]
+    [InlineData(Key.None, 1, false)]
+    [InlineData(Key.None, 2, true)]
+    public void TestThePanKeyChoosesBetweenOneAndTwoFingerPanning(Key panKey, int fingers, bool pans)
+    {
+        using var fixture = Open(orbit =>
+        {
+            orbit.enablePanning = true;
+            orbit.panKey = panKey;
+        });
+        // One-finger panning goes by the classification of the last two-finger gesture.
+        fixture.Orbit.twotouchpan = true;
+        var step = new Vector2(8, 0);
+        fixture.Down(0, OverScene);
+        if (fingers == 2) fixture.Down(1, OverScene + new Vector2(200, 0));
+        fixture.Frames();
+        fixture.Move(0, OverScene + step);
+        if (fingers == 2) fixture.Move(1, OverScene + new Vector2(200, 0) + step);
+        fixture.Frames();
+
+        Assert.Equal(pans ? 8f * dragRatio * 0.05f : 0f, fixture.Orbit.velocityPanX, tolerance);
+    }
+
+    [Fact]
+    public void TestThreeFingersDoNothingAndKeepTheLastClassification()
+    {
+        using var fixture = Open(orbit => orbit.enablePanning = true);
+        fixture.Orbit.twotouchpan = true;
+        fixture.Down(0, new Vector2(300, 300));
+        fixture.Down(1, new Vector2(600, 300));
+        fixture.Down(2, new Vector2(900, 300));
+        fixture.Frames();
+        fixture.Move(0, new Vector2(250, 300));
+        fixture.Move(1, new Vector2(650, 330));
+        fixture.Move(2, new Vector2(950, 300));
+        fixture.Frames();
+
+        Assert.True(fixture.Orbit.twotouchpan);
+        Assert.Equal(START_SIZE, fixture.Camera.OrthographicSize);
+        Assert.Equal(0f, fixture.Orbit.velocityX);
+        Assert.Equal(0f, fixture.Orbit.velocityPanX);
+    }
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void TestADragTurnsTheRigUnlessTheInterfaceBlocksIt(bool uiBlocks, bool overInterface, bool turns)
+    {
+        using var fixture = Open(orbit => orbit.UiBlocksInteraction = uiBlocks);
+        var start = overInterface ? OverInterface : OverScene;
+        fixture.Drag(start, new Vector2(6, -4), 3);
+
+        Assert.Equal(turns, fixture.Orbit.velocityX > 0f);
+        Assert.Equal(turns, fixture.Orbit.velocityY < 0f);
+        Assert.Equal(turns, MathF.Abs(fixture.RigEuler.Y - START_YAW) > 0.1f);
+    }
+
+    [Fact]
+    public void TestADragAddsSpeedByItsMovementAndInterval()
+    {
+        using var fixture = Open(orbit => orbit.limitToYAxis = true);
+        fixture.Drag(OverScene, new Vector2(20, 10), 1);
+
+        float added = 10f * 20f * dragRatio * 0.01f;
+        // The step adds the drag, turns by it, then lets inertia take its share.
+        Assert.Equal(added * (1f - dt * 2f), fixture.Orbit.velocityX, tolerance);
+        Assert.Equal(0f, fixture.Orbit.velocityY);
+    }
+
+    [Fact]
+    public void TestPanStopsAtItsLimitAndWaitsForTheWantedPositionToComeBack()
+    {
+        using var fixture = Open(orbit =>
+        {
+            orbit.enablePanning = true;
+            orbit.LimitPan = true;
+            orbit.PanLimitsLeftRight = new Vector2(-1f, 1f);
+            orbit.PanLimitsUpDown = new Vector2(-1f, 1f);
+        });
+        var orbit = fixture.Orbit;
+        // Wanted x = offset × distance ÷ −10, so an offset of −6 at distance 5 wants x = 3: 2 past the limit.
+        orbit.velocityPanX = -6f;
+        fixture.Frames(200);
+        Assert.Equal(3f, orbit.tempPanPosition.X, tolerance);
+        Assert.Equal(1f, fixture.PanCamera.LocalPosition.X);
+
+        orbit.velocityPanX = -4.2f;
+        fixture.Frames(200);
+        Assert.Equal(1f, fixture.PanCamera.LocalPosition.X);
+
+        orbit.velocityPanX = -1f;
+        fixture.Frames(200);
+        Assert.Equal(0.5f, fixture.PanCamera.LocalPosition.X, tolerance);
+        Assert.Equal(0f, fixture.PanCamera.LocalPosition.Z, tolerance);
+    }
+
+    [Fact]
+    public void TestCloseGroundBelowTheRigHoldsThePitchUntilTheGroundIsFarAgain()
+    {
+        // The rig sits about 1.9 units above the ground's top at y = 0.
+        using var fixture = Open(extend: scene =>
+        {
+            var mesh = Primitives.Box("ground", new Vector3(40, 1, 40));
+            var ground = scene.Add(new Node("Ground", new MeshCollider(mesh)));
+            ground.LocalPosition = new Vector3(0, -0.5f, 0);
+        });
+        var orbit = fixture.Orbit;
+        Assert.Equal(START_PITCH, orbit.yMinLimit, 0.01f);
+
+        orbit.velocityY = 2f;
+        fixture.Frames(20);
+        AssertAngle(START_PITCH, fixture.RigEuler.X);
+
+        fixture.Harness.Node("Ground").LocalPosition = new Vector3(0, -20, 0);
+        fixture.Frames();
+        Assert.Equal(-20f, orbit.yMinLimit);
+        orbit.velocityY = 2f;
+        fixture.Frames(5);
+        Assert.True(fixture.RigEuler.X < START_PITCH - 1f);
+    }
+
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(4f)]
+    public void TestAColliderBetweenTargetAndRigPullsTheRadiusInToItsMinimum(float distanceMin)
+    {
+        // The wall's near face is 2 units behind the target, so it stays between them while the radius shrinks.
+        using var fixture = Open(orbit =>
+        {
+            orbit.NoObjectsBetween = true;
+            orbit.EnableGroundHovering = false;
+            orbit.distanceMin = distanceMin;
+        }, scene =>
+        {
+            var mesh = Primitives.Box("wall", new Vector3(8, 4, 1));
+            var wall = scene.Add(new Node("Wall", new MeshCollider(mesh)));
+            wall.LocalPosition = new Vector3(0, 1, -2.5f);
+        });
+        var orbit = fixture.Orbit;
+        fixture.Rig.Rotation = Quaternion.Identity;
+        orbit.ResetValues();
+        fixture.Frames();
+        Assert.True(orbit.distance < 5f);
+
+        fixture.Frames(900);
+        Assert.Equal(distanceMin, orbit.distance, 0.01f);
+        AssertNear(new Vector3(0, 1, -distanceMin), fixture.Rig.Position, 0.02f);
+    }
+
+    [Fact]
+    public void TestAutomaticOrbitingSettlesALittleBelowItsSpeed()
+    {
+        using var fixture = Open(orbit =>
+        {
+            orbit.enableAutomaticOrbiting = true;
+            orbit.xMinLimit = orbit.xMaxLimit = 0f;
+        });
+        fixture.Frames(600);
+
+        // Fixed point of v = (v + (s − v) × 10 dt) × (1 − 2 dt) for s = 1.
+        float keep = 1f - 2f * dt;
+        float settled = keep * 10f * dt / (1f - keep * (1f - 10f * dt));
+        Assert.Equal(settled, fixture.Orbit.velocityX, tolerance);
+        Assert.True(settled < 1f);
+    }
+
+    [Fact]
+    public void TestResetValuesRereadsTheRigAndKeepsTheWantedPanPosition()
+    {
+        using var fixture = Open(orbit => orbit.enablePanning = true);
+        var orbit = fixture.Orbit;
+        orbit.velocityX = 3f;
+        orbit.velocityY = 1f;
+        orbit.tempPanPosition = new Vector3(1.5f, -2f, 0f);
+        fixture.Rig.Rotation = Angles.Euler(25f, 300f, 0f);
+        orbit.ResetValues();
+
+        Assert.Equal((0f, 0f), (orbit.velocityX, orbit.velocityY));
+        Assert.Equal(-3f, orbit.velocityPanX, tolerance);
+        Assert.Equal(4f, orbit.velocityPanY, tolerance);
+
+        fixture.Frames();
+        AssertAngle(25f, fixture.RigEuler.X);
+        AssertAngle(300f, fixture.RigEuler.Y);
+        AssertNear(new Vector3(1.5f, -2f, 0f), orbit.tempPanPosition, tolerance);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true, false, false)]
+    [InlineData(1, 9, false, true, false)]
+    [InlineData(2, -4, false, false, true)]
+    [InlineData(3, 0, false, false, false)]
+    [InlineData(3, 2, false, false, false)]
+    public void TestFadevalSetsBackOnTheChosenPanelOnly(int panel, int ignored, bool home, bool info, bool parent)
+    {
+        using var fixture = Open();
+        fixture.Orbit.fadeval(true, ignored, panel);
+
+        bool Back(string name) => fixture.Harness.Get<Animator>(name).GetBool("back");
+        Assert.Equal((home, info, parent), (Back("Home panel"), Back("Info panel"), Back("Parent panel")));
+    }
+
+    [Fact]
+    public void TestWhileTakenOverAPinchZoomsAndADragIsDiscardedByTheClosingReset()
+    {
+        using var fixture = Open(orbit => orbit.enablePanning = true);
+        var orbit = fixture.Orbit;
+        orbit.useable = false;
+        var held = fixture.Rig.Rotation;
+
+        fixture.Drag(OverScene, new Vector2(15, 8), 4);
+        fixture.Up(0, OverScene);
+        fixture.Frames();
+        Assert.True(orbit.velocityX > 0f);
+        Assert.True(Angles.Between(held, fixture.Rig.Rotation) < 0.01f);
+
+        fixture.TwoFingersDown(new Vector2(400, 300), new Vector2(800, 300));
+        fixture.Move(0, new Vector2(350, 300));
+        fixture.Move(1, new Vector2(850, 300));
+        fixture.Frames();
+        Assert.Equal(START_SIZE - 2f, fixture.Camera.OrthographicSize, tolerance);
+
+        orbit.useable = true;
+        orbit.ResetValues();
+        fixture.Frames();
+        Assert.Equal(0f, orbit.velocityX);
+        Assert.True(Angles.Between(held, fixture.Rig.Rotation) < 0.01f);
+    }
+
+    [Fact]
+    public void TestWithoutATargetNothingMovesOrZooms()
+    {
+        using var fixture = Open(orbit => orbit.target = null);
+        var position = fixture.Rig.Position;
+        fixture.Orbit.velocityX = 5f;
+        fixture.TwoFingersDown(new Vector2(400, 300), new Vector2(800, 300));
+        fixture.Move(0, new Vector2(300, 300));
+        fixture.Move(1, new Vector2(900, 300));
+        fixture.Frames();
+
+        Assert.Equal(START_SIZE, fixture.Camera.OrthographicSize);
+        Assert.Equal(5f, fixture.Orbit.velocityX);
+        Assert.Equal(position, fixture.Rig.Position);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tessaline.Anatomy;
+using Tessaline.Cameras;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.Testing;
+using static Tessaline.Tests.Anatomy.AtlasFixture;
+
+namespace Tessaline.Tests.Cameras;
+
+public class bgtouchdeselectTests
+{
+    private static HeadlessHarness OpenWithDoubleTaps() =>
+        Open(scene => scene.FindAnyNode("CameraSystem")!.Attach(new bgtouchdeselect()));
+
+    private static string[] Verdicts(HeadlessHarness harness) => harness.Log.Where(line => line is "Single" or "Double").ToArray();
+
+    [Fact]
+    public void TestAQuickTapIsReportedAsSingle()
+    {
+        using var harness = OpenWithDoubleTaps();
+
+        harness.Play(FormattableString.Invariant($"tap {Background.X} {Background.Y}\nwait 0.4"));
+
+        Assert.Equal(new[] { "Single" }, Verdicts(harness));
+    }
+
+    [Theory]
+    [InlineData(knowobjects.NORMAL, "Biceps normal")]
+    [InlineData(knowobjects.XRAY, "Biceps xray")]
+    public void TestAQuickDoubleTapOnAStructureIsReportedOnceAndClearsTheSelection(int code, string restored)
+    {
+        using var harness = OpenWithDoubleTaps();
+        harness.TapNode("Triceps");
+        harness.Seconds(0.6f);
+        harness.Get<knowobjects>("Biceps").knmaterial = code;
+        var biceps = WindowPointOf(harness, "Biceps");
+        int before = harness.Log.Count;
+
+        harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}\nwait 0.5"));
+
+        Assert.Equal(new[] { "Double" }, harness.Log.Skip(before).Where(line => line is "Single" or "Double"));
+        Assert.Equal("", Controller(harness).objectname);
+        Assert.False(Controller(harness).selectedobj);
+        Assert.Equal(restored, MaterialOf(harness, "Biceps"));
+        Assert.Equal("Select an object", harness.LabelText("Objectname"));
+        Assert.Equal("Select an object for more information", harness.LabelText("Content"));
+    }
+
+    /// <summary>On the toolbar, so that the tap handler leaves the selection alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TestADoubleTapOverTheInterfaceOrOnNoColliderKeepsTheSelection(bool structureBehind)
+    {
+        using var harness = OpenWithDoubleTaps();
+        harness.TapNode("Triceps");
+        harness.Seconds(0.6f);
+        if (structureBehind) harness.Node("Deltoid").Position = new Vector3((Toolbar.X - 640) / 72, (360 - Toolbar.Y) / 72, 0);
+
+        harness.Play(FormattableString.Invariant($"double-tap {Toolbar.X} {Toolbar.Y}\nwait 0.5"));
+
+        Assert.Equal("Double", harness.Log.Last(line => line is "Single" or "Double"));
+        Assert.Equal("Triceps", Controller(harness).objectname);
+    }
+
+    [Fact]
+    public void TestASecondTapAfterTheFirstVerdictIsReportedSeparately()
+    {
+        using var harness = OpenWithDoubleTaps();
+
+        Release(harness, PressAt(harness, Background));
+        harness.Seconds(0.35f);
+        Release(harness, PressAt(harness, Background));
+        harness.Seconds(0.4f);
+
+        Assert.Equal(new[] { "Single", "Double" }, Verdicts(harness));
+    }
+
+    [Fact]
+    public void TestATouchOfAFifthOfASecondOrMoreIsNotJudged()
+    {
+        using var harness = OpenWithDoubleTaps();
+
+        Press(harness, Background);
+        harness.Seconds(0.2f);
+        Release(harness, Background);
+        harness.Seconds(0.5f);
+
+        Assert.Empty(Verdicts(harness));
+    }
+
+    private static Vector2 PressAt(HeadlessHarness harness, Vector2 window)
+    {
+        Press(harness, window);
+        return window;
+    }
+}
