@@ -1,0 +1,65 @@
+using Tessaline.Content.Build;
+using Tessaline.Content.Cataloguing;
+using Tessaline.Content.DetailModels.Models;
+using Tessaline.Content.Landmarks;
+using Tessaline.Content.Model;
+using Tessaline.Platform.Mathematics;
+
+namespace Tessaline.Content.DetailModels;
+
+/// <summary>
+/// Builds the cut-open detail models named by the catalogue: one structure per catalogue part (names kept character
+/// for character), parts generated in parallel and stored by index, meshes cached per model when a directory is given.
+/// </summary>
+public sealed class DetailModelSource
+{
+    private static readonly Func<DetailDesign>[] designs =
+    {
+        () => new StomachCut(), () => new Eye(), () => new Colon(), () => new Pancreas(), () => new LiverCut(),
+        () => new Breast(), () => new Ear(), () => new Alveoli(), () => new KidneyCross(), () => new Teeth(),
+        () => new Skin(), () => new Villi(), () => new LumbarVertebra(), () => new Heart(), () => new DigestiveOverview(),
+    };
+
+    private static readonly Lazy<IReadOnlyDictionary<string, DetailDesign>> byRoot = new(() => designs.Select(d => d()).ToDictionary(d => d.Root, StringComparer.Ordinal));
+
+    private readonly Catalogue catalogue;
+    private readonly string? cacheDirectory;
+    private readonly bool parallel;
+
+    /// <param name="cacheDirectory">Where to keep the mesh caches, or null for none.</param>
+    public DetailModelSource(Catalogue? catalogue = null, string? cacheDirectory = null, bool parallel = true)
+    {
+        this.catalogue = catalogue ?? Catalogue.LoadEmbedded();
+        this.cacheDirectory = cacheDirectory;
+        this.parallel = parallel;
+    }
+
+    /// <summary>The roots of the detail models that can be built, in the atlas's order.</summary>
+    public static IReadOnlyList<string> Roots { get; } = designs.Select(d => d().Root).ToArray();
+
+    /// <summary>How the model <paramref name="root"/> is made.</summary>
+    public static DetailDesign Design(string root) =>
+        byRoot.Value.TryGetValue(root, out var design) ? design : throw new ArgumentException($"No detail model is rooted at \"{root}\".", nameof(root));
+
+    /// <summary>The model <paramref name="root"/> with its groups and parts; <paramref name="progress"/> rises from 0 to 1.</summary>
+    public DetailModelBuild Build(string root, IProgress<float>? progress = null)
+    {
+        var entry = catalogue.DetailModel(root) ?? throw new ArgumentException($"The catalogue has no detail model \"{root}\".", nameof(root));
+        var design = Design(root);
+        var builder = new ContentBuilder(new[] { new DetailGenerator(design, entry) }, cacheDirectory) { Parallel = parallel };
+        var parts = builder.Build(new[] { BodyLandmarks.Male }, progress)[0];
+        var meshes = parts.ToDictionary(p => p.Name, p => p.Mesh, StringComparer.Ordinal);
+        var structures = entry.Parts.Select(part => entry.ToModel(part, meshes[part.Name])).ToArray();
+        var materials = entry.Parts.ToDictionary(p => p.Name, p => design.SharedMaterial(p.Name) ?? entry.Material ?? entry.Root, StringComparer.Ordinal);
+        var cuts = entry.Parts.ToDictionary(p => p.Name, p => CutColour(p.Colour), StringComparer.Ordinal);
+        return new DetailModelBuild(new BodyModel(entry.Root, entry.GroupModels(), structures), materials, cuts);
+    }
+
+    /// <summary>A cut face's colour: the surface colour a little lighter and more saturated, as fresh tissue looks.</summary>
+    public static Colour CutColour(Colour surface)
+    {
+        float grey = (surface.R + surface.G + surface.B) / 3f;
+        float Channel(float c) => Math.Clamp(grey + (c - grey) * 1.25f + 0.06f, 0f, 1f);
+        return new Colour(Channel(surface.R), Channel(surface.G), Channel(surface.B), surface.A);
+    }
+}

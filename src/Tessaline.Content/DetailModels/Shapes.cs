@@ -1,0 +1,132 @@
+using System.Numerics;
+using Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.DetailModels;
+
+/// <summary>The building blocks the detail models share, in the models' millimetres.</summary>
+public static class Shapes
+{
+    /// <summary>Meshes a field with the cell that puts about <paramref name="budget"/> triangles on its surface, never more.</summary>
+    public static MeshBuilder Blob(Sdf field, int budget = 3000)
+    {
+        var size = field.Bounds.Size;
+        float area = 1.4f * (size.X * size.Y + size.Y * size.Z + size.Z * size.X);
+        float voxel = MathF.Sqrt(2.5f * area / budget);
+        return SdfMesher.MeshWithin(field, voxel, budget);
+    }
+
+    /// <summary>A smooth tube through <paramref name="points"/> with rings about one diameter apart, more at bends.</summary>
+    public static MeshBuilder Tube(IReadOnlyList<Vector3> points, Func<float, float> radius, int sides = 10)
+    {
+        float largest = MathF.Max(radius(0f), MathF.Max(radius(0.5f), radius(1f)));
+        return new SweptTube(points, radius) { Sides = sides, RingSpacing = MathF.Max(largest * 1.5f, 0.05f), MaxTurnDegrees = 15f }.Build();
+    }
+
+    public static MeshBuilder Tube(IReadOnlyList<Vector3> points, float radius, int sides = 10) => Tube(points, Profiles.Constant(radius), sides);
+
+    /// <summary>Several closed pieces as one part.</summary>
+    public static MeshBuilder Join(IEnumerable<MeshBuilder> pieces)
+    {
+        var all = new MeshBuilder();
+        foreach (var piece in pieces) all.Append(piece);
+        return all;
+    }
+
+    /// <summary>
+    /// A branching vessel tree: each branch splits in two by Murray's law (r³ = r₁³ + r₂³), children 8–12 radii long,
+    /// turning 30–45° either side of a direction bent towards <paramref name="bend"/>.
+    /// </summary>
+    public static MeshBuilder Tree(Vector3 start, Vector3 direction, float radius, int generations, int seed, Vector3 bend = default, int sides = 6)
+    {
+        var random = new Random(seed);
+        var pieces = new List<MeshBuilder>();
+        void Grow(Vector3 from, Vector3 dir, float r, int depth)
+        {
+            float length = r * (8f + 4f * (float)random.NextDouble());
+            var mid = from + dir * length * 0.5f + Jitter(random, r * 1.5f);
+            var end = from + dir * length;
+            pieces.Add(Tube(new[] { from, mid, end }, Profiles.Linear(r, r * 0.85f), sides));
+            if (depth == 0) return;
+            var side = Vector3.Normalize(Vector3.Cross(dir, Frame.Perpendicular(dir, Jitter(random, 1f) + Vector3.UnitY)));
+            float child = r * MathF.Pow(0.5f, 1f / 3f);
+            for (int s = -1; s <= 1; s += 2)
+            {
+                float angle = (30f + 15f * (float)random.NextDouble()) * MathF.PI / 180f;
+                var next = Vector3.Normalize(dir * MathF.Cos(angle) + side * s * MathF.Sin(angle) + bend * 0.3f);
+                Grow(end - dir * r * 0.5f, next, child, depth - 1);
+            }
+        }
+        Grow(start, Vector3.Normalize(direction), radius, generations);
+        return Join(pieces);
+    }
+
+    /// <summary>
+    /// Points of a unit square at least <paramref name="spacing"/> apart (Poisson-disk dart throwing with a fixed seed),
+    /// stretched to <paramref name="width"/> × <paramref name="height"/>; the result depends only on the arguments.
+    /// </summary>
+    public static IReadOnlyList<Vector2> Poisson(float width, float height, float spacing, int seed, int tries = 30)
+    {
+        var random = new Random(seed);
+        float cell = spacing / MathF.Sqrt(2f);
+        int columns = Math.Max(1, (int)MathF.Ceiling(width / cell)), rows = Math.Max(1, (int)MathF.Ceiling(height / cell));
+        var grid = new int[columns * rows];
+        Array.Fill(grid, -1);
+        var points = new List<Vector2>();
+        int misses = 0, limit = tries * columns * rows;
+        while (misses < limit)
+        {
+            var p = new Vector2((float)random.NextDouble() * width, (float)random.NextDouble() * height);
+            int gx = Math.Min((int)(p.X / cell), columns - 1), gy = Math.Min((int)(p.Y / cell), rows - 1);
+            if (Crowded(p, gx, gy)) { misses++; continue; }
+            grid[gy * columns + gx] = points.Count;
+            points.Add(p);
+        }
+        return points;
+
+        bool Crowded(Vector2 p, int gx, int gy)
+        {
+            for (int y = Math.Max(0, gy - 2); y <= Math.Min(rows - 1, gy + 2); y++)
+            {
+                for (int x = Math.Max(0, gx - 2); x <= Math.Min(columns - 1, gx + 2); x++)
+                {
+                    int other = grid[y * columns + x];
+                    if (other >= 0 && Vector2.DistanceSquared(points[other], p) < spacing * spacing) return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// A copy of <paramref name="template"/> (modelled standing on the origin along +y) placed at <paramref name="at"/>
+    /// standing along <paramref name="up"/>, scaled by 1 ± 12 % and tilted up to 10° at random.
+    /// </summary>
+    public static MeshBuilder Instance(MeshBuilder template, Vector3 at, Vector3 up, Random random)
+    {
+        float scale = 0.88f + 0.24f * (float)random.NextDouble();
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (float)random.NextDouble() * MathF.Tau)
+            * Quaternion.CreateFromAxisAngle(Vector3.UnitX, ((float)random.NextDouble() * 2f - 1f) * 10f * MathF.PI / 180f);
+        var stand = Turn(Vector3.UnitY, Vector3.Normalize(up));
+        return template.Clone().Transform(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Quaternion.Concatenate(tilt, stand)) * Matrix4x4.CreateTranslation(at));
+    }
+
+    /// <summary>The shortest rotation taking unit vector <paramref name="from"/> to unit vector <paramref name="to"/>.</summary>
+    public static Quaternion Turn(Vector3 from, Vector3 to)
+    {
+        float d = Vector3.Dot(from, to);
+        if (d > 0.99999f) return Quaternion.Identity;
+        if (d < -0.99999f) return Quaternion.CreateFromAxisAngle(Frame.Perpendicular(from, Vector3.UnitX), MathF.PI);
+        var axis = Vector3.Normalize(Vector3.Cross(from, to));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(d));
+    }
+
+    /// <summary>A point on the circle of <paramref name="radius"/> at <paramref name="degrees"/> in the plane z = <paramref name="z"/> (for rings about z).</summary>
+    public static Vector3 OnCircleZ(float radius, float degrees, float z)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return new Vector3(radius * MathF.Cos(a), radius * MathF.Sin(a), z);
+    }
+
+    private static Vector3 Jitter(Random random, float size) =>
+        new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f) * size;
+}
