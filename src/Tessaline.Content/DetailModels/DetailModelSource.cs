@@ -15,9 +15,7 @@ public sealed class DetailModelSource
 {
     private static readonly Func<DetailDesign>[] designs =
     {
-        () => new StomachCut(), () => new Eye(), () => new Colon(), () => new Pancreas(), () => new LiverCut(),
-        () => new Breast(), () => new Ear(), () => new Alveoli(), () => new KidneyCross(), () => new Teeth(),
-        () => new Skin(), () => new Villi(), () => new LumbarVertebra(), () => new Heart(), () => new DigestiveOverview(),
+        () => new StomachCut(),
     };
 
     private static readonly Lazy<IReadOnlyDictionary<string, DetailDesign>> byRoot = new(() => designs.Select(d => d()).ToDictionary(d => d.Root, StringComparer.Ordinal));

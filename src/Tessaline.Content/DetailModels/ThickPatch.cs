@@ -32,13 +32,12 @@ public sealed class ThickPatch
     public Func<float, float, float> Inner { get; init; } = (_, _) => 0f;
     public Func<float, float, float> Outer { get; init; } = (_, _) => 1f;
 
-    /// <summary>The slab, wound outward, with smooth normals on both faces and flat ones on the cut walls.</summary>
+    /// <summary>The slab, wound outward, with smooth normals.</summary>
     public MeshBuilder Build()
     {
         int columns = PeriodicU ? ColumnsU : ColumnsU + 1, rows = RowsV + 1;
         var outer = new Vector3[columns, rows];
         var inner = new Vector3[columns, rows];
-        var normals = new Vector3[columns, rows];
         for (int i = 0; i < columns; i++)
         {
             float u = U0 + (U1 - U0) * i / ColumnsU;
@@ -47,15 +46,14 @@ public sealed class ThickPatch
                 float v = V0 + (V1 - V0) * j / RowsV;
                 var p = surface(u, v);
                 var n = NormalAt(u, v);
-                normals[i, j] = n;
                 outer[i, j] = p + n * Outer(u, v);
                 inner[i, j] = p + n * Inner(u, v);
             }
         }
 
         var mesh = new MeshBuilder();
-        Face(mesh, outer, normals, 1f, columns, rows);
-        Face(mesh, inner, normals, -1f, columns, rows);
+        Face(mesh, outer, 1f, columns, rows);
+        Face(mesh, inner, -1f, columns, rows);
         for (int i = 0; i < ColumnsU; i++)
         {
             int a = i, b = (i + 1) % columns;
@@ -70,7 +68,8 @@ public sealed class ThickPatch
                 Wall(mesh, outer[columns - 1, j], outer[columns - 1, j + 1], inner[columns - 1, j + 1], inner[columns - 1, j]);
             }
         }
-        return Orientation.Outward(mesh);
+        // Normals from the faces (the thin rims round off a little) so that they always agree with the winding.
+        return Orientation.Outward(mesh).RecomputeNormals();
     }
 
     private Vector3 NormalAt(float u, float v)
@@ -82,12 +81,12 @@ public sealed class ThickPatch
         return n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
     }
 
-    private void Face(MeshBuilder mesh, Vector3[,] points, Vector3[,] normals, float side, int columns, int rows)
+    private void Face(MeshBuilder mesh, Vector3[,] points, float side, int columns, int rows)
     {
         int start = mesh.VertexCount;
         for (int i = 0; i < columns; i++)
         {
-            for (int j = 0; j < rows; j++) mesh.AddVertex(points[i, j], normals[i, j] * side, new Vector2(i / (float)ColumnsU, j / (float)RowsV));
+            for (int j = 0; j < rows; j++) mesh.AddVertex(points[i, j], Vector3.Zero, new Vector2(i / (float)ColumnsU, j / (float)RowsV));
         }
         for (int i = 0; i < ColumnsU; i++)
         {
@@ -108,13 +107,13 @@ public sealed class ThickPatch
 
     private static void Wall(MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
-        var n = Vector3.Cross(b - a, c - a);
-        n = n.LengthSquared() > 1e-24f ? Vector3.Normalize(n) : Vector3.UnitY;
+        // Given in the faces' own edge order; the wall runs the other way round so that every edge pairs up.
+        (a, b, c, d) = (d, c, b, a);
         int s = mesh.VertexCount;
-        mesh.AddVertex(a, n, Vector2.Zero);
-        mesh.AddVertex(b, n, Vector2.UnitX);
-        mesh.AddVertex(c, n, Vector2.One);
-        mesh.AddVertex(d, n, Vector2.UnitY);
+        mesh.AddVertex(a, Vector3.Zero, Vector2.Zero);
+        mesh.AddVertex(b, Vector3.Zero, Vector2.UnitX);
+        mesh.AddVertex(c, Vector3.Zero, Vector2.One);
+        mesh.AddVertex(d, Vector3.Zero, Vector2.UnitY);
         Quad(mesh, s, s + 1, s + 2, s + 3);
     }
 }
