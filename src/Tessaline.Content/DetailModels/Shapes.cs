@@ -127,6 +127,20 @@ public static class Shapes
         return new Vector3(radius * MathF.Cos(a), radius * MathF.Sin(a), z);
     }
 
+    /// <summary>A sphere as a surface whose normal points out: u the angle round z (clockwise seen from +z), v the angle from +z.</summary>
+    public static Func<float, float, Vector3> SphereSurface(Vector3 centre, float radius) =>
+        (u, v) => centre + radius * new Vector3(MathF.Sin(v) * MathF.Cos(u), -MathF.Sin(v) * MathF.Sin(u), MathF.Cos(v));
+
+    /// <summary>A flat ring in the plane z = <paramref name="z"/> whose normal is +z: u the angle (clockwise seen from +z), v the radius.</summary>
+    public static Func<float, float, Vector3> DiscSurface(float z) => (u, v) => new Vector3(v * MathF.Cos(u), -v * MathF.Sin(u), z);
+
+    /// <summary>A flat sheet in the plane y = <paramref name="y"/>: u along x, v along z.</summary>
+    public static Func<float, float, Vector3> PlaneY(float y) => (u, v) => new Vector3(u, y, v);
+
+    /// <summary>A sheet between (u, v) ∈ [0, 1]² spanned bilinearly by four corners.</summary>
+    public static Func<float, float, Vector3> Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+        (u, v) => Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v);
+
     private static Vector3 Jitter(Random random, float size) =>
         new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f) * size;
 }
