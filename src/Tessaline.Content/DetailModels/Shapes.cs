@@ -24,6 +24,39 @@ public static class Shapes
 
     public static MeshBuilder Tube(IReadOnlyList<Vector3> points, float radius, int sides = 10) => Tube(points, Profiles.Constant(radius), sides);
 
+    /// <summary>
+    /// An ellipsoid with one vertex at each pole and fans round them (the shared primitive leaves zero-area
+    /// triangles at a rotated pole, which the soundness checks reject).
+    /// </summary>
+    public static MeshBuilder Ellipsoid(Vector3 centre, Vector3 radii, int rings = 8, int segments = 12, Quaternion? rotation = null)
+    {
+        var turn = rotation ?? Quaternion.Identity;
+        var mesh = new MeshBuilder();
+        int Vertex(float polar, float azimuth)
+        {
+            var unit = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), -MathF.Sin(polar) * MathF.Sin(azimuth));
+            return mesh.AddVertex(centre + Vector3.Transform(unit * radii, turn), Vector3.Normalize(Vector3.Transform(unit / radii, turn)), new Vector2(azimuth / MathF.Tau, polar / MathF.PI));
+        }
+        int top = Vertex(0f, 0f);
+        for (int r = 1; r < rings; r++)
+        {
+            for (int s = 0; s < segments; s++) Vertex(r * MathF.PI / rings, s * MathF.Tau / segments);
+        }
+        int bottom = Vertex(MathF.PI, 0f);
+        int Ring(int r, int s) => 1 + (r - 1) * segments + (s % segments);
+        for (int s = 0; s < segments; s++)
+        {
+            mesh.AddTriangle(top, Ring(1, s + 1), Ring(1, s));
+            mesh.AddTriangle(bottom, Ring(rings - 1, s), Ring(rings - 1, s + 1));
+            for (int r = 1; r < rings - 1; r++)
+            {
+                mesh.AddTriangle(Ring(r, s), Ring(r, s + 1), Ring(r + 1, s + 1));
+                mesh.AddTriangle(Ring(r, s), Ring(r + 1, s + 1), Ring(r + 1, s));
+            }
+        }
+        return mesh.ReverseWinding(); // the fans above run clockwise seen from outside
+    }
+
     /// <summary>Several closed pieces as one part.</summary>
     public static MeshBuilder Join(IEnumerable<MeshBuilder> pieces)
     {
