@@ -167,8 +167,22 @@ public static class Shapes
     /// <summary>A flat ring in the plane z = <paramref name="z"/> whose normal is +z: u the angle (clockwise seen from +z), v the radius.</summary>
     public static Func<float, float, Vector3> DiscSurface(float z) => (u, v) => new Vector3(v * MathF.Cos(u), -v * MathF.Sin(u), z);
 
-    /// <summary>A flat sheet in the plane y = <paramref name="y"/>: u along x, v along z.</summary>
-    public static Func<float, float, Vector3> PlaneY(float y) => (u, v) => new Vector3(u, y, v);
+    /// <summary>A flat sheet in the plane y = <paramref name="y"/> whose normal is +y: u along x, v along −z.</summary>
+    public static Func<float, float, Vector3> PlaneY(float y) => (u, v) => new Vector3(u, y, -v);
+
+    /// <summary>
+    /// A square block of tissue layers seen as slabs over the plane y = 0: the part between the heights
+    /// <paramref name="bottom"/>(x, z) and <paramref name="top"/>(x, z), over x ∈ [x0, x1] and z ∈ [−half, half].
+    /// </summary>
+    public static MeshBuilder Slab(float half, Func<float, float, float> bottom, Func<float, float, float> top, float x0 = float.NaN, float x1 = float.NaN, int columns = 24, int rows = 24) =>
+        new ThickPatch(PlaneY(0f))
+        {
+            U0 = float.IsNaN(x0) ? -half : x0, U1 = float.IsNaN(x1) ? half : x1, V0 = -half, V1 = half, ColumnsU = columns, RowsV = rows,
+            Inner = (u, v) => bottom(u, -v), Outer = (u, v) => top(u, -v),
+        }.Build();
+
+    /// <summary>A field with everything in front of the plane z = <paramref name="z"/> (towards −z) cut away: the section face a block shows.</summary>
+    public static Sdf CutFront(Sdf field, float z) => new(p => MathF.Max(field.Distance(p), z - p.Z), field.Bounds);
 
     /// <summary>A sheet between (u, v) ∈ [0, 1]² spanned bilinearly by four corners.</summary>
     public static Func<float, float, Vector3> Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
