@@ -6,12 +6,15 @@ namespace Tessaline.Content.DetailModels;
 /// <summary>The building blocks the detail models share, in the models' millimetres.</summary>
 public static class Shapes
 {
-    /// <summary>Meshes a field with the cell that puts about <paramref name="budget"/> triangles on its surface, never more.</summary>
-    public static MeshBuilder Blob(Sdf field, int budget = 3000)
+    /// <summary>
+    /// Meshes a field with the cell that puts about <paramref name="budget"/> triangles on its surface, never more;
+    /// the cell is at most <paramref name="finest"/> when given, for pieces thinner than their box suggests.
+    /// </summary>
+    public static MeshBuilder Blob(Sdf field, int budget = 3000, float finest = float.PositiveInfinity)
     {
         var size = field.Bounds.Size;
         float area = 1.4f * (size.X * size.Y + size.Y * size.Z + size.Z * size.X);
-        float voxel = MathF.Sqrt(2.5f * area / budget);
+        float voxel = MathF.Min(MathF.Sqrt(2.5f * area / budget), finest);
         return SdfMesher.MeshWithin(field, voxel, budget);
     }
 
