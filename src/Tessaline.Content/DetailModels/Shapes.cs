@@ -167,6 +167,31 @@ public static class Shapes
     public static Func<float, float, Vector3> SphereSurface(Vector3 centre, float radius) =>
         (u, v) => centre + radius * new Vector3(MathF.Sin(v) * MathF.Cos(u), -MathF.Sin(v) * MathF.Sin(u), MathF.Cos(v));
 
+    /// <summary>
+    /// An ellipsoid as a surface: v the angle from its +y pole, u the angle round y from +x, so u ∈ [0, π] is its back
+    /// half (z ≥ 0 before turning); the normal may point either way, so give slabs offsets on both sides.
+    /// </summary>
+    public static Func<float, float, Vector3> EllipsoidSurface(Vector3 centre, Vector3 radii, Quaternion? rotation = null)
+    {
+        var turn = rotation ?? Quaternion.Identity;
+        return (u, v) => centre + Vector3.Transform(radii * new Vector3(MathF.Sin(v) * MathF.Cos(u), MathF.Cos(v), MathF.Sin(v) * MathF.Sin(u)), turn);
+    }
+
+    /// <summary>The back half (z ≥ 0 before turning) of an ellipsoid's wall, <paramref name="thickness"/> thick about its surface: a chamber cut open in front.</summary>
+    public static MeshBuilder HalfShell(Vector3 centre, Vector3 radii, float thickness, Quaternion? rotation = null, int columns = 24, int rows = 28) =>
+        new ThickPatch(EllipsoidSurface(centre, radii, rotation))
+        {
+            U0 = 0f, U1 = MathF.PI, V0 = 0.08f, V1 = MathF.PI - 0.08f, ColumnsU = columns, RowsV = rows,
+            Inner = (_, _) => -thickness / 2f, Outer = (_, _) => thickness / 2f,
+        }.Build();
+
+    /// <summary>The point of the ellipsoid's surface in direction <paramref name="direction"/> from its centre.</summary>
+    public static Vector3 OnEllipsoid(Vector3 centre, Vector3 radii, Vector3 direction)
+    {
+        var d = Vector3.Normalize(direction);
+        return centre + d / (d / radii).Length();
+    }
+
     /// <summary>A flat ring in the plane z = <paramref name="z"/> whose normal is +z: u the angle (clockwise seen from +z), v the radius.</summary>
     public static Func<float, float, Vector3> DiscSurface(float z) => (u, v) => new Vector3(v * MathF.Cos(u), -v * MathF.Sin(u), z);
 
