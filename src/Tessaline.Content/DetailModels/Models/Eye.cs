@@ -53,7 +53,7 @@ public sealed class Eye : DetailDesign
 
     /// <summary>The field with the nasal quarter (x &gt; |y|) taken out, as every coat is.</summary>
     private static Sdf Cut(Sdf field) =>
-        new Sdf(p => MathF.Max(field.Distance(p), (MathF.Abs(p.Y) - p.X) * MathF.Sqrt(0.5f)), field.Bounds);
+        new Sdf(p => MathF.Max(field.Distance(p), (p.X - MathF.Abs(p.Y)) * MathF.Sqrt(0.5f)), field.Bounds);
 
     private static MeshBuilder Coat(Vector3 centre, float radius, float inner, float outer, float v0, float v1) =>
         new ThickPatch(Shapes.SphereSurface(centre, radius))
