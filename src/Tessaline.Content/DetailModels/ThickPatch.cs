@@ -35,15 +35,22 @@ public sealed class ThickPatch
     /// <summary>The slab, wound outward, with smooth normals.</summary>
     public MeshBuilder Build()
     {
-        int columns = PeriodicU ? ColumnsU : ColumnsU + 1, rows = RowsV + 1;
+        int columnsU = Math.Max(PeriodicU ? 3 : 1, (int)MathF.Round(ColumnsU * Resolution.Current));
+        int rowsV = Math.Max(1, (int)MathF.Round(RowsV * Resolution.Current));
+        return Build(columnsU, rowsV);
+    }
+
+    private MeshBuilder Build(int columnsU, int rowsV)
+    {
+        int columns = PeriodicU ? columnsU : columnsU + 1, rows = rowsV + 1;
         var outer = new Vector3[columns, rows];
         var inner = new Vector3[columns, rows];
         for (int i = 0; i < columns; i++)
         {
-            float u = U0 + (U1 - U0) * i / ColumnsU;
+            float u = U0 + (U1 - U0) * i / columnsU;
             for (int j = 0; j < rows; j++)
             {
-                float v = V0 + (V1 - V0) * j / RowsV;
+                float v = V0 + (V1 - V0) * j / rowsV;
                 var p = surface(u, v);
                 var n = NormalAt(u, v);
                 outer[i, j] = p + n * Outer(u, v);
@@ -52,9 +59,9 @@ public sealed class ThickPatch
         }
 
         var mesh = new MeshBuilder();
-        Face(mesh, outer, 1f, columns, rows);
-        Face(mesh, inner, -1f, columns, rows);
-        for (int i = 0; i < ColumnsU; i++)
+        Face(mesh, outer, 1f, columnsU, rowsV);
+        Face(mesh, inner, -1f, columnsU, rowsV);
+        for (int i = 0; i < columnsU; i++)
         {
             int a = i, b = (i + 1) % columns;
             Wall(mesh, outer[a, 0], outer[b, 0], inner[b, 0], inner[a, 0]);
@@ -62,7 +69,7 @@ public sealed class ThickPatch
         }
         if (!PeriodicU)
         {
-            for (int j = 0; j < RowsV; j++)
+            for (int j = 0; j < rowsV; j++)
             {
                 Wall(mesh, outer[0, j + 1], outer[0, j], inner[0, j], inner[0, j + 1]);
                 Wall(mesh, outer[columns - 1, j], outer[columns - 1, j + 1], inner[columns - 1, j + 1], inner[columns - 1, j]);
@@ -81,17 +88,18 @@ public sealed class ThickPatch
         return n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY;
     }
 
-    private void Face(MeshBuilder mesh, Vector3[,] points, float side, int columns, int rows)
+    private void Face(MeshBuilder mesh, Vector3[,] points, float side, int columnsU, int rowsV)
     {
+        int columns = PeriodicU ? columnsU : columnsU + 1, rows = rowsV + 1;
         int start = mesh.VertexCount;
         for (int i = 0; i < columns; i++)
         {
-            for (int j = 0; j < rows; j++) mesh.AddVertex(points[i, j], Vector3.Zero, new Vector2(i / (float)ColumnsU, j / (float)RowsV));
+            for (int j = 0; j < rows; j++) mesh.AddVertex(points[i, j], Vector3.Zero, new Vector2(i / (float)columnsU, j / (float)rowsV));
         }
-        for (int i = 0; i < ColumnsU; i++)
+        for (int i = 0; i < columnsU; i++)
         {
             int a = start + i * rows, b = start + (i + 1) % columns * rows;
-            for (int j = 0; j < RowsV; j++)
+            for (int j = 0; j < rowsV; j++)
             {
                 if (side > 0) Quad(mesh, a + j, b + j, b + j + 1, a + j + 1);
                 else Quad(mesh, a + j, a + j + 1, b + j + 1, b + j);

@@ -33,7 +33,9 @@ public sealed class Breast : DetailDesign
         Part("Retromammary fat", () => Slab(chest - 4f, chest));
         Part("Pectoralis", () => Slab(chest, chest + 16f));
         Part("Pectoralis minor", () => Shapes.Blob(Lateral(Sdf.RoundedBox(new Vector3(-35f, 30f, chest + 21f), new Vector3(30f, 25f, 4.5f), 3f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f))), 2000));
-        Part("Intercostal muscle", () => Shapes.Join(Enumerable.Range(0, 4).Select(i => Shapes.Blob(Lateral(Sdf.RoundedBox(new Vector3(-50f, RibY(i) + 12.5f, chest + 30f), new Vector3(50f, 10f, 2f), 1f)), 1200))));
+        Part("Intercostal muscle", () => Shapes.Join(Enumerable.Range(0, 4).Select(i =>
+            new ThickPatch(Shapes.Quad(new Vector3(-100f, RibY(i + 1) + 8f, chest + 30f), new Vector3(0f, RibY(i + 1) + 5f, chest + 30f), new Vector3(0f, RibY(i) - 4f, chest + 30f), new Vector3(-100f, RibY(i) + 6f, chest + 30f)))
+                { ColumnsU = 16, RowsV = 6, Inner = (_, _) => -2f, Outer = (_, _) => 2f }.Build())));
         Part("External obliquue", () => Shapes.Blob(Lateral(Sdf.Union(Enumerable.Range(0, 3).Select(i => Sdf.RoundedBox(new Vector3(-30f - i * 22f, -86f + i * 6f, chest + 3f), new Vector3(10f, 16f, 3f), 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f))).ToArray())), 2500));
         Part("Ribs", () => Shapes.Join(Enumerable.Range(0, 5).Select(i => Shapes.Tube(new[] { new Vector3(-110f, RibY(i) + 14f, chest + 40f), new Vector3(-70f, RibY(i) + 4f, chest + 31f), new Vector3(-28f, RibY(i), chest + 30f) }, 5f, 12))));
         Part("Costal cartilages", () => Shapes.Join(Enumerable.Range(0, 5).Select(i => Shapes.Blob(Lateral(Sdf.Capsule(new Vector3(-28f, RibY(i), chest + 30f), new Vector3(8f, RibY(i) + 3f, chest + 30f), 4.2f)), 600))));

@@ -29,7 +29,7 @@ public sealed class Eye : DetailDesign
         Part("Cornea", () => Coat(new Vector3(0, 0, 4.2f), 7.8f, -0.6f, 0f, 0.05f, MathF.Asin(5.85f / 7.8f)));
         Part("Ciliary body", () => new ThickPatch(Shapes.SphereSurface(globe, scleraRadius))
         {
-            U0 = keepFrom, U1 = keepTo, V0 = 0.6f, V1 = ora, ColumnsU = 420, RowsV = 6,
+            U0 = keepFrom, U1 = keepTo, V0 = 0.6f, V1 = ora, ColumnsU = 280, RowsV = 6,
             Inner = (u, v) => -1.4f - 1.1f * MathF.Pow(0.5f + 0.5f * MathF.Cos(70f * u), 3f) * MathF.Sin((v - 0.6f) / (ora - 0.6f) * MathF.PI), Outer = (_, _) => -0.85f,
         }.Build());
         Part("Iris", () => new ThickPatch(Shapes.DiscSurface(8.6f))

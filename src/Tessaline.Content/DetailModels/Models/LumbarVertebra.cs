@@ -21,7 +21,7 @@ public sealed class LumbarVertebra : DetailDesign
         Part("Vertebral body", () => Bone(Keep(Body(), left: true), 5000));
         Part("Cortical shell", () => Bone(Notched(Body().SmoothSubtract(Body().Inflate(-shell), 0.2f)), 9000));
         Part("Cancellous bone", () => Bone(Notched(Body().Inflate(-shell - 0.05f).Displaced(0.8f, 0.5f, 101)), 5000));
-        Part("Vertebral endplates", () => Bone(Sdf.Union(Outline(top + 0.8f, 0.9f, -0.4f), Outline(-top - 0.8f, 0.9f, -0.4f)), 4000));
+        Part("Vertebral endplates", () => Endplate(top + 0.5f).Append(Endplate(-top - 0.5f)));
         Part("Pedicles", () => Bone(Both(s => Sdf.Capsule(new Vector3(s * 15f, 6f, -10f), new Vector3(s * 16f, 6f, -26f), 5f)), 2000));
         Part("Laminae", () => Bone(Both(s => Sdf.Plate(new Vector3(s * 15f, 6f, -27f), new Vector3(s * 13f, -8f, -31f), new Vector3(0f, -2f, -42f), 3.5f)), 2500));
         Part("Spinous process", () => Bone(Sdf.RoundedBox(new Vector3(0, -5f, -62f), new Vector3(4.5f, 11f, 18f), 3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f)), 2000));
@@ -36,7 +36,7 @@ public sealed class LumbarVertebra : DetailDesign
         Part("Nucleus pulposus", () => Bone(Notched(Nucleus()), 1500));
         Part("Anterior longitudinal ligament", () => Band(-0.1f, 0.5f, 17.2f, 1.6f));
         Part("Posterior longitudinal ligament", () => new ThickPatch(Shapes.Quad(new Vector3(-5, top + 8, -12.6f), new Vector3(5, top + 8, -12.6f), new Vector3(5, discBottom - 6, -12.6f), new Vector3(-5, discBottom - 6, -12.6f)))
-            { ColumnsU = 4, RowsV = 12, Inner = (_, _) => 0f, Outer = (_, _) => 1.2f }.Build());
+            { ColumnsU = 6, RowsV = 20, Inner = (_, _) => 0f, Outer = (_, _) => 1.2f }.Build());
         Part("Ligamentum flavum", () => Bone(Both(s => Sdf.Plate(new Vector3(s * 13f, -9f, -31f), new Vector3(s * 12f, -22f, -30f), new Vector3(s * 1f, -16f, -40f), 1.8f)), 1500));
         Part("Interspinous and supraspinous ligaments", () => Bone(Sdf.Union(Sdf.RoundedBox(new Vector3(0, -22f, -60f), new Vector3(1.2f, 6f, 15f), 1f), Sdf.Capsule(new Vector3(0, 4f, -81f), new Vector3(0, -30f, -80f), 2.5f)), 2000));
         Part("Intertransverse ligaments", () => Shapes.Blob(Both(s => Sdf.Capsule(new Vector3(s * 40f, 1f, -29f), new Vector3(s * 40f, -26f, -29f), 1.3f)), 1500, finest: 0.5f));
@@ -55,6 +55,11 @@ public sealed class LumbarVertebra : DetailDesign
     /// <summary>The body's outline: an ellipse with a flattened back, as a slab from <paramref name="y"/> of half-height <paramref name="halfHeight"/>.</summary>
     private static Sdf Outline(float y, float halfHeight, float inset) =>
         Sdf.EllipticCylinder(new Vector3(0, y, 1.5f), 23.5f + inset, 16.5f + inset, halfHeight, 0.5f).SmoothIntersect(Sdf.HalfSpace(new Vector3(0, 0, -12f), -Vector3.UnitZ), 1f);
+
+    /// <summary>A thin oval plate on the body's end at height <paramref name="y"/>.</summary>
+    private static MeshBuilder Endplate(float y) =>
+        new ThickPatch(Shapes.DiscSurface(0f)) { U0 = 0f, U1 = MathF.Tau, PeriodicU = true, V0 = 0.4f, V1 = 15.5f, ColumnsU = 40, RowsV = 8, Inner = (_, _) => -0.5f, Outer = (_, _) => 0.5f }
+            .Build().Transform(Matrix4x4.CreateScale(23f / 16f, 1f, 1f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, 1.5f));
 
     /// <summary>The vertebral body: the outline's cylinder with a concave waist.</summary>
     private static Sdf Body()
@@ -83,7 +88,7 @@ public sealed class LumbarVertebra : DetailDesign
         var a = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
         var b = Vector3.Cross(axis, a);
         var loop = Enumerable.Range(0, 25).Select(i => centre + a * rx * MathF.Cos(i * MathF.Tau / 24f) + b * ry * MathF.Sin(i * MathF.Tau / 24f)).ToArray();
-        return Shapes.Tube(loop, 0.7f, 6);
+        return Shapes.Tube(loop, 0.7f, 8);
     }
 
     /// <summary>A band over the front of the body and disc, spanning angles u0…u1 (radians from the front towards +x, clear of the cut).</summary>
