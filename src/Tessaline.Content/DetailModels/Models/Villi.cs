@@ -52,9 +52,9 @@ public sealed class Villi : DetailDesign
     private static MeshBuilder VilliField()
     {
         var random = new Random(61);
-        var villus = new SweptTube(new[] { Vector3.Zero, new Vector3(0, 0.7f, 0) }, Profiles.Linear(0.085f, 0.07f), Profiles.Linear(0.065f, 0.055f)) { Sides = 7, RingSpacing = 0.35f }.Build();
+        var villus = new SweptTube(new[] { Vector3.Zero, new Vector3(0, 0.7f, 0) }, Profiles.Linear(0.13f, 0.1f), Profiles.Linear(0.095f, 0.075f)) { Sides = 7, RingSpacing = 0.35f }.Build();
         var pieces = new List<MeshBuilder>();
-        foreach (var p in Shapes.Poisson(2f * half - 0.2f, 2f * half - 0.2f, 0.34f, 62))
+        foreach (var p in Shapes.Poisson(2f * half - 0.2f, 2f * half - 0.2f, 0.3f, 62))
         {
             float x = p.X - half + 0.1f, z = p.Y - half + 0.1f;
             pieces.Add(Shapes.Instance(villus, new Vector3(x, mucosaTop + Fold(x, z) - 0.08f, z), Vector3.UnitY, random));
