@@ -1,0 +1,81 @@
+using Tessaline.Content.Build;
+using Tessaline.Content.Cataloguing;
+using Tessaline.Content.DetailModels.Models;
+using Tessaline.Content.Landmarks;
+using Tessaline.Content.Model;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
+
+namespace Tessaline.Content.DetailModels;
+
+/// <summary>
+/// Builds the cut-open detail models named by the catalogue: one structure per catalogue part (names kept character
+/// for character), parts generated in parallel and stored by index, meshes cached per model when a directory is given.
+/// </summary>
+public sealed class DetailModelSource
+{
+    private static readonly Func<DetailDesign>[] designs =
+    {
+        () => new StomachCut(), () => new Eye(), () => new Colon(), () => new Villi(), () => new Skin(), () => new KidneyCross(), () => new LiverCut(), () => new Pancreas(), () => new LumbarVertebra(), () => new Heart(), () => new Teeth(), () => new Breast(), () => new Ear(), () => new Alveoli(), () => new DigestiveOverview(),
+    };
+
+    private static readonly Lazy<IReadOnlyDictionary<string, DetailDesign>> byRoot = new(() => designs.Select(d => d()).ToDictionary(d => d.Root, StringComparer.Ordinal));
+
+    // A coarse level with fewer than one triangle in this many of the full mesh's has lost its shape.
+    private const int min_coarse_share = 20;
+
+    // Rows and columns (rings and sides for tubes) at this share make about a quarter of the triangles.
+    private const float coarse_grid = 0.47f;
+
+    private readonly Catalogue catalogue;
+    private readonly string? cacheDirectory;
+    private readonly bool parallel;
+
+    /// <param name="cacheDirectory">Where to keep the mesh caches, or null for none.</param>
+    public DetailModelSource(Catalogue? catalogue = null, string? cacheDirectory = null, bool parallel = true)
+    {
+        this.catalogue = catalogue ?? Catalogue.LoadEmbedded();
+        this.cacheDirectory = cacheDirectory;
+        this.parallel = parallel;
+    }
+
+    /// <summary>The roots of the detail models that can be built, in the atlas's order.</summary>
+    public static IReadOnlyList<string> Roots { get; } = designs.Select(d => d().Root).ToArray();
+
+    /// <summary>How the model <paramref name="root"/> is made.</summary>
+    public static DetailDesign Design(string root) =>
+        byRoot.Value.TryGetValue(root, out var design) ? design : throw new ArgumentException($"No detail model is rooted at \"{root}\".", nameof(root));
+
+    /// <summary>The model <paramref name="root"/> with its groups and parts; <paramref name="progress"/> rises from 0 to 1.</summary>
+    public DetailModelBuild Build(string root, IProgress<float>? progress = null)
+    {
+        var entry = catalogue.DetailModel(root) ?? throw new ArgumentException($"The catalogue has no detail model \"{root}\".", nameof(root));
+        var design = Design(root);
+        var builder = new ContentBuilder(new[] { new DetailGenerator(design, entry) }, cacheDirectory) { Parallel = parallel };
+        var parts = builder.Build(new[] { BodyLandmarks.Male }, progress)[0];
+        var meshes = parts.ToDictionary(p => p.Name, p => WithCoarseLevel(design, p.Name, p.Mesh), StringComparer.Ordinal);
+        var structures = entry.Parts.Select(part => entry.ToModel(part, meshes[part.Name])).ToArray();
+        var materials = entry.Parts.ToDictionary(p => p.Name, p => design.SharedMaterial(p.Name) ?? entry.Material ?? entry.Root, StringComparer.Ordinal);
+        var cuts = entry.Parts.ToDictionary(p => p.Name, p => CutColour(p.Colour), StringComparer.Ordinal);
+        return new DetailModelBuild(new BodyModel(entry.Root, entry.GroupModels(), structures), materials, cuts);
+    }
+
+    /// <summary>
+    /// The mesh with a usable coarse level: where clustering collapsed a thin slab to (almost) nothing, the part is
+    /// rebuilt with its patches and tubes on a grid about half as fine in each direction.
+    /// </summary>
+    private static Mesh WithCoarseLevel(DetailDesign design, string part, Mesh mesh)
+    {
+        if (mesh.Coarse is { } coarse && coarse.TriangleCount * min_coarse_share >= mesh.TriangleCount) return mesh;
+        var rebuilt = Resolution.Coarser(coarse_grid, () => design.Build(part));
+        return new Mesh(mesh.Name, mesh.Positions, mesh.Normals, mesh.TexCoords, mesh.Indices) { Coarse = rebuilt.ToMesh(mesh.Name + " (coarse)", 0f) };
+    }
+
+    /// <summary>A cut face's colour: the surface colour a little lighter and more saturated, as fresh tissue looks.</summary>
+    public static Colour CutColour(Colour surface)
+    {
+        float grey = (surface.R + surface.G + surface.B) / 3f;
+        float Channel(float c) => Math.Clamp(grey + (c - grey) * 1.25f + 0.06f, 0f, 1f);
+        return new Colour(Channel(surface.R), Channel(surface.G), Channel(surface.B), surface.A);
+    }
+}
