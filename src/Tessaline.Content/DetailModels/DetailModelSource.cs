@@ -16,7 +16,7 @@ public sealed class DetailModelSource
 {
     private static readonly Func<DetailDesign>[] designs =
     {
-        () => new StomachCut(), () => new Eye(), () => new Colon(), () => new Villi(), () => new Skin(), () => new KidneyCross(), () => new LiverCut(), () => new Pancreas(), () => new LumbarVertebra(), () => new Heart(), () => new Teeth(), () => new Breast(), () => new Ear(), () => new Alveoli(), () => new DigestiveOverview(),
+        () => new StomachCut(), () => new Eye(), () => new Colon(), () => new Villi(), () => new SkinSection(), () => new KidneyCross(), () => new LiverCut(), () => new Pancreas(), () => new LumbarVertebra(), () => new Heart(), () => new Teeth(), () => new Breast(), () => new Ear(), () => new Alveoli(), () => new DigestiveOverview(),
     };
 
     private static readonly Lazy<IReadOnlyDictionary<string, DetailDesign>> byRoot = new(() => designs.Select(d => d()).ToDictionary(d => d.Root, StringComparer.Ordinal));

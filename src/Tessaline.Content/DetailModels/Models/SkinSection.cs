@@ -7,7 +7,7 @@ namespace Tessaline.Content.DetailModels.Models;
 /// A block of trunk skin, surface at y = 0: the epidermis whole on the left half and split into its strata on the
 /// right, dermis and hypodermis below; a hair follicle with its glands is cut lengthwise in the block's front face.
 /// </summary>
-public sealed class Skin : DetailDesign
+public sealed class SkinSection : DetailDesign
 {
     // Structures cut with the block lie in its front face; their section sits a hair in front so that it shows.
     private const float half = 1.5f, face = -half, section = face - 0.01f;
