@@ -21,12 +21,6 @@ public sealed class DetailModelSource
 
     private static readonly Lazy<IReadOnlyDictionary<string, DetailDesign>> byRoot = new(() => designs.Select(d => d()).ToDictionary(d => d.Root, StringComparer.Ordinal));
 
-    // A coarse level with fewer than one triangle in this many of the full mesh's has lost its shape.
-    private const int min_coarse_share = 20;
-
-    // Rows and columns (rings and sides for tubes) at this share make about a quarter of the triangles.
-    private const float coarse_grid = 0.47f;
-
     private readonly Catalogue catalogue;
     private readonly string? cacheDirectory;
     private readonly bool parallel;
@@ -53,22 +47,11 @@ public sealed class DetailModelSource
         var design = Design(root);
         var builder = new ContentBuilder(new[] { new DetailGenerator(design, entry) }, cacheDirectory) { Parallel = parallel };
         var parts = builder.Build(new[] { BodyLandmarks.Male }, progress)[0];
-        var meshes = parts.ToDictionary(p => p.Name, p => WithCoarseLevel(design, p.Name, p.Mesh), StringComparer.Ordinal);
+        var meshes = parts.ToDictionary(p => p.Name, p => p.Mesh, StringComparer.Ordinal);
         var structures = entry.Parts.Select(part => entry.ToModel(part, meshes[part.Name])).ToArray();
         var materials = entry.Parts.ToDictionary(p => p.Name, p => design.SharedMaterial(p.Name) ?? entry.Material ?? entry.Root, StringComparer.Ordinal);
         var cuts = entry.Parts.ToDictionary(p => p.Name, p => CutColour(p.Colour), StringComparer.Ordinal);
         return new DetailModelBuild(new BodyModel(entry.Root, entry.GroupModels(), structures), materials, cuts);
-    }
-
-    /// <summary>
-    /// The mesh with a usable coarse level: where clustering collapsed a thin slab to (almost) nothing, the part is
-    /// rebuilt with its patches and tubes on a grid about half as fine in each direction.
-    /// </summary>
-    private static Mesh WithCoarseLevel(DetailDesign design, string part, Mesh mesh)
-    {
-        if (mesh.Coarse is { } coarse && coarse.TriangleCount * min_coarse_share >= mesh.TriangleCount) return mesh;
-        var rebuilt = Resolution.Coarser(coarse_grid, () => design.Build(part));
-        return new Mesh(mesh.Name, mesh.Positions, mesh.Normals, mesh.TexCoords, mesh.Indices) { Coarse = rebuilt.ToMesh(mesh.Name + " (coarse)", 0f) };
     }
 
     /// <summary>A cut face's colour: the surface colour a little lighter and more saturated, as fresh tissue looks.</summary>

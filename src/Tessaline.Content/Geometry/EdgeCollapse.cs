@@ -72,7 +72,6 @@ internal sealed class EdgeCollapse
         var extent = position.Length > 0 ? position.Aggregate(Vector3.Max) - position.Aggregate(Vector3.Min) : Vector3.Zero;
         areaFloor = MathF.Pow(extent.Length() * 1e-5f, 2);
         AccumulateQuadrics();
-        QueueAllEdges();
     }
 
     /// <summary>How many triangles are left.</summary>
@@ -81,11 +80,18 @@ internal sealed class EdgeCollapse
     /// <summary>Collapses the cheapest allowed edges until at most <paramref name="target"/> triangles are left or no edge may go.</summary>
     public void Run(int target)
     {
-        while (live > target && queue.TryDequeue(out var candidate, out _))
+        // A refused edge is only queued again when one of its ends moves, yet moves around it can unblock it: once
+        // the queue runs dry, every edge gets another chance, as long as that still gets somewhere.
+        for (int before = int.MaxValue; live > target && live < before;)
         {
-            if (removed[candidate.Keep] || removed[candidate.Drop]) continue;
-            if (version[candidate.Keep] != candidate.KeepVersion || version[candidate.Drop] != candidate.DropVersion) continue;
-            if (Allowed(candidate.Keep, candidate.Drop, candidate.Target)) Collapse(candidate.Keep, candidate.Drop, candidate.Target);
+            before = live;
+            if (queue.Count == 0) QueueAllEdges();
+            while (live > target && queue.TryDequeue(out var candidate, out _))
+            {
+                if (removed[candidate.Keep] || removed[candidate.Drop]) continue;
+                if (version[candidate.Keep] != candidate.KeepVersion || version[candidate.Drop] != candidate.DropVersion) continue;
+                if (Allowed(candidate.Keep, candidate.Drop, candidate.Target)) Collapse(candidate.Keep, candidate.Drop, candidate.Target);
+            }
         }
     }
 
@@ -170,6 +176,7 @@ internal sealed class EdgeCollapse
         var edges = new List<(long Key, int Triangle)>(corner.Length);
         for (int t = 0; t < dead.Length; t++)
         {
+            if (dead[t]) continue;
             for (int k = 0; k < 3; k++)
             {
                 int u = corner[3 * t + k], v = corner[3 * t + (k + 1) % 3];
