@@ -14,8 +14,8 @@ namespace Tessaline.Content.Build;
 /// </summary>
 public sealed class MeshCacheFile
 {
-    /// <summary>Bump when the layout below changes.</summary>
-    public const int FORMAT_VERSION = 1;
+    /// <summary>Bump when the layout below changes, or the way the stored coarse levels are made.</summary>
+    public const int FORMAT_VERSION = 2;
 
     private static readonly byte[] magic = "TSLC"u8.ToArray();
     private const int checksum_length = 32;
