@@ -49,7 +49,10 @@ internal sealed class EdgeCollapse
         for (int t = 0; t < source.Indices.Count; t += 3)
         {
             int a = source.Indices[t], b = source.Indices[t + 1], c = source.Indices[t + 2];
-            if (welded[a] != welded[b] && welded[b] != welded[c] && welded[a] != welded[c]) kept.AddRange(new[] { a, b, c });
+            if (welded[a] == welded[b] || welded[b] == welded[c] || welded[a] == welded[c]) continue;
+            kept.Add(a);
+            kept.Add(b);
+            kept.Add(c);
         }
         wedge = kept.ToArray();
         corner = new int[wedge.Length];
@@ -228,18 +231,9 @@ internal sealed class EdgeCollapse
         var middle = (a + b) * 0.5f;
         // Far-off optima come from nearly parallel planes; the ends and the middle are safer there.
         if (sum.TryMinimum(out var best) && Vector3.DistanceSquared(best, middle) <= Vector3.DistanceSquared(a, b)) return best;
-        best = middle;
-        double least = sum.Error(middle);
-        foreach (var p in new[] { a, b })
-        {
-            double e = sum.Error(p);
-            if (e < least)
-            {
-                least = e;
-                best = p;
-            }
-        }
-        return best;
+        double atA = sum.Error(a), atB = sum.Error(b), atMiddle = sum.Error(middle);
+        if (atMiddle <= atA && atMiddle <= atB) return middle;
+        return atA <= atB ? a : b;
     }
 
     private bool IsBorderEdge(int u, int v)
