@@ -17,7 +17,7 @@ public sealed class SkullGenerator : IContentGenerator
 
     public string Name => "skull";
 
-    public int Version => 2;
+    public int Version => 3;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -26,7 +26,7 @@ public sealed class SkullGenerator : IContentGenerator
         yield return new PartRecipe("Mandible", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Mandible(head), 0.015f, 3_500));
         yield return new PartRecipe("Hyoid bone", StructureKind.Bone, GROUP, Palette.Bone, false, () => Hyoid(new BoneSketch(body, BodyRegion.Trunk)));
         yield return new PartRecipe("Upper teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, upperArch, 1.568f, 1.557f), 0.006f, 1_800));
-        yield return new PartRecipe("Lower teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, lowerArch, 1.550f, 1.557f), 0.006f, 1_800));
+        yield return new PartRecipe("Lower teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, lowerArch, 1.5512f, 1.557f), 0.006f, 1_800));
     }
 
     /// <summary>The right half of the upper alveolar arch (reference points), back to front.</summary>

@@ -28,12 +28,12 @@ public sealed class UpperLimbGenerator : IContentGenerator
         ("Scaphoid", R(-0.262f, 0.838f, 0.092f), new(14, 12, 14)), ("Lunate", R(-0.246f, 0.840f, 0.090f), new(14, 13, 15)),
         ("Triquetrum", R(-0.232f, 0.836f, 0.086f), new(12, 12, 12)), ("Pisiform", R(-0.225f, 0.836f, 0.102f), new(9, 10, 8)),
         ("Trapezium", R(-0.268f, 0.819f, 0.098f), new(12, 12, 14)), ("Trapezoid", R(-0.258f, 0.818f, 0.092f), new(9, 12, 12)),
-        ("Capitate", R(-0.247f, 0.818f, 0.089f), new(11, 15, 16)), ("Hamate", R(-0.235f, 0.819f, 0.088f), new(11, 14, 15)),
+        ("Capitate", R(-0.247f, 0.818f, 0.089f), new(11, 15, 16)), ("Hamate", R(-0.2338f, 0.819f, 0.088f), new(11, 14, 15)),
     };
 
     public string Name => "upper-limb";
 
-    public int Version => 2;
+    public int Version => 3;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {

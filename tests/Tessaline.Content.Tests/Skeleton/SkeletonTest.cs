@@ -149,7 +149,7 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     [InlineData("Metacarpals (right)", "Capitate (right)")]
     [InlineData("Metacarpals (left)", "Trapezium (left)")]
     [InlineData("Scaphoid (right)", "Lunate (right)")]
-    [InlineData("Capitate (right)", "Hamate (right)", Skip = "The full meshes overlap too (4 of 165 capitate vertices inside the hamate); the old clustered coarse level hid it")]
+    [InlineData("Capitate (right)", "Hamate (right)")]
     [InlineData("Navicular (right)", "Talus (right)")]
     [InlineData("Medial cuneiform (right)", "Navicular (right)")]
     [InlineData("Metatarsals (left)", "Cuboid (left)")]
@@ -167,7 +167,7 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
 
     [Theory]
     [InlineData("Upper teeth", "Cranium")]
-    [InlineData("Lower teeth", "Mandible", Skip = "The full meshes fail too (65 % of the lower teeth's vertices inside the mandible); the old clustered coarse level hid it")]
+    [InlineData("Lower teeth", "Mandible")]
     public void TestTeethAreRootedInTheirJawWithTheCrownsShowing(string teeth, string jaw)
     {
         foreach (var body in skeletons.Bodies)
