@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tessaline.Platform.Animation;
+
+namespace Tessaline.Content.Figure;
+
+/// <summary>
+/// Skin weights from distances to the joints' segments. A vertex belongs to the solid nearest it, and only that
+/// solid's joint and the joints next to it in the hierarchy may move it, so the inner thighs never follow the
+/// other leg nor the hip the hanging hand.
+/// </summary>
+public static class FigureWeights
+{
+    /// <summary>How fast a joint's pull fades with distance: higher is a tighter joint crease.</summary>
+    private const float falloff = 4f;
+
+    public static BoneWeights[] Compute(IReadOnlyList<Vector3> positions, FigureRig rig, IReadOnlyList<FigureBody.Part> parts)
+    {
+        var skeleton = rig.Skeleton;
+        var weights = new BoneWeights[positions.Count];
+        Parallel.For(0, positions.Count, i => weights[i] = WeightsOf(positions[i], rig, parts));
+        return weights;
+
+        BoneWeights WeightsOf(Vector3 p, FigureRig rig, IReadOnlyList<FigureBody.Part> parts)
+        {
+            int owner = parts[0].Joint;
+            float nearest = float.MaxValue;
+            foreach (var part in parts)
+            {
+                float d = part.Field.Distance(p);
+                if (d < nearest) (nearest, owner) = (d, part.Joint);
+            }
+            Span<int> joints = stackalloc int[4];
+            Span<float> raw = stackalloc float[4];
+            int count = 0;
+            for (int j = 0; j < skeleton.Count; j++)
+            {
+                bool neighbour = j == owner || skeleton.Bones[j].Parent == owner || skeleton.Bones[owner].Parent == j;
+                if (!neighbour) continue;
+                float d = MathF.Max(SegmentDistance(p, skeleton.RestPositions[j], rig.SegmentEnds[j]), 1e-3f);
+                Insert(joints, raw, ref count, j, 1f / MathF.Pow(d, falloff));
+            }
+            float sum = raw[0] + raw[1] + raw[2] + raw[3];
+            return new BoneWeights(joints[0], joints[1], joints[2], joints[3], raw[0] / sum, raw[1] / sum, raw[2] / sum, raw[3] / sum);
+        }
+    }
+
+    /// <summary>Keeps the four strongest joints, strongest first.</summary>
+    private static void Insert(Span<int> joints, Span<float> raw, ref int count, int joint, float weight)
+    {
+        int at = Math.Min(count, 4);
+        while (at > 0 && raw[at - 1] < weight)
+        {
+            if (at < 4) (joints[at], raw[at]) = (joints[at - 1], raw[at - 1]);
+            at--;
+        }
+        if (at >= 4) return;
+        (joints[at], raw[at]) = (joint, weight);
+        count = Math.Min(count + 1, 4);
+    }
+
+    private static float SegmentDistance(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector3.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-12f), 0f, 1f);
+        return Vector3.Distance(p, a + ab * t);
+    }
+}
