@@ -14,8 +14,8 @@ public static class FigureBody
 
     private const float voxel = 0.05f;
 
-    /// <summary>One solid of the body and the joint that moves it.</summary>
-    public sealed record Part(Sdf Field, int Joint);
+    /// <summary>One solid of the body and the joint that moves it; a solid of the trunk blends broadly with the trunk's.</summary>
+    public sealed record Part(Sdf Field, int Joint, bool OfTrunk = false);
 
     /// <summary>The solids, right limbs first and the left ones their mirrors.</summary>
     public static IReadOnlyList<Part> Parts(BodyLandmarks body, FigureRig rig)
@@ -24,18 +24,18 @@ public static class FigureBody
         var parts = new List<Part>
         {
             new(Sdf.Ellipsoid(Lerp(body["vertex_skin"], body["menton"], 0.45f) + new Vector3(0, 0, 0.1f), new Vector3(0.78f, 1.12f, 0.98f)), FigureRig.HEAD),
-            new(Sdf.Ellipsoid(Lerp(body["menton"], body["foramen_magnum"], 0.35f), new Vector3(0.55f, 0.45f, 0.62f)), FigureRig.HEAD),
+            new(Sdf.Ellipsoid(Lerp(body["menton"], body["foramen_magnum"], 0.4f) + new Vector3(0, 0.1f, 0), new Vector3(0.5f, 0.42f, 0.55f)), FigureRig.HEAD),
             new(Sdf.Capsule(r[FigureRig.NECK] + new Vector3(0, 0, -0.4f), body["foramen_magnum"] + new Vector3(0, -0.2f, -0.2f), 0.56f), FigureRig.NECK),
-            new(Sdf.Ellipsoid(Lerp(body["jugular_notch"], body["xiphoid_tip"], 0.55f) + new Vector3(0, 0, 1.0f), new Vector3(1.5f, 1.9f, 1.1f)), FigureRig.CHEST),
-            new(Sdf.Capsule(Shoulder(body, -1f), Shoulder(body, 1f), 0.5f), FigureRig.CHEST),
-            new(Sdf.Ellipsoid(Lerp(body["xiphoid_tip"], body["navel"], 0.6f) + new Vector3(0, 0, 1.1f), new Vector3(1.35f, 1.5f, 1.0f)), FigureRig.SPINE),
+            new(Sdf.Ellipsoid(Lerp(body["jugular_notch"], body["xiphoid_tip"], 0.55f) + new Vector3(0, 0, 1.0f), new Vector3(1.62f, 1.9f, 1.05f)), FigureRig.CHEST),
+            new(Sdf.Capsule(Shoulder(body, -1f), Shoulder(body, 1f), 0.55f), FigureRig.CHEST),
+            new(Sdf.Ellipsoid(Lerp(body["xiphoid_tip"], body["navel"], 0.6f) + new Vector3(0, 0, 1.3f), new Vector3(1.3f, 1.5f, 0.9f)), FigureRig.SPINE),
             new(Sdf.Ellipsoid(r[FigureRig.PELVIS] + new Vector3(0, 0.35f, 0.05f), new Vector3(1.62f, 1.15f, 1.1f)), FigureRig.PELVIS),
         };
         for (int side = 0; side < 2; side++)
         {
             var mirror = side == 0 ? Matrix4x4.Identity : Matrix4x4.CreateScale(-1, 1, 1);
             int shift = 3 * side;
-            foreach (var part in RightLimbs(body, rig)) parts.Add(new Part(side == 0 ? part.Field : part.Field.Transformed(mirror), part.Joint + shift));
+            foreach (var part in RightLimbs(body, rig)) parts.Add(new Part(side == 0 ? part.Field : part.Field.Transformed(mirror), part.Joint + shift, part.OfTrunk));
         }
         return parts;
     }
@@ -44,8 +44,8 @@ public static class FigureBody
     public static MeshBuilder Build(BodyLandmarks body, FigureRig rig)
     {
         var parts = Parts(body, rig);
-        Sdf Group(float k, Func<int, bool> joints) => Sdf.Blend(k, parts.Where(p => joints(p.Joint)).Select(p => p.Field).ToArray());
-        var trunk = Group(0.3f, j => j <= FigureRig.HEAD);
+        Sdf Group(float k, Func<int, bool> joints) => Sdf.Blend(k, parts.Where(p => !p.OfTrunk && joints(p.Joint)).Select(p => p.Field).ToArray());
+        var trunk = Sdf.Blend(0.3f, parts.Where(p => p.OfTrunk || p.Joint <= FigureRig.HEAD).Select(p => p.Field).ToArray());
         var legs = Sdf.Blend(0.18f, trunk,
             Group(0.2f, j => j is >= FigureRig.HIP_R and <= FigureRig.ANKLE_R),
             Group(0.2f, j => j is >= FigureRig.HIP_L and <= FigureRig.ANKLE_L));
@@ -62,7 +62,8 @@ public static class FigureBody
         var elbow = r[FigureRig.ELBOW_R];
         var wrist = r[FigureRig.WRIST_R];
         var knuckles = body["metacarpal_3_head_r"];
-        yield return new Part(Sdf.Sphere(shoulder + new Vector3(-0.08f, 0, 0), 0.56f), FigureRig.SHOULDER_R);
+        // The deltoid caps the shoulder and merges into the trunk's outline.
+        yield return new Part(Sdf.Sphere(shoulder + new Vector3(-0.05f, -0.05f, 0), 0.5f), FigureRig.SHOULDER_R, OfTrunk: true);
         yield return new Part(Sdf.RoundCone(shoulder, elbow, 0.48f, 0.34f), FigureRig.SHOULDER_R);
         yield return new Part(Sdf.RoundCone(elbow, wrist, 0.38f, 0.22f), FigureRig.ELBOW_R);
         yield return new Part(Sdf.Ellipsoid(Lerp(wrist, knuckles, 0.55f), new Vector3(0.2f, 0.6f, 0.45f)), FigureRig.WRIST_R);

@@ -6,7 +6,8 @@ namespace Tessaline.Content.Figure;
 /// <summary>
 /// Skin weights from distances to the joints' segments. A vertex belongs to the solid nearest it, and only that
 /// solid's joint and the joints next to it in the hierarchy may move it, so the inner thighs never follow the
-/// other leg nor the hip the hanging hand.
+/// other leg nor the hip the hanging hand. The trunk is one region (all its joints and the limbs' roots), so its
+/// weights run on without a step where one trunk solid meets the next.
 /// </summary>
 public static class FigureWeights
 {
@@ -34,8 +35,7 @@ public static class FigureWeights
             int count = 0;
             for (int j = 0; j < skeleton.Count; j++)
             {
-                bool neighbour = j == owner || skeleton.Bones[j].Parent == owner || skeleton.Bones[owner].Parent == j;
-                if (!neighbour) continue;
+                if (!MayMove(skeleton, j, owner)) continue;
                 float d = MathF.Max(SegmentDistance(p, skeleton.RestPositions[j], rig.SegmentEnds[j]), 1e-3f);
                 Insert(joints, raw, ref count, j, 1f / MathF.Pow(d, falloff));
             }
@@ -43,6 +43,14 @@ public static class FigureWeights
             return new BoneWeights(joints[0], joints[1], joints[2], joints[3], raw[0] / sum, raw[1] / sum, raw[2] / sum, raw[3] / sum);
         }
     }
+
+    private static bool MayMove(Tessaline.Platform.Animation.Skeleton skeleton, int joint, int owner)
+    {
+        if (owner <= FigureRig.HEAD) return joint <= FigureRig.HEAD || IsLimbRoot(joint);
+        return joint == owner || skeleton.Bones[joint].Parent == owner || skeleton.Bones[owner].Parent == joint;
+    }
+
+    private static bool IsLimbRoot(int joint) => joint is FigureRig.SHOULDER_R or FigureRig.SHOULDER_L or FigureRig.HIP_R or FigureRig.HIP_L;
 
     /// <summary>Keeps the four strongest joints, strongest first.</summary>
     private static void Insert(Span<int> joints, Span<float> raw, ref int count, int joint, float weight)
