@@ -14,6 +14,9 @@ public static class FigureWeights
     /// <summary>How fast a joint's pull fades with distance: higher is a tighter joint crease.</summary>
     private const float falloff = 4f;
 
+    /// <summary>Half the width of the band about the midline where left and right limbs share the trunk's flesh.</summary>
+    private const float midline_blend = 0.4f;
+
     public static BoneWeights[] Compute(IReadOnlyList<Vector3> positions, FigureRig rig, IReadOnlyList<FigureBody.Part> parts)
     {
         var skeleton = rig.Skeleton;
@@ -37,7 +40,8 @@ public static class FigureWeights
             {
                 if (!MayMove(skeleton, j, owner)) continue;
                 float d = MathF.Max(SegmentDistance(p, skeleton.RestPositions[j], rig.SegmentEnds[j]), 1e-3f);
-                Insert(joints, raw, ref count, j, 1f / MathF.Pow(d, falloff));
+                float weight = SideGate(FigureRig.SideOf(j), p.X) / MathF.Pow(d, falloff);
+                if (weight > 0f) Insert(joints, raw, ref count, j, weight);
             }
             float sum = raw[0] + raw[1] + raw[2] + raw[3];
             return new BoneWeights(joints[0], joints[1], joints[2], joints[3], raw[0] / sum, raw[1] / sum, raw[2] / sum, raw[3] / sum);
@@ -48,6 +52,14 @@ public static class FigureWeights
     {
         if (owner <= FigureRig.HEAD) return joint <= FigureRig.HEAD || IsLimbRoot(joint);
         return joint == owner || skeleton.Bones[joint].Parent == owner || skeleton.Bones[owner].Parent == joint;
+    }
+
+    /// <summary>A limb's pull fades out smoothly across the midline, so the crotch follows both legs evenly and neither leg reaches the other's flesh.</summary>
+    private static float SideGate(int side, float x)
+    {
+        if (side == 0) return 1f;
+        float t = Math.Clamp((side * x + midline_blend) / (2f * midline_blend), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static bool IsLimbRoot(int joint) => joint is FigureRig.SHOULDER_R or FigureRig.SHOULDER_L or FigureRig.HIP_R or FigureRig.HIP_L;
