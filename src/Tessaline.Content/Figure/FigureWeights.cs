@@ -21,10 +21,10 @@ public static class FigureWeights
     {
         var skeleton = rig.Skeleton;
         var weights = new BoneWeights[positions.Count];
-        Parallel.For(0, positions.Count, i => weights[i] = WeightsOf(positions[i], rig, parts));
+        Parallel.For(0, positions.Count, i => weights[i] = WeightsOf(positions[i]));
         return weights;
 
-        BoneWeights WeightsOf(Vector3 p, FigureRig rig, IReadOnlyList<FigureBody.Part> parts)
+        BoneWeights WeightsOf(Vector3 p)
         {
             int owner = parts[0].Joint;
             float nearest = float.MaxValue;

@@ -52,7 +52,7 @@ public static class GaitCycles
         for (int side = 0; side < 2; side++)
         {
             float p = Wrap(phase + 0.5f * side);
-            float swing = MathF.Cos(Tau * p);
+            float swing = MathF.Cos(tau * p);
             int shift = 3 * side;
             Flex(pose, FigureRig.HIP_R + shift, 8f + 20f * swing);
             Flex(pose, FigureRig.KNEE_R + shift, -(15f * Bump(p, 0.12f, 0.08f) + 60f * Bump(p, 0.72f, 0.12f)));
@@ -60,11 +60,11 @@ public static class GaitCycles
             Flex(pose, FigureRig.SHOULDER_R + shift, 2f - 16f * swing);
             Flex(pose, FigureRig.ELBOW_R + shift, 18f + 10f * (1f - swing));
         }
-        float turn = MathF.Cos(Tau * phase);
+        float turn = MathF.Cos(tau * phase);
         pose.Rotations[FigureRig.PELVIS] = Yaw(-5f * turn);
         pose.Rotations[FigureRig.CHEST] = Yaw(8f * turn);
         pose.Rotations[FigureRig.SPINE] = Quaternion.Identity;
-        pose.RootOffset = new Vector3(0.12f * MathF.Sin(Tau * phase), 0, 0);
+        pose.RootOffset = new Vector3(0.12f * MathF.Sin(tau * phase), 0, 0);
     }
 
     private static void RunPose(float phase, Pose pose)
@@ -72,7 +72,7 @@ public static class GaitCycles
         for (int side = 0; side < 2; side++)
         {
             float p = Wrap(phase + 0.5f * side);
-            float swing = MathF.Cos(Tau * p);
+            float swing = MathF.Cos(tau * p);
             int shift = 3 * side;
             Flex(pose, FigureRig.HIP_R + shift, 18f + 32f * swing + 15f * Bump(p, 0.8f, 0.1f));
             Flex(pose, FigureRig.KNEE_R + shift, -(12f + 25f * Bump(p, 0.15f, 0.08f) + 100f * Bump(p, 0.68f, 0.14f)));
@@ -80,11 +80,11 @@ public static class GaitCycles
             Flex(pose, FigureRig.SHOULDER_R + shift, 5f - 35f * swing);
             Flex(pose, FigureRig.ELBOW_R + shift, 85f + 10f * swing);
         }
-        float turn = MathF.Cos(Tau * phase);
+        float turn = MathF.Cos(tau * phase);
         pose.Rotations[FigureRig.PELVIS] = Yaw(-8f * turn);
         pose.Rotations[FigureRig.SPINE] = Flexion(-8f);
         pose.Rotations[FigureRig.CHEST] = Yaw(12f * turn);
-        pose.RootOffset = new Vector3(0.08f * MathF.Sin(Tau * phase), 0, 0);
+        pose.RootOffset = new Vector3(0.08f * MathF.Sin(tau * phase), 0, 0);
     }
 
     /// <summary>0 while either foot is on the ground, rising and falling smoothly between the stances.</summary>
@@ -121,5 +121,5 @@ public static class GaitCycles
 
     private static float Wrap(float x) => x - MathF.Floor(x);
 
-    private const float Tau = MathF.PI * 2f;
+    private const float tau = MathF.PI * 2f;
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tessaline.Platform.Rendering;
 
 /// <summary>
@@ -9,7 +11,7 @@ public sealed class DynamicMesh
     /// <summary>Starts as a copy of <paramref name="source"/>'s vertices, so the source stays unchanged.</summary>
     public DynamicMesh(Mesh source)
     {
-        Mesh = new Mesh(source.Name, (System.Numerics.Vector3[])source.Positions.Clone(), (System.Numerics.Vector3[])source.Normals.Clone(), source.TexCoords, source.Indices);
+        Mesh = new Mesh(source.Name, (Vector3[])source.Positions.Clone(), (Vector3[])source.Normals.Clone(), source.TexCoords, source.Indices);
     }
 
     /// <summary>The mesh to draw; the same object for the whole life of this one.</summary>
