@@ -7,14 +7,28 @@ namespace Tessaline.Desktop.Rendering;
 /// <summary>A mesh uploaded to the GPU, in as many pieces as its size needs.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
-    private readonly Mesh[] pieces;
+    private const int position_buffer = 0;
+    private const int normal_buffer = 2;
 
-    private GpuMesh(Mesh[] pieces) => this.pieces = pieces;
+    private readonly Mesh[] pieces;
+    private readonly int[]?[] sourceVertices;
+    private Vector3[]? scratch;
+
+    private GpuMesh(Mesh[] pieces, int[]?[] sourceVertices, int version)
+    {
+        this.pieces = pieces;
+        this.sourceVertices = sourceVertices;
+        Version = version;
+    }
+
+    /// <summary>The engine mesh's version the buffers hold.</summary>
+    public int Version { get; private set; }
 
     public static GpuMesh Upload(EngineMesh mesh)
     {
         var chunks = MeshChunking.Split(mesh.Indices, mesh.Positions.Length);
         var pieces = new List<Mesh>();
+        var sources = new List<int[]?>();
         foreach (var chunk in chunks)
         {
             if (chunk.Indices.Length == 0) continue;
@@ -40,8 +54,36 @@ internal sealed unsafe class GpuMesh : IDisposable
             // The GPU holds the vertices now; the index array stays because raylib draws indexed only while it is set.
             FreeVertexArrays(ref piece);
             pieces.Add(piece);
+            sources.Add(chunk.SourceVertices);
         }
-        return new GpuMesh(pieces.ToArray());
+        return new GpuMesh(pieces.ToArray(), sources.ToArray(), mesh.Version);
+    }
+
+    /// <summary>Rewrites the positions and normals from the engine mesh; triangles and texture coordinates never change.</summary>
+    public void Update(EngineMesh mesh)
+    {
+        for (int p = 0; p < pieces.Length; p++)
+        {
+            var source = sourceVertices[p];
+            int count = pieces[p].VertexCount;
+            if (source is null)
+            {
+                Write(pieces[p], position_buffer, mesh.Positions.AsSpan(0, count));
+                Write(pieces[p], normal_buffer, mesh.Normals.AsSpan(0, count));
+                continue;
+            }
+            if (scratch is null || scratch.Length < count) scratch = new Vector3[count];
+            for (int i = 0; i < count; i++) scratch[i] = mesh.Positions[source[i]];
+            Write(pieces[p], position_buffer, scratch.AsSpan(0, count));
+            for (int i = 0; i < count; i++) scratch[i] = mesh.Normals[source[i]];
+            Write(pieces[p], normal_buffer, scratch.AsSpan(0, count));
+        }
+        Version = mesh.Version;
+    }
+
+    private static void Write(Mesh piece, int buffer, ReadOnlySpan<Vector3> data)
+    {
+        fixed (Vector3* pointer = data) Raylib.UpdateMeshBuffer(piece, buffer, pointer, data.Length * sizeof(Vector3), 0);
     }
 
     public void Draw(Material material, Matrix4x4 raylibTransform)

@@ -22,6 +22,11 @@ internal sealed unsafe class GpuResources : IDisposable
             uploaded = GpuMesh.Upload(mesh);
             meshes[mesh] = uploaded;
         }
+        else if (uploaded.Version != mesh.Version)
+        {
+            // A dynamic mesh rewrote its vertices: refresh the buffers in place rather than allocate new ones.
+            uploaded.Update(mesh);
+        }
         return uploaded;
     }
 

@@ -6,7 +6,9 @@ namespace Tessaline.Platform.Rendering;
 
 /// <summary>
 /// Triangle geometry in the node's local space: positions, normals, texture coordinates and a triangle list.
-/// Meshes are treated as immutable once built, so hosts and colliders may cache what they derive from them.
+/// Meshes are treated as immutable once built, so hosts and colliders may cache what they derive from them; the one
+/// exception is a mesh owned by a <see cref="DynamicMesh"/>, whose vertices change in place and whose
+/// <see cref="Version"/> counts those changes.
 /// </summary>
 public sealed class Mesh
 {
@@ -28,9 +30,7 @@ public sealed class Mesh
         Normals = normals;
         TexCoords = texCoords;
         Indices = indices;
-        var bounds = Mathematics.Bounds.Empty;
-        foreach (var p in positions) bounds = bounds.Encapsulate(p);
-        Bounds = bounds;
+        Bounds = BoundsOf(positions);
     }
 
     public string Name { get; }
@@ -38,7 +38,10 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public Vector2[] TexCoords { get; }
     public int[] Indices { get; }
-    public Bounds Bounds { get; }
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>0 for a mesh that never changes; raised each time a <see cref="DynamicMesh"/> rewrites the vertices.</summary>
+    public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>A coarser copy drawn when the mesh is small on screen, or null.</summary>
@@ -52,6 +55,21 @@ public sealed class Mesh
         // Two threads racing here build equal hierarchies; the first one stored wins.
         Interlocked.CompareExchange(ref bvh, new MeshBvh(this), null);
         return bvh!;
+    }
+
+    /// <summary>Takes note that the vertices were rewritten in place: new bounds, a new version, and a ray hierarchy rebuilt on next use.</summary>
+    internal void VerticesChanged()
+    {
+        Bounds = BoundsOf(Positions);
+        Volatile.Write(ref bvh, null);
+        Version++;
+    }
+
+    private static Bounds BoundsOf(Vector3[] positions)
+    {
+        var bounds = Mathematics.Bounds.Empty;
+        foreach (var p in positions) bounds = bounds.Encapsulate(p);
+        return bounds;
     }
 
     public override string ToString() => $"{Name} ({TriangleCount} triangles)";

@@ -1,0 +1,174 @@
+using System.Numerics;
+using Tessaline.Content.Figure;
+using Tessaline.Content.Geometry;
+using Tessaline.Content.Landmarks;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Rendering;
+
+namespace Tessaline.Content.Tests.Figure;
+
+public class AnimatedFigureTest : IClassFixture<FigureFixture>
+{
+    private const int samples_per_cycle = 12;
+
+    private readonly AnimatedFigure figure;
+
+    public AnimatedFigureTest(FigureFixture fixture) => figure = fixture.Figure;
+
+    public static TheoryData<string> Clips => new() { "walk", "run" };
+
+    [Fact]
+    public void TestRestSurfaceIsSoundAndWithinBudget()
+    {
+        var rest = figure.Skin.Rest;
+        var report = MeshValidation.Inspect(rest);
+        Assert.True(report.IsSound, report.ToString());
+        Assert.InRange(rest.TriangleCount, 10000, FigureBody.TRIANGLE_BUDGET);
+        Assert.InRange(rest.Bounds.Max.Y, 17f, 17.6f);
+        Assert.InRange(rest.Bounds.Min.Y, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void TestWeightsAreNormalisedAndStayOnTheirSide()
+    {
+        var positions = figure.Skin.Rest.Positions;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var w = figure.Skin.Weights[i];
+            Assert.Equal(1f, w.Sum, 4);
+            Assert.True(w.Weight0 >= 0 && w.Weight1 >= 0 && w.Weight2 >= 0 && w.Weight3 >= 0);
+            foreach (var (bone, weight) in new[] { (w.Bone0, w.Weight0), (w.Bone1, w.Weight1), (w.Bone2, w.Weight2), (w.Bone3, w.Weight3) })
+            {
+                // A limb never pulls on flesh across the midline (the inner thigh on the other leg).
+                int side = FigureRig.SideOf(bone);
+                Assert.False(weight > 0.01f && side != 0 && side * positions[i].X < -0.4f, $"vertex {i} at {positions[i]} follows {figure.Rig.Skeleton.Bones[bone].Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TestJointsSitOnTheLandmarks()
+    {
+        var body = BodyLandmarks.Male;
+        var skeleton = figure.Rig.Skeleton;
+        foreach (var (bone, landmark) in new[] { ("knee_r", "knee_joint_r"), ("elbow_r", "elbow_joint_r"), ("ankle_r", "ankle_joint_r"), ("shoulder_r", "humeral_head_r") })
+        {
+            Assert.True(Vector3.Distance(body[landmark], skeleton.RestPositions[skeleton.IndexOf(bone)]) < 1e-4f, bone);
+        }
+        var kneeL = skeleton.RestPositions[skeleton.IndexOf("knee_l")];
+        Assert.Equal(-body["knee_joint_r"].X, kneeL.X, 5);
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestCycleKeepsTheSurfaceSoundAndTheLoopSeamless(string name)
+    {
+        var clip = ClipNamed(name);
+        double restVolume = MeshValidation.Inspect(figure.Skin.Rest).SignedVolume;
+        for (int s = 0; s < samples_per_cycle; s++)
+        {
+            var report = MeshValidation.Inspect(Skinned(clip, clip.Length * s / samples_per_cycle));
+            Assert.False(report.HasNaN);
+            Assert.True(report.Closed);
+            // Joints that fold into themselves or tear apart would change the body's volume noticeably.
+            Assert.InRange(report.SignedVolume, restVolume * 0.93, restVolume * 1.07);
+        }
+        var start = Skinned(clip, 0f).Positions;
+        var end = Skinned(clip, clip.Length - 1e-4f).Positions;
+        float largestJump = start.Zip(end, Vector3.Distance).Max();
+        Assert.True(largestJump < 0.05f, $"the loop jumps {largestJump} units");
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestFeetMeetTheFloorWithoutSinking(string name)
+    {
+        var clip = ClipNamed(name);
+        int airborne = 0;
+        for (int s = 0; s < 2 * samples_per_cycle; s++)
+        {
+            float lowest = Skinned(clip, clip.Length * s / (2 * samples_per_cycle)).Bounds.Min.Y;
+            Assert.True(lowest > -0.03f, $"{name} sinks to {lowest} at sample {s}");
+            if (lowest > 0.15f) airborne++;
+        }
+        // Walking always has a foot down; running has a flight phase between stances.
+        if (name == "walk") Assert.Equal(0, airborne);
+        else Assert.InRange(airborne, 1, samples_per_cycle);
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestArmsSwingAgainstTheLegs(string name)
+    {
+        var clip = ClipNamed(name);
+        var skeleton = figure.Rig.Skeleton;
+        int kneeR = skeleton.IndexOf("knee_r"), kneeL = skeleton.IndexOf("knee_l");
+        int wristR = skeleton.IndexOf("wrist_r"), wristL = skeleton.IndexOf("wrist_l");
+        var pose = new Pose(skeleton.Count);
+        var frames = new Matrix4x4[skeleton.Count];
+        float stride = 0f;
+        for (int s = 0; s < samples_per_cycle; s++)
+        {
+            clip.Sample(clip.Length * s / samples_per_cycle, pose);
+            skeleton.WorldFrames(pose, frames);
+            // The body faces −z: a smaller z is further forward.
+            float legs = frames[kneeR].Translation.Z - frames[kneeL].Translation.Z;
+            float arms = frames[wristR].Translation.Z - frames[wristL].Translation.Z;
+            if (MathF.Abs(legs) > 0.5f) Assert.True(legs * arms < 0, $"sample {s}: legs {legs}, arms {arms}");
+            stride = MathF.Max(stride, MathF.Abs(legs));
+        }
+        Assert.InRange(stride, name == "walk" ? 1.5f : 2.5f, 8f);
+    }
+
+    [Fact]
+    public void TestRunHasTheLongerStrideAndHigherKnees()
+    {
+        Assert.True(Reach(figure.Run, "ankle_r", p => -p.Z) > Reach(figure.Walk, "ankle_r", p => -p.Z) + 0.5f);
+        Assert.True(Reach(figure.Run, "knee_r", p => p.Y) > Reach(figure.Walk, "knee_r", p => p.Y) + 0.5f);
+    }
+
+    [Fact]
+    public void TestBuildIsDeterministic()
+    {
+        var again = AnimatedFigure.Build(BodyLandmarks.Male);
+        Assert.Equal(figure.Skin.Rest.Positions, again.Skin.Rest.Positions);
+        Assert.Equal(figure.Skin.Rest.Indices, again.Skin.Rest.Indices);
+        Assert.Equal(figure.Skin.Weights, again.Skin.Weights);
+        Assert.Equal(Skinned(figure.Run, 0.3f).Positions, Skinned(again.Run, 0.3f).Positions);
+    }
+
+    private AnimationClip ClipNamed(string name) => name == "walk" ? figure.Walk : figure.Run;
+
+    /// <summary>How far a joint gets in one direction during a clip (relative to the root's rest height).</summary>
+    private float Reach(AnimationClip clip, string joint, Func<Vector3, float> along)
+    {
+        var skeleton = figure.Rig.Skeleton;
+        int index = skeleton.IndexOf(joint);
+        var pose = new Pose(skeleton.Count);
+        var frames = new Matrix4x4[skeleton.Count];
+        float best = float.MinValue;
+        for (int s = 0; s < 4 * samples_per_cycle; s++)
+        {
+            clip.Sample(clip.Length * s / (4 * samples_per_cycle), pose);
+            pose.RootOffset = Vector3.Zero;
+            skeleton.WorldFrames(pose, frames);
+            best = MathF.Max(best, along(frames[index].Translation));
+        }
+        return best;
+    }
+
+    private Mesh Skinned(AnimationClip clip, float time)
+    {
+        var skeleton = figure.Rig.Skeleton;
+        var pose = new Pose(skeleton.Count);
+        clip.Sample(time, pose);
+        var frames = new Matrix4x4[skeleton.Count];
+        skeleton.WorldFrames(pose, frames);
+        skeleton.ToSkinning(frames);
+        var rest = figure.Skin.Rest;
+        var positions = new Vector3[rest.Positions.Length];
+        var normals = new Vector3[positions.Length];
+        figure.Skin.Skin(frames, positions, normals);
+        return new Mesh("skinned", positions, normals, rest.TexCoords, rest.Indices);
+    }
+}
