@@ -18,14 +18,13 @@ public static class Shapes
         return SdfMesher.MeshWithin(field, voxel, budget);
     }
 
-    /// <summary>A smooth tube through <paramref name="points"/> with rings about one diameter apart, more at bends (all thinned by <see cref="Resolution"/>).</summary>
+    /// <summary>A smooth tube through <paramref name="points"/> with rings about one diameter apart, more at bends.</summary>
     public static MeshBuilder Tube(IReadOnlyList<Vector3> points, Func<float, float> radius, int sides = 10)
     {
         float largest = MathF.Max(radius(0f), MathF.Max(radius(0.5f), radius(1f)));
-        float density = Resolution.Current;
         return new SweptTube(points, radius)
         {
-            Sides = Math.Max(4, (int)MathF.Round(sides * density)), RingSpacing = MathF.Max(largest * 1.5f, 0.05f) / density, MaxTurnDegrees = 15f / density,
+            Sides = Math.Max(4, sides), RingSpacing = MathF.Max(largest * 1.5f, 0.05f), MaxTurnDegrees = 15f,
         }.Build();
     }
 

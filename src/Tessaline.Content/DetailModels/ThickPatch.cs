@@ -35,8 +35,8 @@ public sealed class ThickPatch
     /// <summary>The slab, wound outward, with smooth normals.</summary>
     public MeshBuilder Build()
     {
-        int columnsU = Math.Max(PeriodicU ? 3 : 1, (int)MathF.Round(ColumnsU * Resolution.Current));
-        int rowsV = Math.Max(1, (int)MathF.Round(RowsV * Resolution.Current));
+        int columnsU = Math.Max(PeriodicU ? 3 : 1, ColumnsU);
+        int rowsV = Math.Max(1, RowsV);
         return Build(columnsU, rowsV);
     }
 
