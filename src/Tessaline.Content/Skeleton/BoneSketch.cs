@@ -47,6 +47,23 @@ internal sealed class BoneSketch
     public static Vector3 R(float x, float y, float z) => new(x, y, z);
 
     /// <summary>
+    /// The phalanges of one finger or toe (reference points): bones of <paramref name="lengthsMm"/> one after another
+    /// from <paramref name="joint"/> along <paramref name="direction"/>, each a little apart from the last at its joint.
+    /// </summary>
+    public MeshBuilder Digit(Vector3 joint, Vector3 direction, IReadOnlyList<float> lengthsMm, Func<int, Func<float, float>> profile, float bowMm)
+    {
+        var builder = new MeshBuilder();
+        for (int k = 0; k < lengthsMm.Count; k++)
+        {
+            var from = joint + direction * 0.0012f;
+            var to = from + direction * (lengthsMm[k] * 0.001f);
+            builder.Append(LongBone(from, to, profile(k), bowMm));
+            joint = to;
+        }
+        return builder;
+    }
+
+    /// <summary>
     /// A small long bone from <paramref name="a"/> to <paramref name="b"/> (reference points): a tube whose rounded ends
     /// stop at the two points instead of bulging past them, so neighbouring bones keep their joint gap.
     /// </summary>

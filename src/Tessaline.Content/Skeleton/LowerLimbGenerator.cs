@@ -171,16 +171,9 @@ public sealed class LowerLimbGenerator : IContentGenerator
             var metatarsal = Vector3.Normalize(head - start);
             // Toes run forward and nearly level from the metatarsal heads.
             var direction = Vector3.Normalize(new Vector3(i == 0 ? -0.07f : -0.03f * i, -0.04f, 1f));
-            var joint = head + metatarsal * (i == 0 ? 0.0095f : 0.0065f);
-            for (int k = 0; k < lengths.Length; k++)
-            {
-                float length = lengths[k] * 0.001f;
-                float radius = (i == 0 ? 7f : 4.2f) * (1f - 0.12f * k);
-                var from = joint + direction * 0.0012f;
-                var to = from + direction * length;
-                builder.Append(s.LongBone(from, to, Profiles.Flared(radius * 0.75f, 0.45f), 0.5f));
-                joint = to;
-            }
+            float baseRadius = i == 0 ? 7f : 4.2f;
+            builder.Append(s.Digit(head + metatarsal * (i == 0 ? 0.0095f : 0.0065f), direction, lengths,
+                k => Profiles.Flared(baseRadius * (1f - 0.12f * k) * 0.75f, 0.45f), 0.5f));
         }
         return builder;
     }

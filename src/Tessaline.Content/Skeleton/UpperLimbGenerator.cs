@@ -154,17 +154,12 @@ public sealed class UpperLimbGenerator : IContentGenerator
             var direction = Vector3.Normalize(head - start);
             // The fingers converge a little towards the middle finger; the thumb goes its own way.
             if (i > 0) direction = Vector3.Normalize(Vector3.Lerp(direction, middleDirection, 0.35f));
-            var joint = head + direction * 0.004f;
-            for (int k = 0; k < lengths.Length; k++)
+            bool thumb = i == 0;
+            builder.Append(s.Digit(head + direction * 0.004f, direction, lengths, k =>
             {
-                float length = lengths[k] * 0.001f;
-                float radius = (lengths.Length - k) switch { 1 => 3.2f, 2 => 3.8f, _ => 4.4f };
-                if (i == 0) radius += 1f;
-                var from = joint + direction * 0.0012f;
-                var to = from + direction * length;
-                builder.Append(s.LongBone(from, to, k == lengths.Length - 1 ? Profiles.Linear(radius, radius * 0.75f) : Profiles.Flared(radius * 0.75f, 0.6f), -0.8f));
-                joint = to;
-            }
+                float radius = (lengths.Length - k) switch { 1 => 3.2f, 2 => 3.8f, _ => 4.4f } + (thumb ? 1f : 0f);
+                return k == lengths.Length - 1 ? Profiles.Linear(radius, radius * 0.75f) : Profiles.Flared(radius * 0.75f, 0.6f);
+            }, -0.8f));
         }
         return builder;
     }
