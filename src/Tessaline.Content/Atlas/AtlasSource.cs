@@ -21,7 +21,7 @@ public sealed class AtlasSource : IBodySource
     public AtlasSource(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory = null, bool parallel = true)
     {
         builder = new ContentBuilder(generators, cacheDirectory) { Parallel = parallel };
-        catalogue = Catalogue.LoadEmbedded();
+        catalogue = Catalogue.Embedded;
     }
 
     /// <summary>Bodies taken from the cache in the last build.</summary>
@@ -46,6 +46,18 @@ public sealed class AtlasSource : IBodySource
             }
             structures.Add(entry.ToModel(part.Mesh));
         }
-        return new BodyModel(body, catalogue.GroupsFor(body), structures);
+        return new BodyModel(body, GroupsHolding(structures), structures);
+    }
+
+    /// <summary>The catalogue's groups that hold a generated structure, with every group above them.</summary>
+    private IReadOnlyList<GroupModel> GroupsHolding(IReadOnlyList<StructureModel> structures)
+    {
+        var parents = catalogue.Groups.ToDictionary(g => g.Name, g => g.Parent, StringComparer.Ordinal);
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var structure in structures)
+        {
+            for (string? group = structure.Group; group is not null && used.Add(group); group = parents[group]) { }
+        }
+        return catalogue.Groups.Where(g => used.Contains(g.Name)).Select(g => new GroupModel(g.Name, g.Parent)).ToArray();
     }
 }

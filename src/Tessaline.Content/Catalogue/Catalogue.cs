@@ -31,6 +31,15 @@ public sealed class Catalogue
 
     public IReadOnlyList<DetailModel> DetailModels { get; }
 
+    private static readonly Lazy<Catalogue> embedded = new(() => LoadEmbedded());
+
+    /// <summary>The catalogue embedded in this assembly, loaded and validated once and shared: it is never changed.</summary>
+    public static Catalogue Embedded => embedded.Value;
+
+    /// <summary>The unexpanded entries of <paramref name="kinds"/> that <paramref name="body"/> holds, in file order.</summary>
+    public IEnumerable<CatalogueEntry> EntriesOf(string body, params StructureKind[] kinds) =>
+        Entries.Where(e => kinds.Contains(e.Kind) && e.IsIn(body));
+
     /// <summary>
     /// Loads the catalogue embedded in this assembly. Landmark ids are checked against <paramref name="knownLandmarks"/>,
     /// or against the embedded landmark list when none is given.

@@ -28,7 +28,7 @@ public sealed class DetailModelSource
     /// <param name="cacheDirectory">Where to keep the mesh caches, or null for none.</param>
     public DetailModelSource(Catalogue? catalogue = null, string? cacheDirectory = null, bool parallel = true)
     {
-        this.catalogue = catalogue ?? Catalogue.LoadEmbedded();
+        this.catalogue = catalogue ?? Catalogue.Embedded;
         this.cacheDirectory = cacheDirectory;
         this.parallel = parallel;
     }

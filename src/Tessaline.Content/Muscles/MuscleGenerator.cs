@@ -26,7 +26,7 @@ public sealed class MuscleGenerator : IContentGenerator
     public int Version => 1;
 
     /// <summary>The catalogue entries this generator builds.</summary>
-    public IEnumerable<CatalogueEntry> Entries => MuscleCatalogue.Entries.Where(e => e.File == file);
+    public IEnumerable<CatalogueEntry> Entries => Catalogue.Embedded.Entries.Where(e => e.Kind is StructureKind.Muscle or StructureKind.Tendon && e.File == file);
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {

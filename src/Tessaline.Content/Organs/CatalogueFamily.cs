@@ -26,7 +26,7 @@ public abstract class CatalogueFamily : IContentGenerator
     protected abstract MeshBuilder Shape(CatalogueEntry entry, BodyLandmarks body);
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body) =>
-        OrganCatalogue.Entries(body, Kind)
+        Catalogue.Embedded.EntriesOf(body.Name, Kind)
             .Where(e => Serves(e.Id))
             .Select(e => new PartRecipe(e.Name, e.Kind, e.Group, e.Colour, e.Paired, () => Shape(e, body)))
             .ToArray();

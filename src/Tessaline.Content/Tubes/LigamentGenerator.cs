@@ -21,7 +21,7 @@ public sealed class LigamentGenerator : IContentGenerator
     {
         var sketch = new JointSketch(body);
         var skeletal = SkeletonGenerators.All.SelectMany(g => g.Recipes(body)).Select(r => r.Name).ToHashSet(StringComparer.Ordinal);
-        foreach (var entry in TubeCatalogue.EntriesOf(body, StructureKind.Ligament, StructureKind.Cartilage))
+        foreach (var entry in Catalogue.Embedded.EntriesOf(body.Name, StructureKind.Ligament, StructureKind.Cartilage))
         {
             if (skeletal.Contains(entry.Name)) continue;
             Func<JointSketch, MeshBuilder> build = LigamentDesigns.Designs.TryGetValue(entry.Id, out var design) ? design : s => Fan(s, entry);

@@ -38,7 +38,7 @@ public sealed class PathwayGenerator : IContentGenerator
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var sketch = new TubeSketch(body);
-        foreach (var entry in TubeCatalogue.EntriesOf(body, kind))
+        foreach (var entry in Catalogue.Embedded.EntriesOf(body.Name, kind))
         {
             if (!designs.TryGetValue(entry.Id, out var design))
             {
