@@ -43,7 +43,7 @@ public sealed class AbdominalOrgans : ShapeTable
 
     public override string Name => "abdominal-organs";
 
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -196,9 +196,10 @@ public sealed class AbdominalOrgans : ShapeTable
     {
         var s = Trunk(body);
         var axis = R(0.55f, -0.60f, 0.58f);
-        var organ = s.Egg(R(0.095f, 1.225f, 0.055f), 35, 60, 18, Turn(Vector3.UnitY, axis));
+        // Tucked under the lower left ribs: its upper pole must stay inside the cage, not reach the back muscles.
+        var organ = s.Egg(R(0.090f, 1.225f, 0.072f), 33, 54, 17, Turn(Vector3.UnitY, axis));
         // The hilum face is hollowed where the stomach and kidney press on it.
-        var shaped = organ.SmoothSubtract(s.Egg(R(0.050f, 1.215f, 0.090f), 32, 50, 28), s.S(10));
+        var shaped = organ.SmoothSubtract(s.Egg(R(0.047f, 1.215f, 0.105f), 30, 46, 26), s.S(10));
         return s.Mesh(shaped.Displaced(s.S(0.4f), 1f / s.S(20), 31), 2f, 1_400);
     }
 }
