@@ -8,8 +8,7 @@ using Tessaline.Content.Tubes;
 namespace Tessaline.Content.Atlas;
 
 /// <summary>
-/// The families of generated structures that make up the atlas body, in the order the body lists them. The whole
-/// skin waits for the layer menu, which will peel it; until then only the left arm's surface is built.
+/// The families of generated structures that make up the atlas body, in the order the body lists them.
 /// </summary>
 public static class AtlasGenerators
 {
@@ -18,6 +17,6 @@ public static class AtlasGenerators
             .Concat(MuscleGenerators.All)
             .Concat(OrganGenerators.All)
             .Concat(TubeGenerators.All)
-            .Append(new LeftArmGenerator())
+            .Concat(SkinGenerators.All)
             .ToArray();
 }

@@ -9,7 +9,7 @@ namespace Tessaline.Content.Cataloguing;
 /// </summary>
 internal sealed partial class CatalogueReader
 {
-    private static readonly string[] entry_fields = ["id", "name", "paired", "kind", "group", "layer", "bodies", "colour", "description", "landmarks"];
+    private static readonly string[] entry_fields = ["id", "name", "paired", "kind", "group", "layer", "bodies", "colour", "description", "landmarks", "look", "open"];
     private static readonly string[] group_fields = ["name", "parent"];
     private static readonly string[] model_fields = ["root", "system", "material", "subgroups", "parts"];
     private static readonly string[] part_fields = ["name", "kind", "group", "colour", "description"];
@@ -130,7 +130,9 @@ internal sealed partial class CatalogueReader
             fields.HexColour("colour"),
             fields.Description("description"),
             fields.TextList("landmarks", []),
-            file));
+            file,
+            fields.Look("look"),
+            fields.OptionalFlag("open")));
     }
 
     private void ReadModel(JsonElement item, int index, string file)

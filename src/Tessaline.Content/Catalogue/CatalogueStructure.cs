@@ -20,6 +20,8 @@ public sealed record CatalogueStructure(string Id, string Name, Side Side, IRead
 
     public string Description => Entry.Description;
 
+    public StructureLook Look => Entry.Look;
+
     /// <summary>The structure as the scenes consume it, with the mesh the geometry built for it.</summary>
-    public StructureModel ToModel(Mesh mesh) => new(Name, Kind, Group, Layer, Colour, Description, mesh);
+    public StructureModel ToModel(Mesh mesh) => new(Name, Kind, Group, Layer, Colour, Description, mesh, Look);
 }

@@ -86,6 +86,9 @@ internal sealed partial class EntryFields
         return false;
     }
 
+    /// <summary>A true/false field that may be left out, meaning false.</summary>
+    public bool OptionalFlag(string field) => element.TryGetProperty(field, out _) && Flag(field);
+
     public IReadOnlyList<string> TextList(string field, IReadOnlyList<string> fallback)
     {
         if (!element.TryGetProperty(field, out var value))
@@ -100,18 +103,25 @@ internal sealed partial class EntryFields
         return value.EnumerateArray().Select(item => item.GetString()!).ToArray();
     }
 
-    public StructureKind Kind(string field)
+    public StructureKind Kind(string field) => Named(field, "kind", StructureKind.Organ);
+
+    /// <summary>An optional look, solid when left out.</summary>
+    public StructureLook Look(string field) =>
+        element.TryGetProperty(field, out _) ? Named(field, "look", StructureLook.Solid) : StructureLook.Solid;
+
+    /// <summary>One of an enum's values written in lower case; <paramref name="fallback"/> after a fault.</summary>
+    private T Named<T>(string field, string noun, T fallback) where T : struct, Enum
     {
         var text = Text(field);
-        foreach (var kind in Enum.GetValues<StructureKind>())
+        foreach (var value in Enum.GetValues<T>())
         {
-            if (text == kind.ToString().ToLowerInvariant())
-                return kind;
+            if (text == value.ToString().ToLowerInvariant())
+                return value;
         }
 
         if (text.Length > 0)
-            Problem(field, $"unknown kind '{text}' (expected one of {string.Join(", ", Enum.GetNames<StructureKind>().Select(n => n.ToLowerInvariant()))})");
-        return StructureKind.Organ;
+            Problem(field, $"unknown {noun} '{text}' (expected one of {string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()))})");
+        return fallback;
     }
 
     public Colour HexColour(string field)

@@ -13,6 +13,7 @@ namespace Tessaline.Content.Model;
 /// <param name="Colour">The illustration colour of its normal look.</param>
 /// <param name="Description">Two to four sentences in our own words: where it lies, what it does, one fact to remember.</param>
 /// <param name="Mesh">Its mesh in scene units, with a coarse level of detail in <see cref="Mesh.Coarse"/>.</param>
+/// <param name="Look">Whether it is drawn solid, as a see-through membrane, or as an envelope the pointer passes through.</param>
 public sealed record StructureModel(
     string Name,
     StructureKind Kind,
@@ -20,4 +21,5 @@ public sealed record StructureModel(
     string Layer,
     Colour Colour,
     string Description,
-    Mesh Mesh);
+    Mesh Mesh,
+    StructureLook Look = StructureLook.Solid);

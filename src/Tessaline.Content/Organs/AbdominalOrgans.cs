@@ -55,7 +55,7 @@ public sealed class AbdominalOrgans : ShapeTable
             R(0.035f, 1.235f, 0.115f), R(0.068f, 1.248f, 0.104f), R(0.080f, 1.200f, 0.140f), R(0.058f, 1.140f, 0.165f),
             R(0.015f, 1.140f, 0.178f), R(-0.012f, 1.160f, 0.172f), R(-0.025f, 1.168f, 0.165f));
         var withFundus = Sdf.Blend(s.S(18), field, s.Egg(R(0.070f, 1.232f, 0.105f), 38, 34, 36));
-        return s.Mesh(withFundus, 3f, 3_000);
+        return s.Mesh(withFundus, 3f, 2_400);
     }
 
     private static MeshBuilder Duodenum(BodyLandmarks body)
@@ -119,7 +119,7 @@ public sealed class AbdominalOrgans : ShapeTable
             .SmoothSubtract(GallbladderField(s).Inflate(s.S(1.5f)), s.S(4))
             .SmoothSubtract(s.Egg(R(-0.062f, 1.150f, 0.062f), 34, 58, 22), s.S(8))
             .SmoothSubtract(s.Rod(R(0.005f, 1.30f, 0.175f), R(0.005f, 1.20f, 0.175f), 2, 2), s.S(3));
-        return s.Mesh(shaped.Displaced(s.S(0.4f), 1f / s.S(30), 19), 3f, 4_200);
+        return s.Mesh(shaped.Displaced(s.S(0.4f), 1f / s.S(30), 19), 3f, 3_400);
     }
 
     private static Sdf GallbladderField(OrganSketch s) =>
@@ -169,7 +169,7 @@ public sealed class AbdominalOrgans : ShapeTable
         var towardHilum = Vector3.Transform(Vector3.UnitX, turn);
         var hilum = Sdf.Sphere(s.P(centre) + towardHilum * s.S(38), s.S(15));
         var pelvis = Sdf.RoundCone(s.P(centre) + towardHilum * s.S(16), s.P(R(-0.042f, 1.143f, 0.078f)), s.S(8), s.S(3.5f));
-        return s.Mesh(Sdf.Blend(s.S(3), bean.SmoothSubtract(hilum, s.S(5)), pelvis), 1.8f, 1_800);
+        return s.Mesh(Sdf.Blend(s.S(3), bean.SmoothSubtract(hilum, s.S(5)), pelvis), 1.8f, 1_400);
     }
 
     private static MeshBuilder Ureter(BodyLandmarks body)

@@ -45,7 +45,7 @@ public sealed class ChestOrgans : ShapeTable
 
     public override string Name => "chest-organs";
 
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -137,7 +137,7 @@ public sealed class ChestOrgans : ShapeTable
             _ when right => lung.SmoothIntersect(frontOfOblique.Inflate(-gap), s.S(2)).SmoothIntersect(aboveHorizontal.Inflate(-gap), s.S(2)),
             _ => lung.SmoothIntersect(frontOfOblique.Inflate(-gap), s.S(2)),
         };
-        return s.Mesh(piece, 3f, lobe == Lobes.Middle ? 1_800 : 3_100);
+        return s.Mesh(piece, 3f, lobe == Lobes.Middle ? 1_500 : 2_500);
     }
 
     private static MeshBuilder Pleura(BodyLandmarks body)
@@ -181,13 +181,13 @@ public sealed class ChestOrgans : ShapeTable
     private static MeshBuilder Heart(BodyLandmarks body)
     {
         var s = Trunk(body);
-        return s.Mesh(HeartField(s), 1.8f, 5_600);
+        return s.Mesh(HeartField(s), 1.8f, 4_200);
     }
 
     private static MeshBuilder Pericardium(BodyLandmarks body)
     {
         var s = Trunk(body);
-        return s.Mesh(PericardiumField(s), 4f, 2_400);
+        return s.Mesh(PericardiumField(s), 4f, 1_800);
     }
 
     private static MeshBuilder Oesophagus(BodyLandmarks body)

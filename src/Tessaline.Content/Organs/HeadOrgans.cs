@@ -30,7 +30,7 @@ public sealed class HeadOrgans : ShapeTable
 
     public override string Name => "head-organs";
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     private static OrganSketch Head(BodyLandmarks body) => new(body, BodyRegion.Head);
 
@@ -57,7 +57,7 @@ public sealed class HeadOrgans : ShapeTable
             float groove = MathF.Max(0f, 1f - MathF.Abs(ValueNoise.Fractal(p * frequency, 2, 11)) / 0.28f);
             return shaped.Distance(p) + depth * groove * groove * (3f - 2f * groove);
         }, shaped.Bounds);
-        return s.Mesh(folded, 1.7f, 8_800);
+        return s.Mesh(folded, 1.7f, 6_400);
     }
 
     private static MeshBuilder Cerebellum(BodyLandmarks body)
@@ -66,7 +66,7 @@ public sealed class HeadOrgans : ShapeTable
         var field = CerebellumField(s);
         float depth = s.S(1f), spacing = s.S(4.5f);
         var folia = new Sdf(p => field.Distance(p) + depth * (1f - MathF.Abs(MathF.Sin(MathF.PI * p.Y / spacing))), field.Bounds);
-        return s.Mesh(folia, 1.6f, 2_500);
+        return s.Mesh(folia, 1.6f, 1_800);
     }
 
     private static MeshBuilder Brainstem(BodyLandmarks body)
@@ -84,7 +84,7 @@ public sealed class HeadOrgans : ShapeTable
     {
         var s = Head(body);
         var field = Sdf.Blend(s.S(2), s.Egg(R(0, 1.636f, 0.140f), 6, 3.2f, 4.5f), s.Rod(R(0, 1.639f, 0.140f), R(0, 1.648f, 0.137f), 1.2f, 1.5f));
-        return s.Mesh(field, 0.6f, 600);
+        return s.Mesh(field, 0.6f, 360);
     }
 
     private static MeshBuilder Eyeball(BodyLandmarks body)
@@ -96,7 +96,7 @@ public sealed class HeadOrgans : ShapeTable
         // The cornea is a smaller sphere set so that it bulges 2.5 mm beyond the sclera.
         var cornea = Sdf.Sphere(centre + gaze * (radius + s.S(2.5f) - corneaRadius), corneaRadius);
         var nerve = Sdf.RoundCone(centre - gaze * radius * 0.8f + Vector3.UnitX * s.S(3f), centre - gaze * (radius + s.S(5f)) + Vector3.UnitX * s.S(4f), s.S(2f), s.S(1.8f));
-        return s.Mesh(Sdf.Blend(s.S(1.5f), Sdf.Sphere(centre, radius), cornea, nerve), 1.1f, 1_400);
+        return s.Mesh(Sdf.Blend(s.S(1.5f), Sdf.Sphere(centre, radius), cornea, nerve), 1.1f, 1_000);
     }
 
     private static MeshBuilder NasalCavity(BodyLandmarks body)

@@ -31,7 +31,7 @@ public sealed class LymphNodes : ShapeTable
 
     public override string Name => "lymph-nodes";
 
-    public override int Version => 1;
+    public override int Version => 2;
 
     /// <summary>
     /// <paramref name="count"/> nodes from fraction <paramref name="from"/> to <paramref name="to"/> of the way between two
@@ -51,6 +51,6 @@ public sealed class LymphNodes : ShapeTable
             float r = s.S(radiusMm * (0.75f + 0.1f * (i % 3)));
             nodes[i] = Sdf.Ellipsoid(centre, new Vector3(r, r * 1.5f, r * 0.8f), OrganSketch.Align(Vector3.UnitY, b - a));
         }
-        return s.Mesh(Sdf.Union(nodes), 1f, 620);
+        return s.Mesh(Sdf.Union(nodes), 1f, 460);
     }
 }

@@ -34,20 +34,20 @@ public sealed class LowerLimbGenerator : IContentGenerator
 
     public string Name => "lower-limb";
 
-    public int Version => 2;
+    public int Version => 3;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var pelvis = new BoneSketch(body, BodyRegion.Pelvis);
         var thigh = new BoneSketch(body, BodyRegion.Thigh);
         var leg = new BoneSketch(body, BodyRegion.Leg);
-        yield return new PartRecipe("Hip bone", StructureKind.Bone, PELVIS_GROUP, Palette.Bone, true, () => SdfMesher.MeshWithin(HipBone(pelvis, thigh), 0.02f, 7_000));
-        yield return Bone("Femur", () => SdfMesher.MeshWithin(Femur(thigh), 0.02f, 5_000));
+        yield return new PartRecipe("Hip bone", StructureKind.Bone, PELVIS_GROUP, Palette.Bone, true, () => SdfMesher.MeshWithin(HipBone(pelvis, thigh), 0.02f, 5_000));
+        yield return Bone("Femur", () => SdfMesher.MeshWithin(Femur(thigh), 0.02f, 3_800));
         yield return Bone("Patella", () => SdfMesher.MeshWithin(Patella(leg), 0.012f, 800));
-        yield return Bone("Tibia", () => SdfMesher.MeshWithin(Tibia(leg), 0.02f, 4_000));
-        yield return Bone("Fibula", () => SdfMesher.MeshWithin(Fibula(leg), 0.015f, 2_000));
-        yield return Bone("Talus", () => SdfMesher.MeshWithin(Talus(leg), 0.01f, 1_200));
-        yield return Bone("Calcaneus", () => SdfMesher.MeshWithin(Calcaneus(leg), 0.012f, 1_500));
+        yield return Bone("Tibia", () => SdfMesher.MeshWithin(Tibia(leg), 0.02f, 3_000));
+        yield return Bone("Fibula", () => SdfMesher.MeshWithin(Fibula(leg), 0.015f, 1_500));
+        yield return Bone("Talus", () => SdfMesher.MeshWithin(Talus(leg), 0.01f, 900));
+        yield return Bone("Calcaneus", () => SdfMesher.MeshWithin(Calcaneus(leg), 0.012f, 1_200));
         foreach (var (name, centre, size) in tarsals) yield return Bone(name, () => Tarsal(leg, centre, size));
         yield return Bone("Metatarsals", () => Metatarsals(leg));
         yield return Bone("Phalanges of the foot", () => Toes(leg));

@@ -17,13 +17,13 @@ public sealed class SkullGenerator : IContentGenerator
 
     public string Name => "skull";
 
-    public int Version => 3;
+    public int Version => 4;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var head = new BoneSketch(body, BodyRegion.Head);
-        yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 12_000));
-        yield return new PartRecipe("Mandible", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Mandible(head), 0.015f, 3_500));
+        yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 9_000));
+        yield return new PartRecipe("Mandible", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Mandible(head), 0.015f, 2_600));
         yield return new PartRecipe("Hyoid bone", StructureKind.Bone, GROUP, Palette.Bone, false, () => Hyoid(new BoneSketch(body, BodyRegion.Trunk)));
         yield return new PartRecipe("Upper teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, upperArch, 1.568f, 1.557f), 0.006f, 1_800));
         yield return new PartRecipe("Lower teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, lowerArch, 1.5512f, 1.557f), 0.006f, 1_800));

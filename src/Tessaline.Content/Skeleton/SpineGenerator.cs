@@ -18,7 +18,7 @@ public sealed class SpineGenerator : IContentGenerator
 
     public string Name => "spine";
 
-    public int Version => 2;
+    public int Version => 3;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -31,9 +31,9 @@ public sealed class SpineGenerator : IContentGenerator
             string name = level.Level switch { "C1" => "Atlas (C1)", "C2" => "Axis (C2)", _ => $"{level.Level} vertebra" };
             int index = i;
             yield return new PartRecipe(name, StructureKind.Bone, GROUP, Palette.Bone, false,
-                () => SdfMesher.MeshWithin(Vertebra(body, index, halfHeight), 0.012f, 1_050));
+                () => SdfMesher.MeshWithin(Vertebra(body, index, halfHeight), 0.012f, 800));
         }
-        yield return new PartRecipe("Sacrum", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Sacrum(body), 0.02f, 2_500));
+        yield return new PartRecipe("Sacrum", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Sacrum(body), 0.02f, 1_900));
         yield return new PartRecipe("Coccyx", StructureKind.Bone, GROUP, Palette.Bone, false, () => Coccyx(body));
         yield return new PartRecipe("Intervertebral discs", StructureKind.Cartilage, ThoraxGenerator.CARTILAGE_GROUP, Palette.Disc, false, () => Discs(body, halfHeights));
     }

@@ -34,12 +34,12 @@ public sealed class ThoraxGenerator : IContentGenerator
 
     public string Name => "thorax";
 
-    public int Version => 2;
+    public int Version => 3;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var trunk = new BoneSketch(body, BodyRegion.Trunk);
-        yield return new PartRecipe("Sternum", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Sternum(trunk), 0.015f, 2_000));
+        yield return new PartRecipe("Sternum", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Sternum(trunk), 0.015f, 1_500));
         for (int n = 1; n <= 12; n++)
         {
             int rib = n - 1;

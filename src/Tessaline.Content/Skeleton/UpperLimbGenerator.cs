@@ -33,7 +33,7 @@ public sealed class UpperLimbGenerator : IContentGenerator
 
     public string Name => "upper-limb";
 
-    public int Version => 3;
+    public int Version => 4;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -41,10 +41,10 @@ public sealed class UpperLimbGenerator : IContentGenerator
         var arm = new BoneSketch(body, BodyRegion.Arm);
         var forearm = new BoneSketch(body, BodyRegion.Forearm);
         yield return Bone("Clavicle", () => Clavicle(girdle));
-        yield return Bone("Scapula", () => SdfMesher.MeshWithin(Scapula(girdle, arm), 0.015f, 5_000));
-        yield return Bone("Humerus", () => SdfMesher.MeshWithin(Humerus(arm), 0.02f, 4_000));
-        yield return Bone("Radius", () => SdfMesher.MeshWithin(Radius(forearm), 0.015f, 2_200));
-        yield return Bone("Ulna", () => SdfMesher.MeshWithin(Ulna(forearm, arm), 0.015f, 2_200));
+        yield return Bone("Scapula", () => SdfMesher.MeshWithin(Scapula(girdle, arm), 0.015f, 3_800));
+        yield return Bone("Humerus", () => SdfMesher.MeshWithin(Humerus(arm), 0.02f, 3_000));
+        yield return Bone("Radius", () => SdfMesher.MeshWithin(Radius(forearm), 0.015f, 1_700));
+        yield return Bone("Ulna", () => SdfMesher.MeshWithin(Ulna(forearm, arm), 0.015f, 1_700));
         foreach (var (name, centre, size) in carpals) yield return Bone(name, () => Carpal(forearm, centre, size));
         yield return Bone("Metacarpals", () => Metacarpals(forearm));
         yield return Bone("Phalanges of the hand", () => Phalanges(forearm));

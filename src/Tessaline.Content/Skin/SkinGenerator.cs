@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Content.Build;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Geometry;
 using Tessaline.Content.Landmarks;
@@ -11,28 +12,71 @@ namespace Tessaline.Content.Skin;
 /// <summary>
 /// The skin over the whole body: head, neck, trunk and limbs as rounded volumes laid on the landmarks with the soft
 /// tissue over the bones (thicker on the female hips and thighs), blended into one closed surface and mirrored so
-/// both sides are exact twins.
+/// both sides are exact twins. The surface is meshed once per body and cut into its catalogue pieces: each arm from
+/// the shoulder down ("RightArm", "LeftArm") and the rest ("Skin"), split where the arm's volume gives way to the
+/// trunk's, so the pieces meet without gap or overlap.
 /// </summary>
-public sealed class SkinGenerator : CatalogueFamily
+public sealed class SkinGenerator : IContentGenerator
 {
-    public const int BUDGET = 20_000;
+    /// <summary>Triangles of the whole surface, shared by its pieces.</summary>
+    public const int BUDGET = 28_000;
 
-    public override string Name => "skin";
+    /// <summary>The mesh is cut from a grid this fine (scene units) and simplified, so the face and hands keep their form.</summary>
+    private const float voxel = 0.06f;
 
-    public override int Version => 1;
+    /// <summary>How far (scene units) the volumes melt into each other where they meet.</summary>
+    private const float blend = 0.3f;
 
-    protected override StructureKind Kind => StructureKind.Skin;
+    private const int rest_piece = 0, right_arm_piece = 1, left_arm_piece = 2;
 
-    public override bool Serves(string id) => id == "skin";
+    private static readonly Dictionary<string, int> pieces = new(StringComparer.Ordinal)
+    {
+        ["skin"] = rest_piece,
+        ["right_arm"] = right_arm_piece,
+        ["left_arm"] = left_arm_piece,
+    };
 
-    protected override MeshBuilder Shape(CatalogueEntry entry, BodyLandmarks body) => SdfMesher.MeshWithin(Surface(body), 0.11f, BUDGET);
+    public string Name => "skin";
+
+    public int Version => 2;
+
+    public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
+    {
+        // Every piece waits for the one surface; the first recipe to run meshes it.
+        var cut = new Lazy<MeshBuilder[]>(() => Pieces(body), LazyThreadSafetyMode.ExecutionAndPublication);
+        return Catalogue.Embedded.EntriesOf(body.Name, StructureKind.Skin)
+            .Select(e => new PartRecipe(e.Name, e.Kind, e.Group, e.Colour, e.Paired, () => cut.Value[PieceOf(e)]))
+            .ToArray();
+    }
 
     /// <summary>The body surface as one field.</summary>
-    public static Sdf Surface(BodyLandmarks body)
+    public static Sdf Surface(BodyLandmarks body) => Symmetry.Both(Volumes(body).Whole);
+
+    private static int PieceOf(CatalogueEntry entry) =>
+        pieces.TryGetValue(entry.Id, out int piece) ? piece : throw new InvalidOperationException($"The skin has no piece for \"{entry.Id}\".");
+
+    private static MeshBuilder[] Pieces(BodyLandmarks body)
+    {
+        var volumes = Volumes(body);
+        var whole = Decimator.Decimate(SdfMesher.Mesh(Symmetry.Both(volumes.Whole), voxel), BUDGET);
+        return SurfaceCut.Cut(whole, pieces.Count, centre =>
+        {
+            // The right side's volumes serve both sides: the left is their mirror (the body's left is +x).
+            var right = centre with { X = -MathF.Abs(centre.X) };
+            if (volumes.Arm.Distance(right) >= volumes.Others.Distance(right)) return rest_piece;
+            return centre.X < 0f ? right_arm_piece : left_arm_piece;
+        });
+    }
+
+    /// <summary>The right side's volumes: the arm, the other volumes of the half body, and all blended into one.</summary>
+    private static (Sdf Arm, Sdf Others, Sdf Whole) Volumes(BodyLandmarks body)
     {
         float fat = body.IsFemale ? 1.12f : 1f;
-        var right = Sdf.Blend(0.3f, Head(body), Trunk(body, fat), Arm(body, fat), Leg(body, fat));
-        return Symmetry.Both(right);
+        var head = Head(body);
+        var trunk = Trunk(body, fat);
+        var arm = Arm(body, fat);
+        var leg = Leg(body, fat);
+        return (arm, Sdf.Blend(blend, head, trunk, leg), Sdf.Blend(blend, head, trunk, arm, leg));
     }
 
     private static Sdf Head(BodyLandmarks body)
@@ -80,7 +124,7 @@ public sealed class SkinGenerator : CatalogueFamily
         return Sdf.Blend(s.S(40), parts.ToArray());
     }
 
-    internal static Sdf Arm(BodyLandmarks body, float fat)
+    private static Sdf Arm(BodyLandmarks body, float fat)
     {
         var s = new OrganSketch(body, BodyRegion.Arm);
         var shoulder = body["humeral_head_r"];

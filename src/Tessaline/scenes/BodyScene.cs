@@ -24,6 +24,9 @@ public sealed class BodyScene
     /// <summary>How much of the body surface shows over the structures beneath it.</summary>
     private const float envelope_alpha = 0.16f;
 
+    /// <summary>How much of a sheath or serous sac shows over the structure it wraps.</summary>
+    private const float membrane_alpha = 0.3f;
+
     private readonly Dictionary<string, Node> groups = new(StringComparer.Ordinal);
     private readonly List<Node> structures = new();
 
@@ -88,12 +91,16 @@ public sealed class BodyScene
     {
         var centre = model.Mesh.Bounds.Center;
         var mesh = Recentred(model.Mesh, centre);
-        // The body surface is an envelope over what it covers: see-through, and letting the pointer through to it.
-        bool envelope = model.Kind == StructureKind.Skin;
-        var normal = envelope
-            ? new Material(model.Name, model.Colour.WithAlpha(envelope_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
-            : new Material(model.Name, model.Colour) { Striation = model.Kind == StructureKind.Muscle ? 1f : 0f };
-        var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(envelope ? envelope_alpha / 2 : xray_alpha), MaterialKind.SeeThrough) { Rim = 0.75f };
+        // An envelope lets the pointer through to what it covers; a membrane shows what it wraps but stays pickable.
+        bool envelope = model.Look == StructureLook.Envelope;
+        var normal = model.Look switch
+        {
+            StructureLook.Envelope => new Material(model.Name, model.Colour.WithAlpha(envelope_alpha), MaterialKind.SeeThrough) { Rim = 0.5f },
+            StructureLook.Membrane => new Material(model.Name, model.Colour.WithAlpha(membrane_alpha), MaterialKind.SeeThrough) { Rim = 0.6f },
+            _ => new Material(model.Name, model.Colour) { Striation = model.Kind == StructureKind.Muscle ? 1f : 0f },
+        };
+        float xrayAlpha = model.Look == StructureLook.Solid ? xray_alpha : normal.Colour.A / 2;
+        var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(xrayAlpha), MaterialKind.SeeThrough) { Rim = 0.75f };
         var group = groups[model.Group];
         var node = group.Add(new Node(model.Name,
             new Renderer(mesh, normal),

@@ -1,5 +1,6 @@
 using Tessaline.Content.Atlas;
 using Tessaline.Content.Cataloguing;
+using Tessaline.Content.Model;
 
 namespace Tessaline.Content.Tests.Atlas;
 
@@ -20,11 +21,14 @@ public class AtlasSourceTests
             Assert.True(body.Structures.Count > 500, $"{body.Name}: only {body.Structures.Count} structures");
             Assert.InRange(body.Structures.Sum(s => s.Mesh.TriangleCount), 400_000, 600_000);
             Assert.All(body.Structures, s => Assert.InRange(s.Mesh.TriangleCount, 1, 25_000));
+            // The whole skin counts against the budget: every piece of it is built.
+            Assert.Equal(entries.Values.Where(e => e.Kind == StructureKind.Skin).Select(e => e.Name).Order(), body.Structures.Where(s => s.Kind == StructureKind.Skin).Select(s => s.Name).Order());
             foreach (var structure in body.Structures)
             {
                 var entry = entries[structure.Name];
                 Assert.Equal(entry.Description, structure.Description);
                 Assert.Equal(entry.Layer, structure.Layer);
+                Assert.Equal(entry.Look, structure.Look);
                 Assert.Contains(structure.Group, groups);
             }
         }

@@ -24,6 +24,11 @@ public class CatalogueValidationTest
     [InlineData("id=\"BicepsBrachii\"", "BicepsBrachii", "id", "not snake_case")]
     [InlineData("name=\"Arm muscles\"", "biceps_brachii", "name", "also a group's name")]
     [InlineData("id=", "entries[0]", "id", "missing")]
+    [InlineData("look=\"glass\"", "biceps_brachii", "look", "unknown look 'glass' (expected one of solid, membrane, envelope)")]
+    [InlineData("look=3", "biceps_brachii", "look", "must be a string")]
+    [InlineData("look=\"membrane\"", null, null, null)]
+    [InlineData("open=\"yes\"", "biceps_brachii", "open", "must be true or false")]
+    [InlineData("open=true", null, null, null)]
     public void TestBrokenEntryNamesFileEntryAndField(string change, string? entry, string? field, string? message)
     {
         var files = new[] { ("muscles.json", Entries(Entry(change))) };

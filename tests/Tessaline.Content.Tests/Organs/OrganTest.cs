@@ -7,6 +7,7 @@ using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 using Tessaline.Content.Organs;
 using Tessaline.Content.Skeleton;
+using Tessaline.Content.Skin;
 
 namespace Tessaline.Content.Tests.Organs;
 
@@ -67,21 +68,27 @@ public class OrganTest : IClassFixture<OrganFixture>
     [Fact]
     public void TestEveryMeshIsSoundWithACoarseQuarterAndBudgetsHold()
     {
+        var catalogue = Catalogue.LoadEmbedded();
         foreach (var body in built.Organs.Concat(built.Skin))
         {
+            var open = catalogue.StructuresFor(body.Name).Where(s => s.Entry.Open).Select(s => s.Name).ToHashSet();
             int total = 0;
             foreach (var structure in body.Structures)
             {
                 var mesh = structure.Mesh;
                 total += mesh.TriangleCount;
                 var report = MeshValidation.Inspect(mesh);
-                Assert.True(report.IsSound, $"{body.Name} {structure.Name}: {report}");
+                // A piece cut from a closed surface has its seam for a rim; everything else about it must hold.
+                bool sound = open.Contains(structure.Name)
+                    ? report.DegenerateTriangles == 0 && !report.HasNaN && report.NormalAgreement > 0.98f
+                    : report.IsSound;
+                Assert.True(sound, $"{body.Name} {structure.Name}: {report}");
                 Assert.InRange(mesh.TriangleCount, 100, 25_000);
                 Assert.NotNull(mesh.Coarse);
                 Assert.InRange(mesh.Coarse!.TriangleCount, mesh.TriangleCount * 0.15, mesh.TriangleCount * 0.25);
             }
             bool skin = body.Structures.All(s => s.Kind == StructureKind.Skin);
-            Assert.InRange(total, skin ? 10_000 : 80_000, skin ? 20_000 : 120_000);
+            Assert.InRange(total, skin ? 20_000 : 80_000, skin ? SkinGenerator.BUDGET : 120_000);
         }
     }
 
@@ -118,9 +125,7 @@ public class OrganTest : IClassFixture<OrganFixture>
     [InlineData(Catalogue.FEMALE)]
     public void TestOrgansLieInsideTheSkin(string bodyName)
     {
-        var skin = built.Skin.Single(b => b.Name == bodyName).Structures.Single().Mesh;
-        var field = Tessaline.Content.Skin.SkinGenerator.Surface(BodyLandmarks.For(bodyName));
-        Assert.True(MeshValidation.Inspect(skin).IsSound);
+        var field = SkinGenerator.Surface(BodyLandmarks.For(bodyName));
         foreach (var organ in built.Organs.Single(b => b.Name == bodyName).Structures.Where(s => !surface.Contains(s.Name)))
         {
             int outside = organ.Mesh.Positions.Count(p => field.Distance(p) > 0.01f);
