@@ -56,10 +56,13 @@ public sealed class ContentBuilder
 
         var work = new List<(int Body, int Slot, PartRecipe Recipe)>();
         var slots = new GeneratedPart[bodies.Count][][];
+        var recipeCounts = new int[bodies.Count][];
         for (int b = 0; b < bodies.Count; b++)
         {
             if (results[b] is not null) continue;
-            var recipes = generators.SelectMany(g => g.Recipes(bodies[b])).ToArray();
+            var byGenerator = generators.Select(g => g.Recipes(bodies[b]).ToArray()).ToArray();
+            recipeCounts[b] = byGenerator.Select(r => r.Length).ToArray();
+            var recipes = byGenerator.SelectMany(r => r).ToArray();
             slots[b] = new GeneratedPart[recipes.Length][];
             for (int i = 0; i < recipes.Length; i++) work.Add((b, i, recipes[i]));
         }
@@ -79,7 +82,7 @@ public sealed class ContentBuilder
         for (int b = 0; b < bodies.Count; b++)
         {
             if (results[b] is not null) continue;
-            var parts = slots[b].SelectMany(p => p).ToArray();
+            var parts = Finished(bodies[b], slots[b], recipeCounts[b]);
             CheckUnique(bodies[b], parts);
             results[b] = parts;
             cached[b]?.Save(parts);
@@ -97,6 +100,33 @@ public sealed class ContentBuilder
     }
 
     private string CacheFileName(BodyLandmarks body) => $"{string.Join('+', generators.Select(g => g.Name))}-{body.Name.ToLowerInvariant()}.bin";
+
+    /// <summary>
+    /// The body's parts in order, each finishing generator's own parts replaced by its finished ones;
+    /// <paramref name="recipeCounts"/> holds how many recipes each generator gave, in order.
+    /// </summary>
+    private GeneratedPart[] Finished(BodyLandmarks body, GeneratedPart[][] slots, int[] recipeCounts)
+    {
+        var parts = slots.SelectMany(p => p).ToArray();
+        int recipe = 0, first = 0;
+        for (int g = 0; g < generators.Count; g++)
+        {
+            int length = slots.Skip(recipe).Take(recipeCounts[g]).Sum(p => p.Length);
+            if (generators[g] is IFinishingGenerator finishing)
+            {
+                var own = parts.AsSpan(first, length).ToArray();
+                var finished = finishing.Finish(body, own, parts);
+                if (!finished.Select(p => p.Name).SequenceEqual(own.Select(p => p.Name)))
+                {
+                    throw new InvalidOperationException($"The generator \"{generators[g].Name}\" changed its parts' names or order when finishing them.");
+                }
+                finished.ToArray().CopyTo(parts, first);
+            }
+            recipe += recipeCounts[g];
+            first += length;
+        }
+        return parts;
+    }
 
     private static GeneratedPart[] Make(PartRecipe recipe)
     {

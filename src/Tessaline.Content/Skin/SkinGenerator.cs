@@ -16,7 +16,7 @@ namespace Tessaline.Content.Skin;
 /// the shoulder down ("RightArm", "LeftArm") and the rest ("Skin"), split where the arm's volume gives way to the
 /// trunk's, so the pieces meet without gap or overlap.
 /// </summary>
-public sealed class SkinGenerator : IContentGenerator
+public sealed class SkinGenerator : IFinishingGenerator
 {
     /// <summary>Triangles of the whole surface, shared by its pieces.</summary>
     public const int BUDGET = 28_000;
@@ -38,7 +38,7 @@ public sealed class SkinGenerator : IContentGenerator
 
     public string Name => "skin";
 
-    public int Version => 2;
+    public int Version => 3;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -47,6 +47,13 @@ public sealed class SkinGenerator : IContentGenerator
         return Catalogue.Embedded.EntriesOf(body.Name, StructureKind.Skin)
             .Select(e => new PartRecipe(e.Name, e.Kind, e.Group, e.Colour, e.Paired, () => cut.Value[PieceOf(e)]))
             .ToArray();
+    }
+
+    /// <summary>The pieces lifted off the muscles, bones and vessels that would otherwise show through them.</summary>
+    public IReadOnlyList<GeneratedPart> Finish(BodyLandmarks body, IReadOnlyList<GeneratedPart> own, IReadOnlyList<GeneratedPart> all)
+    {
+        var lift = new SkinLift(all, Surface(body));
+        return own.Select(piece => piece with { Mesh = lift.Lifted(piece.Mesh) }).ToArray();
     }
 
     /// <summary>The body surface as one field.</summary>

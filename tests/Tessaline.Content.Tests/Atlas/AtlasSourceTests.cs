@@ -1,16 +1,22 @@
 using Tessaline.Content.Atlas;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Model;
+using Tessaline.Content.Skin;
 
 namespace Tessaline.Content.Tests.Atlas;
 
-public class AtlasSourceTests
+public class AtlasSourceTests : IClassFixture<WholeAtlasFixture>
 {
+    private readonly IReadOnlyList<BodyModel> bodies;
+
+    public AtlasSourceTests(WholeAtlasFixture atlas)
+    {
+        bodies = atlas.Bodies;
+    }
+
     [Fact]
     public void TestTheAtlasTakesTheCatalogueDescriptionsGroupsAndLayersWithinItsBudgets()
     {
-        var source = new AtlasSource(AtlasGenerators.All);
-        var bodies = source.BuildBodies();
         var catalogue = Catalogue.LoadEmbedded();
 
         Assert.Equal(new[] { Catalogue.MALE, Catalogue.FEMALE }, bodies.Select(b => b.Name));
@@ -31,6 +37,30 @@ public class AtlasSourceTests
                 Assert.Equal(entry.Look, structure.Look);
                 Assert.Contains(structure.Group, groups);
             }
+        }
+    }
+
+    /// <summary>
+    /// The skin is lifted over everything under it. Unlifted, two muscles in three stood out of it; the thin mittened
+    /// hands and the feet still let a few points of the finger and foot bones and tendons through (about 0.4 %), and
+    /// more than 0.5 % is a fault.
+    /// </summary>
+    [Fact]
+    public void TestAlmostNothingUnderTheSkinShowsThroughIt()
+    {
+        foreach (var body in bodies)
+        {
+            var skin = new InsideTest(body.Structures.Where(s => s.Kind == StructureKind.Skin).Select(s => s.Mesh));
+            var covered = body.Structures.Where(s => SkinLift.Covers(s.Kind)).ToArray();
+            var showing = covered
+                .AsParallel()
+                .Select(s => (s.Name, Outside: s.Mesh.Positions.Count(p => !skin.Contains(p))))
+                .Where(s => s.Outside > 0)
+                .OrderByDescending(s => s.Outside)
+                .ToArray();
+            int points = covered.Sum(s => s.Mesh.Positions.Length), outside = showing.Sum(s => s.Outside);
+            Assert.True(outside * 200 < points,
+                $"{body.Name}: {outside} of {points} points show through the skin, most in " + string.Join(", ", showing.Take(8).Select(s => $"{s.Name} ({s.Outside})")));
         }
     }
 }
