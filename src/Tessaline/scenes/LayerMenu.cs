@@ -110,7 +110,7 @@ public static class LayerMenu
     private static Node LayerButton(Layer layer, Vector2 offset, float labelInset, Node game)
     {
         var behaviour = new layer_show_hide { g = game };
-        foreach (var (number, list, on) in layer.Groups) Configure(behaviour, number, list, on);
+        foreach (var (number, list, on) in layer.Groups) behaviour.SetGroup(number, list, on);
         var button = Rect(layer.Button, Corner.TopLeft, offset, new Vector2(button_width, button_height), Pill(Colour.White), behaviour);
         button.Attach(new Button().Bind(button, nameof(layer_show_hide), nameof(layer_show_hide.onclick)));
         button.Add(Rect(layer.Button + " label", Corner.TopLeft, new Vector2(labelInset, 0), new Vector2(button_width - labelInset, button_height),
@@ -124,18 +124,5 @@ public static class LayerMenu
         button.Attach(new Button().Bind(switchRow, nameof(Malefemalescript), operation).Bind(button, nameof(BodyChoice), nameof(BodyChoice.install)));
         button.Add(Fill(name + " label", 0, Text(label, 17, ink, TextAlign.MiddleCenter, bold: true)));
         return button;
-    }
-
-    /// <summary>Sets the name of group <paramref name="number"/> and, from group 2 on, its flag.</summary>
-    private static void Configure(layer_show_hide layer, int number, string list, bool on)
-    {
-        if (number == 1)
-        {
-            layer.objname1 = list;
-            return;
-        }
-        var type = typeof(layer_show_hide);
-        type.GetField("objname" + number)!.SetValue(layer, list);
-        type.GetField($"onjname_{number}_")!.SetValue(layer, on);
     }
 }

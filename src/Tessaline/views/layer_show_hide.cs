@@ -208,6 +208,18 @@ public sealed class layer_show_hide : Component
         PressViewsMenu();
     }
 
+    /// <summary>Names group <paramref name="number"/> (1 to 18) and, from group 2 on, sets its flag; for building scenes.</summary>
+    internal void SetGroup(int number, string name, bool on = true)
+    {
+        if (number == 1)
+        {
+            objname1 = name;
+            return;
+        }
+        GetType().GetField("objname" + number)!.SetValue(this, name);
+        GetType().GetField($"onjname_{number}_")!.SetValue(this, on);
+    }
+
     private static kmain KmainOn(Node node) => node.GetComponent<kmain>()!;
 
     private kmain Controller => KmainOn(Find("Game")!);

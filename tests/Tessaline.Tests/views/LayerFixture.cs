@@ -50,13 +50,6 @@ public static class LayerFixture
         return scene.Add(new Node(name, new childActive { Childgameobject = members }));
     }
 
-    /// <summary>Includes group <paramref name="number"/> (2 to 18) under <paramref name="name"/>.</summary>
-    public static void Include(layer_show_hide layer, int number, string name)
-    {
-        typeof(layer_show_hide).GetField("objname" + number)!.SetValue(layer, name);
-        typeof(layer_show_hide).GetField($"onjname_{number}_")!.SetValue(layer, true);
-    }
-
     /// <summary>The names of the structures that are peeled: inactive with the hidden code.</summary>
     public static string[] Peeled(HeadlessHarness harness) => harness.Scene.AllNodes()
         .Where(n => n.GetComponent<knowobjects>() is { knmaterial: knowobjects.HIDDEN } && !n.ActiveSelf)

@@ -86,7 +86,7 @@ public class layer_show_hideTests
             list.SetActive(present);
         });
         var layer = Layer(harness, BONES);
-        Include(layer, number, group);
+        layer.SetGroup(number, group);
         harness.Get<kmain>("Game").Update_LAYER();
         var optional = harness.Scene.FindAnyNode("Optional member")!.GetComponent<knowobjects>()!;
         // A hidden member of an absent group does not make the layer absent.
@@ -111,7 +111,7 @@ public class layer_show_hideTests
             foreach (var group in groups) List(scene, group, group + " member");
         });
         var layer = Layer(harness, BONES);
-        for (int n = 2; n <= 8; n++) Include(layer, n, "Group " + n);
+        for (int n = 2; n <= 8; n++) layer.SetGroup(n, "Group " + n);
         harness.Get<layer_manage>("Layer menu").Update_LAYER();
         layer.onclick();
         Assert.Equal(Bones.Length + groups.Length, Peeled(harness).Length);
