@@ -1,4 +1,5 @@
 using Tessaline.Platform.Mathematics;
+using Tessaline.Views;
 
 namespace Tessaline.Anatomy;
 
@@ -6,6 +7,9 @@ public sealed partial class kmain
 {
     /// <summary>The parent whose group is shown through the muscle layer button.</summary>
     public const string MUSCLE_SYSTEM = "Muscle System";
+
+    /// <summary>The layer button that parent selection of <see cref="MUSCLE_SYSTEM"/> switches around.</summary>
+    public const string LAYER_BUTTON = "Brainl_img_ (1)";
 
     /// <summary>
     /// Toggles isolation of <c>Brain[Objid]</c>, selected or not: every other structure's node is deactivated, the
@@ -50,9 +54,11 @@ public sealed partial class kmain
         Update_LAYER();
         if (parntnamestring == MUSCLE_SYSTEM)
         {
-            // The muscle layer button is to switch around this case once the layer buttons exist; until then the group
-            // is shown alone and the next press shows it again.
+            // The muscles alone, through the layer button: it ends with the structure list and the looks rebuilt.
+            var layer = Find(LAYER_BUTTON)!.GetComponent<layer_show_hide>()!;
+            if (!layer.status) layer.onclick();
             ShowParentGroupAlone();
+            layer.onclick();
             return;
         }
 
@@ -69,8 +75,8 @@ public sealed partial class kmain
         Update_LAYER();
     }
 
-    /// <summary>Glides the camera to the structure "LeftArm".</summary>
-    public void moveroparent() => Find("LeftArm")!.GetComponent<knowobjects>()!.search_calltoSmoth();
+    /// <summary>Glides the camera to the structure "LeftArm"; does nothing while the skin layer holding it is peeled.</summary>
+    public void moveroparent() => Find("LeftArm")?.GetComponent<knowobjects>()!.search_calltoSmoth();
 
     /// <summary>Bound to a camera button; there is nothing to copy.</summary>
     public void copycamvalue()

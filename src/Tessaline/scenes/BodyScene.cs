@@ -1,22 +1,37 @@
 using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
+using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Model;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
+using Tessaline.Views;
 
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// Turns a body model into scene nodes: a set node per layer kind ("SKELETON", "Male Muslce", "Organ"), the group
-/// nodes under them, and one selectable structure node per structure, centred on its mesh, with its two looks,
-/// collider, tag, structure component and camera preset.
+/// Turns a body model into scene nodes: the layer lists first (see <see cref="LayerLists"/>), a set node per layer
+/// kind ("SKELETON", the muscle set, "Organ", "Surface"), the group nodes under them, and one selectable structure
+/// node per structure, centred on its mesh, with its two looks, collider, tag, structure component and camera
+/// preset. The skin layer starts peeled, so that the atlas opens on the muscles.
 /// </summary>
 public sealed class BodyScene
 {
     public const string TAG = "human";
+
+    /// <summary>The male body's muscle set; the selection controller recolours the layer buttons while it is present.</summary>
+    public const string MALE_MUSCLE_SET = "Male Muslce";
+
+    /// <summary>The female body's muscle set, also the female group of the muscle layer.</summary>
+    public const string FEMALE_MUSCLE_SET = layer_show_hide.FEMALE_MUSCLES;
+
+    public const string SKELETON_SET = "SKELETON";
+    public const string ORGAN_SET = "Organ";
+
+    /// <summary>The end of the name of a body's layer-list holder, "Male layers".</summary>
+    public const string LAYERS_SUFFIX = " layers";
 
     /// <summary>How far a see-through look lets the structures behind show.</summary>
     private const float xray_alpha = 0.28f;
@@ -28,7 +43,9 @@ public sealed class BodyScene
     private const float membrane_alpha = 0.3f;
 
     private readonly Dictionary<string, Node> groups = new(StringComparer.Ordinal);
+    private readonly List<Node> sets = new();
     private readonly List<Node> structures = new();
+    private readonly bool female;
 
     /// <summary>A point on the body's vertical axis: presets look at each structure from the side it faces.</summary>
     private readonly Vector3 axis;
@@ -36,12 +53,16 @@ public sealed class BodyScene
     public BodyScene(BodyModel body)
     {
         Root = new Node(body.Name);
+        female = body.Name == Catalogue.FEMALE;
         axis = body.Structures.Aggregate(Bounds.Empty, (all, s) => all.Encapsulate(s.Mesh.Bounds)).Center;
+        // First under the root, so that a list shares no name with a structure that a lookup could meet before it.
+        var layers = Root.Add(new Node(body.Name + LAYERS_SUFFIX));
         foreach (var group in body.Groups) groups[group.Name] = new Node(group.Name);
         foreach (var group in body.Groups) (group.Parent is null ? SetFor(group) : groups[group.Parent]).Add(groups[group.Name]);
         PlaceGroups(body);
         foreach (var structure in body.Structures) structures.Add(Structure(structure));
-        foreach (var node in groups.Values) ListMembers(node);
+        foreach (var node in groups.Values.Concat(sets)) ListMembers(node);
+        ListLayers(layers, body);
     }
 
     /// <summary>The body's root node, to add to the scene.</summary>
@@ -65,11 +86,17 @@ public sealed class BodyScene
             structure.parntname = parentName;
             node.GetComponent<SmoothOrbitViewchanger>()!.tempTarget = orbitTarget;
         }
-        foreach (var group in groups.Values)
+        foreach (var group in groups.Values.Concat(sets))
         {
             if (group.GetComponent<SmoothOrbitViewchanger>() is { } preset) preset.tempTarget = orbitTarget;
         }
     }
+
+    /// <summary>The body's set node called <paramref name="name"/>.</summary>
+    public Node Set(string name) => sets.First(s => s.Name == name);
+
+    /// <summary>The structures shown when the atlas opens: all but the peeled skin.</summary>
+    public IEnumerable<Node> Shown => structures.Where(s => s.ActiveSelf);
 
     /// <summary>The box around every structure, for framing the whole body.</summary>
     public Bounds Bounds => structures.Aggregate(Bounds.Empty, (all, s) => all.Encapsulate(s.GetComponent<Renderer>()!.WorldBounds));
@@ -78,13 +105,14 @@ public sealed class BodyScene
     {
         var set = top.Name switch
         {
-            "Skeletal System" => "SKELETON",
-            "Muscle System" => "Male Muslce",
+            "Skeletal System" => SKELETON_SET,
+            "Muscle System" => female ? FEMALE_MUSCLE_SET : MALE_MUSCLE_SET,
             "Integumentary System" => "Surface",
-            _ => "Organ",
+            _ => ORGAN_SET,
         };
-        var node = Root.Children.FirstOrDefault(c => c.Name == set);
-        return node ?? Root.Add(new Node(set));
+        var node = sets.FirstOrDefault(c => c.Name == set);
+        if (node is null) sets.Add(node = Root.Add(new Node(set)));
+        return node;
     }
 
     private Node Structure(StructureModel model)
@@ -109,6 +137,7 @@ public sealed class BodyScene
             CameraPreset.For(model.Mesh.Bounds, axis)));
         node.Tag = TAG;
         node.Position = centre;
+        if (model.Layer == LayerLists.SKIN_LAYER) Peel(node);
         return node;
     }
 
@@ -121,13 +150,33 @@ public sealed class BodyScene
         var boxes = new Dictionary<Node, Bounds>();
         foreach (var structure in body.Structures)
         {
-            for (var group = groups[structure.Group]; group is not null && groups.ContainsValue(group); group = group.Parent)
+            for (var group = groups[structure.Group]; group is not null && group != Root; group = group.Parent)
             {
                 boxes[group] = boxes.GetValueOrDefault(group, Bounds.Empty).Encapsulate(structure.Mesh.Bounds);
             }
         }
         foreach (var group in Root.SelfAndDescendants().Where(boxes.ContainsKey)) group.Position = boxes[group].Center;
         foreach (var (group, box) in boxes) group.Attach(CameraPreset.For(box, axis));
+    }
+
+    /// <summary>Peeled as the skin layer button peels: hidden code, inactive node.</summary>
+    private static void Peel(Node structure)
+    {
+        structure.GetComponent<knowobjects>()!.knmaterial = knowobjects.HIDDEN;
+        structure.SetActive(false);
+    }
+
+    private void ListLayers(Node layers, BodyModel body)
+    {
+        var lists = LayerLists.Shared.ToList();
+        if (body.Structures.Any(LayerLists.IsBreast)) lists.Add((LayerLists.BREAST, LayerLists.IsBreast));
+        // The female muscle set lists its muscles itself.
+        if (!female) lists.Add((LayerLists.MALE_MUSCLES, LayerLists.IsMuscle));
+        foreach (var (name, holds) in lists)
+        {
+            var members = structures.Where((_, i) => holds(body.Structures[i])).ToArray();
+            layers.Add(new Node(name, new childActive { Childgameobject = members }));
+        }
     }
 
     /// <summary>A group node lists the structures below it, the members its parent selection shows.</summary>

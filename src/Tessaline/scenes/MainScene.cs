@@ -36,13 +36,17 @@ public sealed class MainScene
         var building = Task.Run(() => source.BuildBodies(progress));
         while (!building.IsCompleted) yield return progress.Value * 0.9f;
         var body = new BodyScene(building.Result[0]);
+        var female = new BodyScene(building.Result[1]);
         scene.Add(body.Root);
+        // The male body is the default; the switch on "MF" swaps them.
+        scene.Add(female.Root).SetActive(false);
         yield return 0.92f;
 
         var game = scene.Add(new Node("Game"));
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Node);
-        body.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
+        foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
+        LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(game, body, screen, rig.Camera);
         game.Attach(new mainscript());
         game.Attach(new OpeningScreen());
@@ -99,7 +103,8 @@ public sealed class MainScene
         Node[] Members(params string[] names) => structures.Where(s => names.Contains(s.Name)).ToArray();
         game.Attach(new kmain
         {
-            Brain = structures,
+            // What is in view: the peeled skin joins the list when its layer comes back.
+            Brain = body.Shown.ToArray(),
             Group1 = Members("Right lung upper lobe", "Right lung middle lobe", "Right lung lower lobe"),
             Group2 = Members("Left lung upper lobe", "Left lung lower lobe"),
             Group12 = Members("Kidney (left)", "Kidney (right)"),

@@ -27,6 +27,8 @@ public sealed class MainScreen
 
     private static readonly Colour dark = Colour.FromBytes(10, 20, 30);
 
+    private const float side_menu_width = 320;
+
     public MainScreen(Scene scene, Node game, Node cameraSystem)
     {
         Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
@@ -43,8 +45,9 @@ public sealed class MainScreen
         DescriptionScroll = scroll;
         Content = content;
         Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(400, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
-        var sideMenu = SideMenu("SideMenuInOut", "Side menu frame", "Menu", out var sideFrame);
-        var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", out var layerFrame);
+        var sideMenu = SideMenu("SideMenuInOut", "Side menu frame", "Menu", side_menu_width, out var sideFrame);
+        var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", Scenes.LayerMenu.WIDTH, out var layerFrame);
+        LayerSideMenu = layerMenu;
         LayerMenu = layerMenu.Add(new Node("Layer menu", new layer_manage { Gstatus = Array.Empty<Node>(), Gstatus_sta = Array.Empty<bool>() }));
         Canvas.Add(new Node("popup menu", new RectTransform(), new Animator().Declare("back")));
         Canvas.Add(new Node("ButtonOP", new RectTransform(), new viewoptionsel()));
@@ -84,6 +87,9 @@ public sealed class MainScreen
     public ScrollRect DescriptionScroll { get; }
     public Node Content { get; }
     public Node LayerMenu { get; }
+
+    /// <summary>The layer side menu "layerSideMenuInOut", which holds the layer buttons.</summary>
+    public Node LayerSideMenu { get; }
 
     private Node Home()
     {
@@ -161,14 +167,14 @@ public sealed class MainScreen
     }
 
     /// <summary>A menu sliding in from the left, inside an outer frame whose controller the menu components also drive.</summary>
-    private Node SideMenu(string name, string frameName, string title, out Node frame)
+    private Node SideMenu(string name, string frameName, string title, float width, out Node frame)
     {
         frame = Canvas.Add(new Node(frameName, new RectTransform().Stretch(), new Animator().Declare("back").Declare("seetstop")));
         frame.GetComponent<RectTransform>()!.SizeDelta = Vector2.Zero;
         var menu = frame.Add(new Node(name,
-            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(320, -120) },
+            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(width, -120) },
             Panel(18)));
-        Slide(menu, "back", new Vector2(24, -20), new Vector2(-360, -20), startShown: false);
+        Slide(menu, "back", new Vector2(24, -20), new Vector2(-width - 40, -20), startShown: false);
         menu.Add(Rect(name + " title", Corner.TopLeft, new Vector2(20, -16), new Vector2(280, 32), Text(title, 22, bold: true)));
         return menu;
     }

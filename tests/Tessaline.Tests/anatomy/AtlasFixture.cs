@@ -198,7 +198,7 @@ public static class AtlasFixture
         controller.camera = cameraNode.GetComponent<Camera>();
     }
 
-    private static Node Structure(Node parent, string name, Mesh mesh, Vector3 position)
+    internal static Node Structure(Node parent, string name, Mesh mesh, Vector3 position)
     {
         var normal = new Material(name + " normal", new Colour(0.7f, 0.2f, 0.2f));
         var node = parent.Add(new Node(name,

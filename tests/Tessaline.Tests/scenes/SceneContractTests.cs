@@ -20,7 +20,11 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
 
     public SceneContractTests(MainSceneFixture fixture) => harness = fixture.Harness;
 
-    public static TheoryData<string, Type[]> Carriers => new()
+    /// <summary>The names either body's scene has, with what they carry.</summary>
+    public static TheoryData<string, Type[]> Carriers => WithBody("Male Muslce");
+
+    /// <summary>The shared names, and the muscle set of the body on screen.</summary>
+    internal static TheoryData<string, Type[]> WithBody(string muscleSet) => new()
     {
         { "Game", new[] { typeof(kmain), typeof(mainscript) } },
         { "CameraSystem", new[] { typeof(SmoothOrbitCam), typeof(touchman) } },
@@ -32,7 +36,8 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
         { "infopananimation", new[] { typeof(conhide), typeof(Animator) } },
         { "ButtonOP", new[] { typeof(viewoptionsel) } },
         { "Layer menu", new[] { typeof(layer_manage) } },
-        { "LeftArm", new[] { typeof(knowobjects), typeof(SmoothOrbitViewchanger), typeof(MeshCollider) } },
+        { "MF", new[] { typeof(Malefemalescript) } },
+        { "Brainl_img_ (1)", new[] { typeof(layer_show_hide), typeof(Image) } },
         { "Objectname", new[] { typeof(Label) } },
         { "Content", new[] { typeof(Label) } },
         { "infotext", new[] { typeof(Label) } },
@@ -42,12 +47,14 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
         { "transform_skeletontarget", Type.EmptyTypes },
         { "Organ", Type.EmptyTypes },
         { "SKELETON", Type.EmptyTypes },
-        { "Male Muslce", Type.EmptyTypes },
+        { muscleSet, new[] { typeof(childActive) } },
     };
 
     [Theory]
     [MemberData(nameof(Carriers))]
-    public void TestANameIsUniqueAmongActiveNodesAndCarriesItsComponents(string name, Type[] carried)
+    public void TestANameIsUniqueAmongActiveNodesAndCarriesItsComponents(string name, Type[] carried) => AssertCarries(harness, name, carried);
+
+    internal static void AssertCarries(HeadlessHarness harness, string name, Type[] carried)
     {
         var active = harness.Scene.AllNodes().Where(n => n.Name == name && n.ActiveInHierarchy).ToList();
         Assert.Single(active);
@@ -80,8 +87,12 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
     [Fact]
     public void TestEveryGroupNodeListsTheStructuresBelowItAndHasAPresetAtTheirCentre()
     {
-        var structures = harness.Scene.FindAllWithTag("human");
-        var groups = harness.Scene.AllNodes().Where(n => n.GetComponent<childActive>() is not null).ToList();
+        // Both bodies and the peeled skin: a group lists its members whether they are in view or not.
+        var structures = harness.Scene.AllNodes().Where(n => n.Tag == BodyScene.TAG).ToList();
+        // Layer lists hold a layer's structures wherever they are, and stand apart from them.
+        var groups = harness.Scene.AllNodes()
+            .Where(n => n.GetComponent<childActive>() is not null && !n.Path.Contains(BodyScene.LAYERS_SUFFIX + "/", StringComparison.Ordinal))
+            .ToList();
         Assert.Contains(groups, g => g.Name == "Muscle System");
         Assert.All(structures, s => Assert.Contains(s.GetComponent<knowobjects>()!.parentobject, groups));
         foreach (var group in groups)

@@ -1,0 +1,50 @@
+using Tessaline.Platform.Testing;
+using Tessaline.Scenes;
+using Tessaline.Shell;
+
+namespace Tessaline.Tests.Scenes;
+
+/// <summary>The looked-up names hold as well once the female body is on screen, where the breast group joins them.</summary>
+public sealed class FemaleSceneContractTests : IClassFixture<FemaleSceneFixture>
+{
+    private readonly HeadlessHarness harness;
+
+    public FemaleSceneContractTests(FemaleSceneFixture fixture) => harness = fixture.Harness;
+
+    public static TheoryData<string, Type[]> Carriers
+    {
+        get
+        {
+            var names = SceneContractTests.WithBody("Female Muslce Ok");
+            names.Add("Breast", new[] { typeof(Tessaline.Anatomy.childActive) });
+            return names;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Carriers))]
+    public void TestANameIsUniqueAmongActiveNodesAndCarriesItsComponents(string name, Type[] carried) =>
+        SceneContractTests.AssertCarries(harness, name, carried);
+
+    [Fact]
+    public void TestOnlyTheFemaleBodysStructuresAreInViewAndNoneIsMissingFromTheList()
+    {
+        var structures = harness.Scene.FindAllWithTag(BodyScene.TAG);
+        Assert.NotEmpty(structures);
+        Assert.All(structures, s => Assert.StartsWith("FeMale/", s.Path, StringComparison.Ordinal));
+        Assert.Equal(structures.OrderBy(s => s.Name), harness.Get<Tessaline.Anatomy.kmain>("Game").Brain.OrderBy(s => s.Name));
+    }
+}
+
+/// <summary>The main scene switched to the female body through its button, with the switch settled.</summary>
+public sealed class FemaleSceneFixture : IDisposable
+{
+    public FemaleSceneFixture()
+    {
+        Harness.Play("click \"Layers button\"\nwait 0.6\nclick \"Female button\"\nwait 0.2");
+    }
+
+    public HeadlessHarness Harness { get; } = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+
+    public void Dispose() => Harness.Dispose();
+}

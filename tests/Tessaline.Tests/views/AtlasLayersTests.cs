@@ -1,0 +1,75 @@
+using Tessaline.Anatomy;
+using Tessaline.Cameras;
+using Tessaline.Content.Cataloguing;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.Testing;
+using Tessaline.Scenes;
+using Tessaline.Shell;
+using Tessaline.Views;
+
+namespace Tessaline.Tests.Views;
+
+/// <summary>The layer menu of the real atlas with both generated bodies, pressed through its buttons.</summary>
+public sealed class AtlasLayersTests : IDisposable
+{
+    private readonly HeadlessHarness harness = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+
+    public AtlasLayersTests() => harness.Play("click \"Layers button\"\nwait 0.6");
+
+    public void Dispose() => harness.Dispose();
+
+    [Fact]
+    public void TestTheSkeletonButtonPeelsExactlyTheSkeletonAndBringsItBack()
+    {
+        var skeleton = Catalogue.Embedded.StructuresFor(Catalogue.MALE).Where(s => s.Layer == "skeleton").Select(s => s.Name).ToHashSet();
+        var before = InView();
+
+        harness.Click(LayerMenu.SKELETON_BUTTON);
+
+        var peeled = before.Except(InView()).Order().ToArray();
+        Assert.NotEmpty(peeled);
+        Assert.Equal(before.Where(skeleton.Contains).Order(), peeled);
+        Assert.Empty(InView().Except(before));
+        Assert.Equal(LayerMenu.Absent, harness.Get<Tessaline.Platform.UI.Image>(LayerMenu.SKELETON_BUTTON).Colour);
+
+        harness.Click(LayerMenu.SKELETON_BUTTON);
+        Assert.Equal(before.Order(), InView().Order());
+    }
+
+    [Fact]
+    public void TestTheSkinOpensPeeledAndItsButtonBringsTheLeftArmBackWithinReachOfItsShortcut()
+    {
+        Assert.Null(harness.Scene.Find("LeftArm"));
+        Assert.Equal(knowobjects.HIDDEN, harness.Scene.FindAnyNode("LeftArm")!.GetComponent<knowobjects>()!.knmaterial);
+        harness.Get<kmain>("Game").moveroparent();
+
+        harness.Click(LayerMenu.SKIN_BUTTON);
+
+        Assert.Contains(harness.Node("LeftArm"), harness.Get<kmain>("Game").Brain);
+        harness.Get<kmain>("Game").moveroparent();
+        Assert.True(harness.Get<SmoothOrbitViewchanger>("LeftArm").moving);
+    }
+
+    [Fact]
+    public void TestTheFemaleButtonShowsTheFemaleBodyWithItsOwnSetsAndStoresTheChoice()
+    {
+        harness.Click(LayerMenu.FEMALE_BUTTON);
+        harness.Frames();
+
+        Assert.False(harness.Scene.FindAnyNode(Catalogue.MALE)!.ActiveSelf);
+        Assert.True(harness.Node(Catalogue.FEMALE).ActiveSelf);
+        Assert.NotNull(harness.Scene.Find(BodyScene.FEMALE_MUSCLE_SET));
+        Assert.Null(harness.Scene.Find(BodyScene.MALE_MUSCLE_SET));
+        Assert.Equal(2, harness.Engine.Settings.GetInt(Malefemalescript.SETTINGS_KEY));
+        var inView = harness.Scene.FindAllWithTag(BodyScene.TAG);
+        Assert.Contains(inView, s => s.Name.StartsWith("Uterus", StringComparison.Ordinal));
+        Assert.All(harness.Get<kmain>("Game").Brain, s => Assert.Contains(s, inView));
+
+        // The muscle layer now peels the female muscles.
+        harness.Seconds(3.1f);
+        harness.Click(LayerMenu.MUSCLES_BUTTON);
+        Assert.All(harness.Node(BodyScene.FEMALE_MUSCLE_SET).GetComponent<childActive>()!.Childgameobject, m => Assert.False(m.ActiveSelf));
+    }
+
+    private HashSet<string> InView() => harness.Scene.FindAllWithTag(BodyScene.TAG).Select(s => s.Name).ToHashSet();
+}
