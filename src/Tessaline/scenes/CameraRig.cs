@@ -16,15 +16,17 @@ namespace Tessaline.Scenes;
 /// <param name="Target">The node the rig orbits, "transform_skeletontarget".</param>
 public sealed record CameraRig(Node Node, SmoothOrbitCam Orbit, Camera Camera, Node Target)
 {
-    /// <summary>The smallest and largest orthographic size the orbit camera allows.</summary>
+    /// <summary>The smallest orthographic size the orbit camera allows.</summary>
     public const float MIN_SIZE = 0.7f;
+
+    /// <summary>The largest orthographic size the orbit camera allows.</summary>
     public const float MAX_SIZE = 18f;
 
     /// <summary>How far the rig stands from its target: beyond every model, well inside the far clip.</summary>
     private const float orbit_radius = 40f;
 
-    /// <summary>Adds the rig to <paramref name="scene"/>, orbiting <paramref name="centre"/> at <paramref name="pitch"/> degrees with half the view <paramref name="size"/> high.</summary>
-    public static CameraRig Build(Scene scene, Vector3 centre, float size, float pitch = 8f)
+    /// <summary>Adds the rig to <paramref name="scene"/>, orbiting <paramref name="centre"/> turned to <paramref name="angles"/> (Euler degrees) with half the view <paramref name="size"/> high.</summary>
+    public static CameraRig Build(Scene scene, Vector3 centre, float size, Vector3 angles)
     {
         var target = scene.Add(new Node("transform_skeletontarget"));
         target.LocalPosition = centre;
@@ -47,7 +49,7 @@ public sealed record CameraRig(Node Node, SmoothOrbitCam Orbit, Camera Camera, N
             pancamera = camera,
         });
         rig.Attach(new touchman());
-        rig.LocalEulerAngles = new Vector3(pitch, 0, 0);
+        rig.LocalEulerAngles = angles;
         return new CameraRig(rig, orbit, camera, target);
     }
 }

@@ -58,11 +58,13 @@ public sealed class MainScene
     {
         var box = body.Bounds;
         float size = Scalar.Clamp(box.Extents.Y * 1.08f, CameraRig.MIN_SIZE, CameraRig.MAX_SIZE);
-        var rig = CameraRig.Build(scene, box.Center, size);
+        // From the front, a little above.
+        var front = new Vector3(8, 0, 0);
+        var rig = CameraRig.Build(scene, box.Center, size, front);
         // The return from the model animation glides the orbit target back to the whole body through "G_isolet".
         var wholeBody = scene.Add(new Node("G_isolet", new SmoothOrbitViewchanger12
         {
-            CamRotation = new Vector3(8, 0, 0),
+            CamRotation = front,
             CamDistance = size,
             CamMovingSpeed = 1f,
         }));

@@ -29,7 +29,7 @@ public sealed class SpecimenScene
     public const string WALK_TITLE = "Walking figure";
     public const string RUN_TITLE = "Running figure";
 
-    /// <summary>How much wider than its rest pose the figure's frame is, for the swing of its limbs.</summary>
+    /// <summary>How much wider than its rest pose the figure's frame is, for the swing of its arms and legs.</summary>
     private const float stride_spread = 1.25f;
 
     private const string clear_suffix = "transparent";
@@ -47,6 +47,7 @@ public sealed class SpecimenScene
     /// <summary>The name of the shelf button of the detail model rooted at <paramref name="root"/>.</summary>
     public static string ButtonFor(string root) => BUTTON_PREFIX + root;
 
+    /// <summary>Builds the content on a worker while the loader shows its progress, then the specimens, the shelf and the rig.</summary>
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
         var progress = new LoadProgress();
@@ -75,7 +76,7 @@ public sealed class SpecimenScene
 
         var first = buttons[0].GetComponent<SpecimenButton>()!.specimen!.GetComponent<Specimen>()!.view!;
         var firstPreset = first.GetComponent<SmoothOrbitViewchanger>()!;
-        var rig = CameraRig.Build(scene, first.Position, firstPreset.CamDistance, firstPreset.CamRotation.X);
+        var rig = CameraRig.Build(scene, first.Position, firstPreset.CamDistance, firstPreset.CamRotation);
         foreach (var node in buttons.Select(b => b.GetComponent<SpecimenButton>()!.specimen!.GetComponent<Specimen>()!.view!).Distinct())
         {
             node.GetComponent<SmoothOrbitViewchanger>()!.tempTarget = rig.Target;
@@ -121,8 +122,9 @@ public sealed class SpecimenScene
                 new SpecimenPart { description = structure.Description, material = look }));
         }
         string system = model.Structures.Count > 0 ? model.Structures[0].Layer : model.Name;
-        // The base material is the one the parts not keyed to a special material share.
-        string baseName = build.Materials.Values.GroupBy(n => n).OrderByDescending(g => g.Count()).First().Key;
+        // The base material is the one every part the design keys to no special material takes.
+        var design = DetailModelSource.Design(model.Name);
+        string? baseName = model.Structures.Where(s => design.SharedMaterial(s.Name) is null).Select(s => build.Materials[s.Name]).FirstOrDefault();
         root.Attach(new Specimen
         {
             caption = $"{system} · {part_hint}",

@@ -33,13 +33,22 @@ public sealed class SpecimenScreen
         InfoBar.SetActive(false);
     }
 
+    /// <summary>The interface root, "Canvas".</summary>
     public Node Canvas { get; }
+
+    /// <summary>The specimen's title at the top.</summary>
     public Label Title { get; }
+
+    /// <summary>The line under the title.</summary>
     public Label Caption { get; }
 
     /// <summary>The bar at the bottom, inactive until a part is selected.</summary>
     public Node InfoBar { get; }
+
+    /// <summary>The selected part's name, in the info bar.</summary>
     public Label PartName { get; }
+
+    /// <summary>The selected part's description, in the info bar.</summary>
     public Label PartDescription { get; }
 
     /// <summary>Adds a shelf button called <paramref name="name"/> reading <paramref name="label"/> that presses <paramref name="button"/>; <paramref name="newGroup"/> sets it a little apart from the one above.</summary>

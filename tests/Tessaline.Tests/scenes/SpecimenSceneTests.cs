@@ -61,10 +61,14 @@ public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
         AssertShownAlone(harness, AnimatedFigure.NAME);
         Assert.Equal(walks, harness.Get<Animator>(AnimatedFigure.NAME).GetBool(AnimatedFigure.PARAMETER));
         Assert.Equal(title, harness.LabelText("Specimen title"));
-        AssertFramed(harness, AnimatedFigure.NAME);
         var mesh = harness.Get<Renderer>(AnimatedFigure.NAME).Mesh!;
         var before = mesh.Positions.ToArray();
-        harness.Frames(10);
+        // Through more than a whole stride the swinging limbs stay in view.
+        for (int step = 0; step < 16; step++)
+        {
+            AssertFramed(harness, AnimatedFigure.NAME);
+            harness.Frames(5);
+        }
         Assert.NotEqual(before, mesh.Positions);
     }
 
