@@ -40,7 +40,7 @@ public sealed class SpecimenShelf : Component
     /// <summary>Shows the specimen of <paramref name="button"/> alone, frames it and, for the figure, sets its gait.</summary>
     public void Show(SpecimenButton button)
     {
-        Find("Game")!.GetComponent<SpecimenSelection>()!.Deselect();
+        Node.GetComponent<SpecimenSelection>()!.Deselect();
         var shown = button.specimen!;
         foreach (var other in buttons)
         {
