@@ -58,42 +58,22 @@ public sealed class MainScene
         yield return 1f;
     }
 
-    private sealed record RigParts(Node Node, SmoothOrbitCam Orbit, Camera Camera, Node Target);
-
-    private static RigParts Rig(Scene scene, BodyScene body)
+    private static CameraRig Rig(Scene scene, BodyScene body)
     {
         var box = body.Bounds;
-        // The node the rig orbits; the return from the model animation glides it back through "G_isolet".
-        var target = scene.Add(new Node("transform_skeletontarget"));
-        target.LocalPosition = box.Center;
+        float size = Scalar.Clamp(box.Extents.Y * 1.08f, CameraRig.MIN_SIZE, CameraRig.MAX_SIZE);
+        // From the front, a little above.
+        var front = new Vector3(8, 0, 0);
+        var rig = CameraRig.Build(scene, box.Center, size, front);
+        // The return from the model animation glides the orbit target back to the whole body through "G_isolet".
         var wholeBody = scene.Add(new Node("G_isolet", new SmoothOrbitViewchanger12
         {
-            CamRotation = new Vector3(8, 0, 0),
-            CamDistance = Scalar.Clamp(box.Extents.Y * 1.08f, 0.7f, 18f),
+            CamRotation = front,
+            CamDistance = size,
             CamMovingSpeed = 1f,
         }));
         wholeBody.LocalPosition = box.Center;
-        var camera = new Camera { OrthographicSize = Scalar.Clamp(box.Extents.Y * 1.08f, 0.7f, 18f), BackgroundColour = Slate, FarClip = 200 };
-        var rig = scene.Add(new Node("CameraSystem"));
-        rig.Add(new Node("Main Camera", camera));
-        var orbit = rig.Attach(new SmoothOrbitCam
-        {
-            target = target,
-            // A mouse drags farther per frame than a finger: gentler gains and a quicker settle suit it.
-            xSpeed = 2.5f,
-            ySpeed = 2.5f,
-            smoothTime = 5f,
-            distance = 40,
-            yMinLimit = 0,
-            yMaxLimit = 80,
-            xMinLimit = 0,
-            xMaxLimit = 0,
-            enablePanning = true,
-            pancamera = camera,
-        });
-        rig.Attach(new touchman());
-        rig.LocalEulerAngles = new Vector3(8, 0, 0);
-        return new RigParts(rig, orbit, camera, target);
+        return rig;
     }
 
     private static void Controller(Node game, BodyScene body, MainScreen screen, Camera camera)
@@ -131,15 +111,5 @@ public sealed class MainScene
             Lay = screen.LayerMenu,
             camera = camera,
         });
-    }
-
-    /// <summary>Progress reported from a worker thread and read by the loader each frame.</summary>
-    private sealed class LoadProgress : IProgress<float>
-    {
-        private float value;
-
-        public float Value => Volatile.Read(ref value);
-
-        public void Report(float fraction) => Volatile.Write(ref value, Math.Clamp(fraction, 0f, 1f));
     }
 }

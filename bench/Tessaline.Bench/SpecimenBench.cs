@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Tessaline.Content.Figure;
+using Tessaline.Content.Landmarks;
+using Tessaline.Scenes;
+
+namespace Tessaline.Bench;
+
+/// <summary>The specimen scene's content: a cold build into an empty mesh cache against a warm load from it, and the figure alone.</summary>
+public sealed class SpecimenBench : IBenchmark
+{
+    public string Name => "specimens";
+
+    public string Description => "the specimen scene's content: cold build vs warm cache load, and the figure it builds beside the models";
+
+    public void Run(TextWriter output)
+    {
+        string cache = Path.Combine(Path.GetTempPath(), "tessaline-specimen-bench-" + Environment.ProcessId);
+        try
+        {
+            // One untimed load so the jit has settled before anything is timed.
+            SpecimenContent.Load(null);
+
+            var cold = SpecimenContent.Load(cache);
+            var warm = SpecimenContent.Load(cache);
+            var clock = Stopwatch.StartNew();
+            AnimatedFigure.Build(BodyLandmarks.Male);
+            double figureMs = clock.Elapsed.TotalMilliseconds;
+
+            int triangles = cold.Models.Sum(m => m.Model.Structures.Sum(s => s.Mesh.TriangleCount));
+            output.WriteLine($"{cold.Models.Count} detail models, {triangles:N0} triangles; figure {cold.Figure.Skin.Rest.TriangleCount:N0} triangles");
+            output.WriteLine($"cold build + save:   {cold.LoadSeconds * 1000,8:F0} ms");
+            output.WriteLine($"warm load:           {warm.LoadSeconds * 1000,8:F0} ms");
+            output.WriteLine($"ratio:               {cold.LoadSeconds / warm.LoadSeconds,8:F1}x");
+            output.WriteLine($"figure alone:        {figureMs,8:F0} ms (built beside the models, never cached)");
+        }
+        finally
+        {
+            if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
+        }
+    }
+}

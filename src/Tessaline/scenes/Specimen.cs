@@ -1,0 +1,17 @@
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Scenes;
+
+/// <summary>The root of one specimen on the shelf: the line shown under its title, the materials its parts share, its camera preset.</summary>
+public sealed class Specimen : Component
+{
+    /// <summary>The line under the title: the body system and how to use the view.</summary>
+    public string caption = "";
+
+    /// <summary>The materials of its parts, the model's base material first, then the special ones.</summary>
+    public Material[] materials = Array.Empty<Material>();
+
+    /// <summary>The camera preset that frames it.</summary>
+    public Node? view;
+}

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Tessaline.Content.DetailModels;
+using Tessaline.Content.Figure;
+using Tessaline.Content.Landmarks;
+
+namespace Tessaline.Scenes;
+
+/// <summary>What the specimen scene shows: every detail model in the atlas's order, and the animated figure.</summary>
+/// <param name="Models">The detail models, in the order of <see cref="DetailModelSource.Roots"/>.</param>
+/// <param name="Figure">The walking and running figure.</param>
+/// <param name="LoadSeconds">How long <see cref="Load"/> took.</param>
+public sealed record SpecimenContent(IReadOnlyList<DetailModelBuild> Models, AnimatedFigure Figure, double LoadSeconds)
+{
+    /// <summary>
+    /// Builds the detail models one after another (each builds its parts in parallel, from the mesh cache in
+    /// <paramref name="cacheDirectory"/> when it holds them) while the figure builds beside them.
+    /// </summary>
+    public static SpecimenContent Load(string? cacheDirectory, IProgress<float>? progress = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var figure = Task.Run(() => AnimatedFigure.Build(BodyLandmarks.Male));
+        var source = new DetailModelSource(cacheDirectory: cacheDirectory);
+        var roots = DetailModelSource.Roots;
+        var models = new DetailModelBuild[roots.Count];
+        for (int i = 0; i < roots.Count; i++)
+        {
+            models[i] = source.Build(roots[i]);
+            progress?.Report((i + 1f) / roots.Count);
+        }
+        return new SpecimenContent(models, figure.Result, clock.Elapsed.TotalSeconds);
+    }
+}

@@ -1,0 +1,23 @@
+using Tessaline.Anatomy;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Scenes;
+
+/// <summary>A selectable part of a detail model: a press on its collider is reported to the specimen selection on "Game".</summary>
+public sealed class SpecimenPart : Component
+{
+    /// <summary>What the info bar says about the part.</summary>
+    public string description = "";
+
+    /// <summary>The part's own look, given back when it is deselected.</summary>
+    public Material? material;
+
+    protected override void OnPointerDown()
+    {
+        var game = Find("Game")!;
+        // While the camera glides to a specimen the view is still moving: a press there aims at nothing in particular.
+        if (game.GetComponent<kmain>()!.smothzoom) return;
+        game.GetComponent<SpecimenSelection>()!.Press(this);
+    }
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Tessaline.Anatomy;
+using Tessaline.Cameras;
+using Tessaline.Content.DetailModels;
+using Tessaline.Content.Figure;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Physics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Views;
+
+namespace Tessaline.Scenes;
+
+/// <summary>
+/// The specimen shelf: every cut-open detail model and the animated figure, one at a time, under the atlas's camera
+/// rig. A shelf button shows its specimen alone and glides the camera to it; a tap on a part of a detail model
+/// highlights it and names it at the bottom.
+/// </summary>
+public sealed class SpecimenScene
+{
+    public const string NAME = "Specimens";
+
+    /// <summary>The prefix of a detail model's button name; the model's root name follows.</summary>
+    public const string BUTTON_PREFIX = "Specimen ";
+
+    public const string WALK_BUTTON = "Walk";
+    public const string RUN_BUTTON = "Run";
+    public const string WALK_TITLE = "Walking figure";
+    public const string RUN_TITLE = "Running figure";
+
+    /// <summary>How much wider than its rest pose the figure's frame is, for the swing of its arms and legs.</summary>
+    private const float stride_spread = 1.25f;
+
+    private const string clear_suffix = "transparent";
+
+    /// <summary>How much of a clear medium shows: enough to see its outline, little enough to see through it.</summary>
+    private const float clear_alpha = 0.3f;
+
+    private const string part_hint = "tap a part to name it";
+
+    private readonly Func<SceneBuildContext, IProgress<float>, SpecimenContent> content;
+
+    /// <param name="content">Builds the content, given the build's data directory (for its cache) and where to report progress.</param>
+    public SpecimenScene(Func<SceneBuildContext, IProgress<float>, SpecimenContent> content) => this.content = content;
+
+    /// <summary>The name of the shelf button of the detail model rooted at <paramref name="root"/>.</summary>
+    public static string ButtonFor(string root) => BUTTON_PREFIX + root;
+
+    /// <summary>Builds the content on a worker while the loader shows its progress, then the specimens, the shelf and the rig.</summary>
+    public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
+    {
+        var progress = new LoadProgress();
+        var loading = Task.Run(() => content(context, progress));
+        while (!loading.IsCompleted) yield return progress.Value * 0.9f;
+        var loaded = loading.Result;
+
+        var game = scene.Add(new Node("Game"));
+        // Presets glide only with a selection controller to tell the structures a glide runs; here it selects nothing.
+        game.Attach(new kmain());
+        var screen = new SpecimenScreen(scene);
+        var buttons = new List<Node>();
+        foreach (var model in loaded.Models)
+        {
+            var view = SpecimenViews.For(model.Model.Name);
+            var root = scene.Add(DetailModel(scene, model, view));
+            // Only the first specimen is on view from the start; the others would only be raycast and skinned for nothing.
+            root.SetActive(buttons.Count == 0);
+            buttons.Add(screen.AddButton(ButtonFor(root.Name), view.Title, new SpecimenButton { specimen = root, title = view.Title }));
+        }
+        yield return 0.95f;
+
+        var figure = scene.Add(Figure(scene, loaded.Figure));
+        buttons.Add(screen.AddButton(WALK_BUTTON, "Walk", new SpecimenButton { specimen = figure, title = WALK_TITLE, walks = true }, newGroup: true));
+        buttons.Add(screen.AddButton(RUN_BUTTON, "Run", new SpecimenButton { specimen = figure, title = RUN_TITLE, walks = false }));
+
+        var first = buttons[0].GetComponent<SpecimenButton>()!.specimen!.GetComponent<Specimen>()!.view!;
+        var firstPreset = first.GetComponent<SmoothOrbitViewchanger>()!;
+        var rig = CameraRig.Build(scene, first.Position, firstPreset.CamDistance, firstPreset.CamRotation);
+        foreach (var node in buttons.Select(b => b.GetComponent<SpecimenButton>()!.specimen!.GetComponent<Specimen>()!.view!).Distinct())
+        {
+            node.GetComponent<SmoothOrbitViewchanger>()!.tempTarget = rig.Target;
+        }
+        ConnectTaps(scene, rig, game);
+
+        game.Attach(new SpecimenSelection
+        {
+            highlight = new Material("Selected", MainScene.HIGHLIGHT),
+            infoBar = screen.InfoBar,
+            partName = screen.PartName,
+            partDescription = screen.PartDescription,
+        });
+        game.Attach(new SpecimenShelf { buttons = buttons.ToArray(), title = screen.Title, caption = screen.Caption, loadSeconds = loaded.LoadSeconds });
+        yield return 1f;
+    }
+
+    /// <summary>
+    /// The tap handler closes the atlas's side menus on a background tap; this scene has none, so it is given one
+    /// that never opens.
+    /// </summary>
+    private static void ConnectTaps(Scene scene, CameraRig rig, Node game)
+    {
+        var menus = scene.Add(new Node("No side menus", new viewpanhide()));
+        var taps = rig.Node.GetComponent<touchman>()!;
+        taps.Gameo = game;
+        taps.slidemenu = menus;
+        taps.layermenu = menus;
+    }
+
+    private static Node DetailModel(Scene scene, DetailModelBuild build, SpecimenView view)
+    {
+        var model = build.Model;
+        var looks = new Dictionary<(string, Colour), Material>();
+        var root = new Node(model.Name);
+        foreach (var structure in model.Structures)
+        {
+            var key = (build.Materials[structure.Name], structure.Colour);
+            if (!looks.TryGetValue(key, out var look)) looks[key] = look = Look(key.Item1, structure.Colour);
+            root.Add(new Node(structure.Name,
+                new Renderer(structure.Mesh, look),
+                new MeshCollider(structure.Mesh),
+                new SpecimenPart { description = structure.Description, material = look }));
+        }
+        string system = model.Structures.Count > 0 ? model.Structures[0].Layer : model.Name;
+        // The base material is the one every part the design keys to no special material takes.
+        var design = DetailModelSource.Design(model.Name);
+        string? baseName = model.Structures.Where(s => design.SharedMaterial(s.Name) is null).Select(s => build.Materials[s.Name]).FirstOrDefault();
+        root.Attach(new Specimen
+        {
+            caption = $"{system} · {part_hint}",
+            materials = looks.Values.OrderBy(m => m.Name == baseName ? 0 : 1).ToArray(),
+            view = View(scene, model.Name, model.Structures.SelectMany(s => s.Mesh.Positions), view, 1f),
+        });
+        return root;
+    }
+
+    /// <summary>A part's look: the data names the clear media of a model (the eye's cornea, lens and vitreous) by a "transparent" material.</summary>
+    private static Material Look(string name, Colour colour) =>
+        name.EndsWith(clear_suffix, StringComparison.Ordinal)
+            ? new Material(name, colour.WithAlpha(clear_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
+            : new Material(name, colour);
+
+    private static Node Figure(Scene scene, AnimatedFigure figure)
+    {
+        var animation = figure.CreateAnimation();
+        var skin = AnimatedFigure.CreateMaterial();
+        var node = new Node(AnimatedFigure.NAME,
+            new Renderer(animation.Output.Mesh, skin),
+            new Animator().Declare(AnimatedFigure.PARAMETER, true).With(animation),
+            new Specimen
+            {
+                caption = "Walks and runs on the spot · drag to turn it",
+                materials = new[] { skin },
+                view = View(scene, AnimatedFigure.NAME, figure.Skin.Rest.Positions, SpecimenViews.Figure, stride_spread),
+            });
+        node.SetActive(false);
+        return node;
+    }
+
+    /// <summary>The preset node that frames a specimen; it stays active while the specimens come and go, so its glide is ready from the first frame.</summary>
+    private static Node View(Scene scene, string name, IEnumerable<Vector3> points, SpecimenView view, float spread)
+    {
+        var (centre, preset) = SpecimenFraming.Preset(points, view, spread);
+        var node = scene.Add(new Node(name + " view", preset));
+        node.LocalPosition = centre;
+        return node;
+    }
+}

@@ -1,0 +1,81 @@
+using Tessaline.Platform.Input;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Scenes;
+
+/// <summary>
+/// The part selection of the specimen scene, on "Game": a tap on a part highlights it and names it in the info bar,
+/// a tap on the selected part or on the background lets it go. A touch that moved is a turn or a pan, not a tap.
+/// </summary>
+public sealed class SpecimenSelection : Component
+{
+    /// <summary>The look of the selected part.</summary>
+    public Material? highlight;
+
+    /// <summary>The info bar, shown while a part is selected.</summary>
+    public Node? infoBar;
+
+    /// <summary>The info bar's title: the part's name.</summary>
+    public Label? partName;
+
+    /// <summary>The info bar's text: the part's description.</summary>
+    public Label? partDescription;
+
+    /// <summary>The selected part, or null.</summary>
+    public SpecimenPart? selected;
+
+    private SpecimenPart? pressed;
+    private bool moved;
+    private bool beganOverInterface;
+
+    /// <summary>Notes the part the current touch went down on; the tap completes when the touch ends unmoved.</summary>
+    public void Press(SpecimenPart part) => pressed = part;
+
+    /// <summary>Highlights <paramref name="part"/> and fills the info bar, letting any other selection go.</summary>
+    public void Select(SpecimenPart part)
+    {
+        Deselect();
+        part.Node.GetComponent<Renderer>()!.Material = highlight;
+        selected = part;
+        partName!.Text = part.Node.Name;
+        partDescription!.Text = part.description;
+        infoBar!.SetActive(true);
+    }
+
+    /// <summary>Gives the selected part its own look back and hides the info bar; nothing happens when none is selected.</summary>
+    public void Deselect()
+    {
+        if (selected is null) return;
+        selected.Node.GetComponent<Renderer>()!.SharedMaterial = selected.material;
+        selected = null;
+        infoBar!.SetActive(false);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Input.TouchCount == 0) return;
+        var touch = Input.GetTouch(0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                moved = false;
+                beganOverInterface = Engine.Ui.IsPointerOver(touch.Position);
+                break;
+            case TouchPhase.Moved:
+                moved = true;
+                break;
+            case TouchPhase.Ended:
+                if (!moved && !beganOverInterface) Tap(pressed);
+                pressed = null;
+                break;
+        }
+    }
+
+    private void Tap(SpecimenPart? part)
+    {
+        if (part is null || part == selected) Deselect();
+        else Select(part);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Tessaline.Cameras;
+using Tessaline.Content.Figure;
+using Tessaline.Platform.Animation;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Scenes;
+
+/// <summary>
+/// The shelf of the specimen scene, on "Game": keeps one specimen on view at a time, glides the camera to its
+/// preset, names it at the top and marks its button. The first button's specimen is shown from the first frame.
+/// </summary>
+public sealed class SpecimenShelf : Component
+{
+    /// <summary>The shelf buttons, each with its <see cref="SpecimenButton"/>.</summary>
+    public Node[] buttons = Array.Empty<Node>();
+
+    /// <summary>The title label at the top.</summary>
+    public Label? title;
+
+    /// <summary>The line under the title.</summary>
+    public Label? caption;
+
+    /// <summary>The button whose specimen is on view, or null before the first frame.</summary>
+    public Node? pressed;
+
+    /// <summary>Seconds the scene's content took to build, written to the log when the scene starts.</summary>
+    public double loadSeconds;
+
+    protected override void Start() =>
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"Specimens built in {loadSeconds:0.00} s"));
+
+    protected override void Update()
+    {
+        // The presets take hold of the camera only once they have started, which is by the first update.
+        if (pressed is null && buttons.Length > 0) Show(buttons[0].GetComponent<SpecimenButton>()!);
+    }
+
+    /// <summary>Shows the specimen of <paramref name="button"/> alone, frames it and, for the figure, sets its gait.</summary>
+    public void Show(SpecimenButton button)
+    {
+        Node.GetComponent<SpecimenSelection>()!.Deselect();
+        var shown = button.specimen!;
+        foreach (var other in buttons)
+        {
+            var specimen = other.GetComponent<SpecimenButton>()!.specimen!;
+            if (specimen != shown) specimen.SetActive(false);
+            other.GetComponent<Image>()!.Colour = other == button.Node ? UiKit.Accent : UiKit.PillColour;
+        }
+        shown.SetActive(true);
+        pressed = button.Node;
+        shown.GetComponent<Animator>()?.SetBool(AnimatedFigure.PARAMETER, button.walks);
+        var card = shown.GetComponent<Specimen>()!;
+        title!.Text = button.title;
+        caption!.Text = card.caption;
+        card.view!.GetComponent<SmoothOrbitViewchanger>()!.onclick();
+    }
+}

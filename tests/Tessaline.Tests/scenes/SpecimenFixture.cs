@@ -1,0 +1,50 @@
+using System.Numerics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.Testing;
+using Tessaline.Platform.UI;
+using Tessaline.Scenes;
+
+namespace Tessaline.Tests.Scenes;
+
+/// <summary>
+/// The specimen scene's content, built once for a test class (from a mesh cache kept in the temporary folder, so
+/// later runs load it), and fresh scenes made from it.
+/// </summary>
+public sealed class SpecimenFixture
+{
+    private static readonly string cache = Path.Combine(Path.GetTempPath(), "tessaline-tests", TessalineScenes.CONTENT_CACHE);
+
+    public SpecimenContent Content { get; } = SpecimenContent.Load(cache);
+
+    /// <summary>A new specimen scene on the shared content, after its first frame.</summary>
+    public HeadlessHarness Open() =>
+        new(new SceneRegistry().Register(SpecimenScene.NAME, new SpecimenScene((_, _) => Content).Build), SpecimenScene.NAME);
+
+    /// <summary>Every vertex of the specimen rooted at <paramref name="root"/> as window pixels from the top-left.</summary>
+    public static IEnumerable<Vector2> WindowPoints(HeadlessHarness harness, string root)
+    {
+        var camera = harness.Scene.MainCamera!;
+        var screen = harness.Engine.Screen;
+        foreach (var renderer in harness.Node(root).SelfAndDescendants().Select(n => n.GetComponent<Renderer>()).OfType<Renderer>())
+        {
+            var world = renderer.Node.LocalToWorld;
+            foreach (var p in renderer.Mesh!.Positions)
+            {
+                var point = camera.WorldToScreenPoint(Vector3.Transform(p, world));
+                yield return screen.ToWindow(new Vector2(point.X, point.Y));
+            }
+        }
+    }
+
+    /// <summary>The part of the window the interface leaves to the model: right of the shelf, below the caption, above the info bar.</summary>
+    public static PixelRect FreeView(HeadlessHarness harness)
+    {
+        float Edge(string node, Func<PixelRect, float> edge) => edge(harness.Scene.FindAnyNode(node)!.GetComponent<RectTransform>()!.Rect);
+        float left = Edge("Shelf", r => r.Right);
+        float top = Edge("Specimen caption", r => r.Bottom);
+        float bottom = Edge("Part info", r => r.Y);
+        var size = harness.Engine.Screen.Size;
+        return new PixelRect(left, top, size.X - left, bottom - top);
+    }
+}
