@@ -1,0 +1,34 @@
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Tests.Scenes;
+
+public class HiddenWhileEmptyTests : IClassFixture<MainSceneFixture>
+{
+    private readonly MainSceneFixture atlas;
+
+    public HiddenWhileEmptyTests(MainSceneFixture atlas)
+    {
+        this.atlas = atlas;
+    }
+
+    [Fact]
+    public void TestTheParentBarShowsOnlyWhileItNamesAParent()
+    {
+        var harness = atlas.Harness;
+        // Closing a side menu slides the parent bar in even with nothing selected.
+        harness.Click("Layers button");
+        harness.Seconds(0.8f);
+        harness.Click("Layers button");
+        harness.Seconds(0.8f);
+        var bar = harness.Get<CanvasGroup>("Parent panel");
+        Assert.Equal("", harness.LabelText("Parent name"));
+        Assert.Equal(0f, bar.Alpha);
+        Assert.False(bar.BlocksRaycasts);
+
+        harness.TapNode("Biceps brachii (left)");
+        harness.Seconds(0.8f);
+        Assert.NotEqual("", harness.LabelText("Parent name"));
+        Assert.Equal(1f, bar.Alpha);
+        Assert.True(bar.BlocksRaycasts);
+    }
+}
