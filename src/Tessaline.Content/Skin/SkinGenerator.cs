@@ -38,7 +38,7 @@ public sealed class SkinGenerator : IFinishingGenerator
 
     public string Name => "skin";
 
-    public int Version => 3;
+    public int Version => 4;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {

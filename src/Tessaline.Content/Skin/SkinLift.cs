@@ -7,8 +7,8 @@ using Tessaline.Platform.Rendering;
 namespace Tessaline.Content.Skin;
 
 /// <summary>
-/// Lifts the skin off whatever would show through it. The skin is sketched from landmarks, while the muscles, bones
-/// and superficial vessels under it are shaped from their own plans, so a belly can stand out of the surface. Each
+/// Lifts the skin off whatever would show through it. The skin is sketched from landmarks, while the muscles, bones,
+/// vessels and organs under it are shaped from their own plans, so a belly can stand out of the surface. Each
 /// skin vertex moves out along its normal by the most any structure point near that line rises above it (plus a thin
 /// layer of skin), and the rise fades over a few centimetres to the side, so the skin drapes over a belly in a smooth
 /// swell. The lift depends only on a vertex's position and normal: pieces that share a seam vertex move it alike.
@@ -54,10 +54,11 @@ public sealed class SkinLift
         }
     }
 
-    /// <summary>Whether structures of <paramref name="kind"/> lie under the skin and must not show through it.</summary>
-    public static bool Covers(StructureKind kind) =>
-        kind is StructureKind.Bone or StructureKind.Cartilage or StructureKind.Muscle or StructureKind.Tendon
-            or StructureKind.Ligament or StructureKind.Vessel or StructureKind.Nerve;
+    /// <summary>
+    /// Whether structures of <paramref name="kind"/> lie under the skin and must not show through it: everything but
+    /// the skin itself, so it also drapes over the breasts and the external genitals.
+    /// </summary>
+    public static bool Covers(StructureKind kind) => kind != StructureKind.Skin;
 
     /// <summary>How far the skin vertex at <paramref name="position"/> with outward <paramref name="normal"/> must move out.</summary>
     public float Rise(Vector3 position, Vector3 normal)
