@@ -18,6 +18,6 @@ public static class TessalineScenes
         new SceneRegistry()
             .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Path.Combine(context.DataDirectory, CONTENT_CACHE))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
-            .Register(SpecimenScene.NAME, new SpecimenScene((context, progress) => SpecimenContent.Load(Path.Combine(context.DataDirectory, CONTENT_CACHE), progress)).Build)
+            .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Path.Combine(context.DataDirectory, CONTENT_CACHE), progress)).Build)
             .Register(ProblemScene.NAME, problem.Build);
 }

@@ -8,12 +8,12 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// The shelf of the specimen scene, on "Game": keeps one specimen on view at a time, glides the camera to its
-/// preset, names it at the top and marks its button. The first button's specimen is shown from the first frame.
+/// The shelf of the exhibit scene, on "Game": keeps one exhibit on view at a time, glides the camera to its
+/// preset, names it at the top and marks its button. The first button's exhibit is shown from the first frame.
 /// </summary>
-public sealed class SpecimenShelf : Component
+public sealed class ExhibitShelf : Component
 {
-    /// <summary>The shelf buttons, each with its <see cref="SpecimenButton"/>.</summary>
+    /// <summary>The shelf buttons, each with its <see cref="ExhibitButton"/>.</summary>
     public Node[] buttons = Array.Empty<Node>();
 
     /// <summary>The title label at the top.</summary>
@@ -22,36 +22,36 @@ public sealed class SpecimenShelf : Component
     /// <summary>The line under the title.</summary>
     public Label? caption;
 
-    /// <summary>The button whose specimen is on view, or null before the first frame.</summary>
+    /// <summary>The button whose exhibit is on view, or null before the first frame.</summary>
     public Node? pressed;
 
     /// <summary>Seconds the scene's content took to build, written to the log when the scene starts.</summary>
     public double loadSeconds;
 
     protected override void Start() =>
-        Log.Write(string.Create(CultureInfo.InvariantCulture, $"Specimens built in {loadSeconds:0.00} s"));
+        Log.Write(string.Create(CultureInfo.InvariantCulture, $"Exhibits built in {loadSeconds:0.00} s"));
 
     protected override void Update()
     {
         // The presets take hold of the camera only once they have started, which is by the first update.
-        if (pressed is null && buttons.Length > 0) Show(buttons[0].GetComponent<SpecimenButton>()!);
+        if (pressed is null && buttons.Length > 0) Show(buttons[0].GetComponent<ExhibitButton>()!);
     }
 
-    /// <summary>Shows the specimen of <paramref name="button"/> alone, frames it and, for the figure, sets its gait.</summary>
-    public void Show(SpecimenButton button)
+    /// <summary>Shows the exhibit of <paramref name="button"/> alone, frames it and, for the figure, sets its gait.</summary>
+    public void Show(ExhibitButton button)
     {
-        Node.GetComponent<SpecimenSelection>()!.Deselect();
-        var shown = button.specimen!;
+        Node.GetComponent<ExhibitSelection>()!.Deselect();
+        var shown = button.exhibit!;
         foreach (var other in buttons)
         {
-            var specimen = other.GetComponent<SpecimenButton>()!.specimen!;
-            if (specimen != shown) specimen.SetActive(false);
+            var exhibit = other.GetComponent<ExhibitButton>()!.exhibit!;
+            if (exhibit != shown) exhibit.SetActive(false);
             other.GetComponent<Image>()!.Colour = other == button.Node ? UiKit.Accent : UiKit.PillColour;
         }
         shown.SetActive(true);
         pressed = button.Node;
         shown.GetComponent<Animator>()?.SetBool(AnimatedFigure.PARAMETER, button.walks);
-        var card = shown.GetComponent<Specimen>()!;
+        var card = shown.GetComponent<Exhibit>()!;
         title!.Text = button.title;
         caption!.Text = card.caption;
         card.view!.GetComponent<SmoothOrbitViewchanger>()!.onclick();

@@ -2,8 +2,8 @@ using Tessaline.Platform.Imaging;
 
 namespace Tessaline.Desktop.Tests.EndToEnd;
 
-/// <summary>The specimen shelf in a real window: a shelf button puts its model on view.</summary>
-public sealed class SpecimenReplayTests : IDisposable
+/// <summary>The exhibit shelf in a real window: a shelf button puts its model on view.</summary>
+public sealed class ExhibitReplayTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("tessaline-e2e-").FullName;
 
@@ -12,15 +12,15 @@ public sealed class SpecimenReplayTests : IDisposable
     [DisplayFact]
     public void TestTheEyeButtonPutsTheEyeOnView()
     {
-        File.WriteAllText(Path.Combine(folder, "specimens.replay"), """
+        File.WriteAllText(Path.Combine(folder, "exhibits.replay"), """
             wait 0.3
-            click "Specimen Eye"
+            click "Exhibit Eye"
             wait 1.5
             screenshot eye.png
             quit
             """);
 
-        var run = AppProcess.Run(folder, "--scene", "Specimens", "--replay", "specimens.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        var run = AppProcess.Run(folder, "--scene", "Exhibits", "--replay", "exhibits.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var picture = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "eye.png")));

@@ -5,10 +5,10 @@ using Tessaline.Platform.Mathematics;
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// Frames a model in the part of the window the specimen screen leaves free (right of the shelf, between the title
+/// Frames a model in the part of the window the exhibit screen leaves free (right of the shelf, between the title
 /// and the info bar): the camera preset that shows every vertex from the given angle, centred in that area.
 /// </summary>
-public static class SpecimenFraming
+public static class ExhibitFraming
 {
     /// <summary>The free area in canvas units of the 1280 × 720 reference window: left, top, right and bottom edges from the top-left.</summary>
     public static readonly Vector4 FreeArea = new(296, 96, 1264, 590);
@@ -23,7 +23,7 @@ public static class SpecimenFraming
     /// <param name="points">The model's vertices in world space.</param>
     /// <param name="view">The angle to see it from.</param>
     /// <param name="spread">How much wider than its vertices the model may move across the view (a walking figure swings its limbs; its height stays).</param>
-    public static (Vector3 Centre, SmoothOrbitViewchanger Preset) Preset(IEnumerable<Vector3> points, SpecimenView view, float spread = 1f)
+    public static (Vector3 Centre, SmoothOrbitViewchanger Preset) Preset(IEnumerable<Vector3> points, ExhibitView view, float spread = 1f)
     {
         var rotation = Angles.Euler(view.Pitch, view.Yaw, 0);
         var toView = Quaternion.Inverse(rotation);

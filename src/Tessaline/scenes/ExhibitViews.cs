@@ -1,15 +1,15 @@
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// The presentation of every specimen on the shelf, keyed by its root name. Each angle looks into the model's cut
+/// The presentation of every exhibit on the shelf, keyed by its root name. Each angle looks into the model's cut
 /// (the models are built with their front at −z unless their own frame says otherwise).
 /// </summary>
-public static class SpecimenViews
+public static class ExhibitViews
 {
     /// <summary>The animated figure, from the front and to one side so both legs show in the stride.</summary>
-    public static readonly SpecimenView Figure = new("Animated figure", 10f, 30f);
+    public static readonly ExhibitView Figure = new("Animated figure", 10f, 30f);
 
-    private static readonly Dictionary<string, SpecimenView> views = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, ExhibitView> views = new(StringComparer.Ordinal)
     {
         ["Stomach cut"] = new("Stomach, opened", 15f, 20f),
         // The eye looks along +z with its nasal wedge (+x) cut away.
@@ -36,5 +36,5 @@ public static class SpecimenViews
     };
 
     /// <summary>The presentation of the detail model rooted at <paramref name="root"/>; a root not listed gets a three-quarter view under its own name.</summary>
-    public static SpecimenView For(string root) => views.GetValueOrDefault(root) ?? SpecimenView.ThreeQuarter(root);
+    public static ExhibitView For(string root) => views.GetValueOrDefault(root) ?? ExhibitView.ThreeQuarter(root);
 }

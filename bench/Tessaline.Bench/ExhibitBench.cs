@@ -5,23 +5,23 @@ using Tessaline.Scenes;
 
 namespace Tessaline.Bench;
 
-/// <summary>The specimen scene's content: a cold build into an empty mesh cache against a warm load from it, and the figure alone.</summary>
-public sealed class SpecimenBench : IBenchmark
+/// <summary>The exhibit scene's content: a cold build into an empty mesh cache against a warm load from it, and the figure alone.</summary>
+public sealed class ExhibitBench : IBenchmark
 {
-    public string Name => "specimens";
+    public string Name => "exhibits";
 
-    public string Description => "the specimen scene's content: cold build vs warm cache load, and the figure it builds beside the models";
+    public string Description => "the exhibit scene's content: cold build vs warm cache load, and the figure it builds beside the models";
 
     public void Run(TextWriter output)
     {
-        string cache = Path.Combine(Path.GetTempPath(), "tessaline-specimen-bench-" + Environment.ProcessId);
+        string cache = Path.Combine(Path.GetTempPath(), "tessaline-exhibit-bench-" + Environment.ProcessId);
         try
         {
             // One untimed load so the jit has settled before anything is timed.
-            SpecimenContent.Load(null);
+            ExhibitContent.Load(null);
 
-            var cold = SpecimenContent.Load(cache);
-            var warm = SpecimenContent.Load(cache);
+            var cold = ExhibitContent.Load(cache);
+            var warm = ExhibitContent.Load(cache);
             var clock = Stopwatch.StartNew();
             AnimatedFigure.Build(BodyLandmarks.Male);
             double figureMs = clock.Elapsed.TotalMilliseconds;

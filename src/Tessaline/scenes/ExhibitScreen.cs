@@ -6,10 +6,10 @@ using static Tessaline.Scenes.UiKit;
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// The screen of the specimen scene: the shelf of buttons down the left edge (scrolling when the window is too
+/// The screen of the exhibit scene: the shelf of buttons down the left edge (scrolling when the window is too
 /// short for it), the title and its caption at the top, and the info bar of the selected part at the bottom.
 /// </summary>
-public sealed class SpecimenScreen
+public sealed class ExhibitScreen
 {
     private const float button_height = 31f;
     private const float button_step = 35f;
@@ -18,13 +18,13 @@ public sealed class SpecimenScreen
     private readonly RectTransform shelfContent;
     private float shelfHeight;
 
-    public SpecimenScreen(Scene scene)
+    public ExhibitScreen(Scene scene)
     {
         Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
         shelfContent = Shelf();
-        Title = Canvas.Add(Rect("Specimen title", Corner.Top, new Vector2(140, -18), new Vector2(940, 40),
+        Title = Canvas.Add(Rect("Exhibit title", Corner.Top, new Vector2(140, -18), new Vector2(940, 40),
             Text("", 28, alignment: TextAlign.MiddleCenter, bold: true))).GetComponent<Label>()!;
-        Caption = Canvas.Add(Rect("Specimen caption", Corner.Top, new Vector2(140, -60), new Vector2(940, 24),
+        Caption = Canvas.Add(Rect("Exhibit caption", Corner.Top, new Vector2(140, -60), new Vector2(940, 24),
             Text("", 16, Muted, TextAlign.MiddleCenter))).GetComponent<Label>()!;
         InfoBar = Canvas.Add(Rect("Part info", Corner.Bottom, new Vector2(140, 16), new Vector2(940, 112), Panel(16)));
         PartName = InfoBar.Add(Rect("Part name", Corner.TopLeft, new Vector2(20, -10), new Vector2(900, 32), Text("", 22, bold: true))).GetComponent<Label>()!;
@@ -36,7 +36,7 @@ public sealed class SpecimenScreen
     /// <summary>The interface root, "Canvas".</summary>
     public Node Canvas { get; }
 
-    /// <summary>The specimen's title at the top.</summary>
+    /// <summary>The exhibit's title at the top.</summary>
     public Label Title { get; }
 
     /// <summary>The line under the title.</summary>
@@ -52,7 +52,7 @@ public sealed class SpecimenScreen
     public Label PartDescription { get; }
 
     /// <summary>Adds a shelf button called <paramref name="name"/> reading <paramref name="label"/> that presses <paramref name="button"/>; <paramref name="newGroup"/> sets it a little apart from the one above.</summary>
-    public Node AddButton(string name, string label, SpecimenButton button, bool newGroup = false)
+    public Node AddButton(string name, string label, ExhibitButton button, bool newGroup = false)
     {
         if (newGroup) shelfHeight += group_gap;
         var node = new Node(name);
@@ -66,7 +66,7 @@ public sealed class SpecimenScreen
         });
         node.Attach(Pill());
         node.Attach(button);
-        node.Attach(new Button().Bind(node, nameof(SpecimenButton), nameof(SpecimenButton.show)));
+        node.Attach(new Button().Bind(node, nameof(ExhibitButton), nameof(ExhibitButton.show)));
         node.Add(new Node(name + " label", new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-24, 0) }, Text(label, 16)));
         shelfContent.Node.Add(node);
         shelfHeight += button_step;
@@ -79,7 +79,7 @@ public sealed class SpecimenScreen
         var shelf = Canvas.Add(new Node("Shelf",
             new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), AnchoredPosition = new Vector2(16, 0), SizeDelta = new Vector2(264, -32) },
             Panel(16)));
-        shelf.Add(Rect("Shelf caption", Corner.TopLeft, new Vector2(16, -12), new Vector2(232, 28), Text("Specimens", 20, bold: true)));
+        shelf.Add(Rect("Shelf caption", Corner.TopLeft, new Vector2(16, -12), new Vector2(232, 28), Text("Exhibits", 20, bold: true)));
         var view = shelf.Add(new Node("Shelf view",
             new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -46), SizeDelta = new Vector2(-24, -58) }));
         var content = view.Add(new Node("Shelf content",

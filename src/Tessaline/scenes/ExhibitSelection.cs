@@ -6,10 +6,10 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// The part selection of the specimen scene, on "Game": a tap on a part highlights it and names it in the info bar,
+/// The part selection of the exhibit scene, on "Game": a tap on a part highlights it and names it in the info bar,
 /// a tap on the selected part or on the background lets it go. A touch that moved is a turn or a pan, not a tap.
 /// </summary>
-public sealed class SpecimenSelection : Component
+public sealed class ExhibitSelection : Component
 {
     /// <summary>The look of the selected part.</summary>
     public Material? highlight;
@@ -24,17 +24,17 @@ public sealed class SpecimenSelection : Component
     public Label? partDescription;
 
     /// <summary>The selected part, or null.</summary>
-    public SpecimenPart? selected;
+    public ExhibitPart? selected;
 
-    private SpecimenPart? pressed;
+    private ExhibitPart? pressed;
     private bool moved;
     private bool beganOverInterface;
 
     /// <summary>Notes the part the current touch went down on; the tap completes when the touch ends unmoved.</summary>
-    public void Press(SpecimenPart part) => pressed = part;
+    public void Press(ExhibitPart part) => pressed = part;
 
     /// <summary>Highlights <paramref name="part"/> and fills the info bar, letting any other selection go.</summary>
-    public void Select(SpecimenPart part)
+    public void Select(ExhibitPart part)
     {
         Deselect();
         part.Node.GetComponent<Renderer>()!.Material = highlight;
@@ -73,7 +73,7 @@ public sealed class SpecimenSelection : Component
         }
     }
 
-    private void Tap(SpecimenPart? part)
+    private void Tap(ExhibitPart? part)
     {
         if (part is null || part == selected) Deselect();
         else Select(part);

@@ -13,16 +13,16 @@ using Tessaline.Views;
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// The specimen shelf: every cut-open detail model and the animated figure, one at a time, under the atlas's camera
-/// rig. A shelf button shows its specimen alone and glides the camera to it; a tap on a part of a detail model
+/// The exhibit shelf: every cut-open detail model and the animated figure, one at a time, under the atlas's camera
+/// rig. A shelf button shows its exhibit alone and glides the camera to it; a tap on a part of a detail model
 /// highlights it and names it at the bottom.
 /// </summary>
-public sealed class SpecimenScene
+public sealed class ExhibitScene
 {
-    public const string NAME = "Specimens";
+    public const string NAME = "Exhibits";
 
     /// <summary>The prefix of a detail model's button name; the model's root name follows.</summary>
-    public const string BUTTON_PREFIX = "Specimen ";
+    public const string BUTTON_PREFIX = "Exhibit ";
 
     public const string WALK_BUTTON = "Walk";
     public const string RUN_BUTTON = "Run";
@@ -39,15 +39,15 @@ public sealed class SpecimenScene
 
     private const string part_hint = "tap a part to name it";
 
-    private readonly Func<SceneBuildContext, IProgress<float>, SpecimenContent> content;
+    private readonly Func<SceneBuildContext, IProgress<float>, ExhibitContent> content;
 
     /// <param name="content">Builds the content, given the build's data directory (for its cache) and where to report progress.</param>
-    public SpecimenScene(Func<SceneBuildContext, IProgress<float>, SpecimenContent> content) => this.content = content;
+    public ExhibitScene(Func<SceneBuildContext, IProgress<float>, ExhibitContent> content) => this.content = content;
 
     /// <summary>The name of the shelf button of the detail model rooted at <paramref name="root"/>.</summary>
     public static string ButtonFor(string root) => BUTTON_PREFIX + root;
 
-    /// <summary>Builds the content on a worker while the loader shows its progress, then the specimens, the shelf and the rig.</summary>
+    /// <summary>Builds the content on a worker while the loader shows its progress, then the exhibits, the shelf and the rig.</summary>
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
         var progress = new LoadProgress();
@@ -58,39 +58,39 @@ public sealed class SpecimenScene
         var game = scene.Add(new Node("Game"));
         // Presets glide only with a selection controller to tell the structures a glide runs; here it selects nothing.
         game.Attach(new kmain());
-        var screen = new SpecimenScreen(scene);
+        var screen = new ExhibitScreen(scene);
         var buttons = new List<Node>();
         foreach (var model in loaded.Models)
         {
-            var view = SpecimenViews.For(model.Model.Name);
+            var view = ExhibitViews.For(model.Model.Name);
             var root = scene.Add(DetailModel(scene, model, view));
-            // Only the first specimen is on view from the start; the others would only be raycast and skinned for nothing.
+            // Only the first exhibit is on view from the start; the others would only be raycast and skinned for nothing.
             root.SetActive(buttons.Count == 0);
-            buttons.Add(screen.AddButton(ButtonFor(root.Name), view.Title, new SpecimenButton { specimen = root, title = view.Title }));
+            buttons.Add(screen.AddButton(ButtonFor(root.Name), view.Title, new ExhibitButton { exhibit = root, title = view.Title }));
         }
         yield return 0.95f;
 
         var figure = scene.Add(Figure(scene, loaded.Figure));
-        buttons.Add(screen.AddButton(WALK_BUTTON, "Walk", new SpecimenButton { specimen = figure, title = WALK_TITLE, walks = true }, newGroup: true));
-        buttons.Add(screen.AddButton(RUN_BUTTON, "Run", new SpecimenButton { specimen = figure, title = RUN_TITLE, walks = false }));
+        buttons.Add(screen.AddButton(WALK_BUTTON, "Walk", new ExhibitButton { exhibit = figure, title = WALK_TITLE, walks = true }, newGroup: true));
+        buttons.Add(screen.AddButton(RUN_BUTTON, "Run", new ExhibitButton { exhibit = figure, title = RUN_TITLE, walks = false }));
 
-        var first = buttons[0].GetComponent<SpecimenButton>()!.specimen!.GetComponent<Specimen>()!.view!;
+        var first = buttons[0].GetComponent<ExhibitButton>()!.exhibit!.GetComponent<Exhibit>()!.view!;
         var firstPreset = first.GetComponent<SmoothOrbitViewchanger>()!;
         var rig = CameraRig.Build(scene, first.Position, firstPreset.CamDistance, firstPreset.CamRotation);
-        foreach (var node in buttons.Select(b => b.GetComponent<SpecimenButton>()!.specimen!.GetComponent<Specimen>()!.view!).Distinct())
+        foreach (var node in buttons.Select(b => b.GetComponent<ExhibitButton>()!.exhibit!.GetComponent<Exhibit>()!.view!).Distinct())
         {
             node.GetComponent<SmoothOrbitViewchanger>()!.tempTarget = rig.Target;
         }
         ConnectTaps(scene, rig, game);
 
-        game.Attach(new SpecimenSelection
+        game.Attach(new ExhibitSelection
         {
             highlight = new Material("Selected", MainScene.HIGHLIGHT),
             infoBar = screen.InfoBar,
             partName = screen.PartName,
             partDescription = screen.PartDescription,
         });
-        game.Attach(new SpecimenShelf { buttons = buttons.ToArray(), title = screen.Title, caption = screen.Caption, loadSeconds = loaded.LoadSeconds });
+        game.Attach(new ExhibitShelf { buttons = buttons.ToArray(), title = screen.Title, caption = screen.Caption, loadSeconds = loaded.LoadSeconds });
         yield return 1f;
     }
 
@@ -107,7 +107,7 @@ public sealed class SpecimenScene
         taps.layermenu = menus;
     }
 
-    private static Node DetailModel(Scene scene, DetailModelBuild build, SpecimenView view)
+    private static Node DetailModel(Scene scene, DetailModelBuild build, ExhibitView view)
     {
         var model = build.Model;
         var looks = new Dictionary<(string, Colour), Material>();
@@ -119,13 +119,13 @@ public sealed class SpecimenScene
             root.Add(new Node(structure.Name,
                 new Renderer(structure.Mesh, look),
                 new MeshCollider(structure.Mesh),
-                new SpecimenPart { description = structure.Description, material = look }));
+                new ExhibitPart { description = structure.Description, material = look }));
         }
         string system = model.Structures.Count > 0 ? model.Structures[0].Layer : model.Name;
         // The base material is the one every part the design keys to no special material takes.
         var design = DetailModelSource.Design(model.Name);
         string? baseName = model.Structures.Where(s => design.SharedMaterial(s.Name) is null).Select(s => build.Materials[s.Name]).FirstOrDefault();
-        root.Attach(new Specimen
+        root.Attach(new Exhibit
         {
             caption = $"{system} · {part_hint}",
             materials = looks.Values.OrderBy(m => m.Name == baseName ? 0 : 1).ToArray(),
@@ -147,20 +147,20 @@ public sealed class SpecimenScene
         var node = new Node(AnimatedFigure.NAME,
             new Renderer(animation.Output.Mesh, skin),
             new Animator().Declare(AnimatedFigure.PARAMETER, true).With(animation),
-            new Specimen
+            new Exhibit
             {
                 caption = "Walks and runs on the spot · drag to turn it",
                 materials = new[] { skin },
-                view = View(scene, AnimatedFigure.NAME, figure.Skin.Rest.Positions, SpecimenViews.Figure, stride_spread),
+                view = View(scene, AnimatedFigure.NAME, figure.Skin.Rest.Positions, ExhibitViews.Figure, stride_spread),
             });
         node.SetActive(false);
         return node;
     }
 
-    /// <summary>The preset node that frames a specimen; it stays active while the specimens come and go, so its glide is ready from the first frame.</summary>
-    private static Node View(Scene scene, string name, IEnumerable<Vector3> points, SpecimenView view, float spread)
+    /// <summary>The preset node that frames an exhibit; it stays active while the exhibits come and go, so its glide is ready from the first frame.</summary>
+    private static Node View(Scene scene, string name, IEnumerable<Vector3> points, ExhibitView view, float spread)
     {
-        var (centre, preset) = SpecimenFraming.Preset(points, view, spread);
+        var (centre, preset) = ExhibitFraming.Preset(points, view, spread);
         var node = scene.Add(new Node(name + " view", preset));
         node.LocalPosition = centre;
         return node;

@@ -8,20 +8,20 @@ using Tessaline.Scenes;
 namespace Tessaline.Tests.Scenes;
 
 /// <summary>
-/// The specimen scene's content, built once for a test class (from a mesh cache kept in the temporary folder, so
+/// The exhibit scene's content, built once for a test class (from a mesh cache kept in the temporary folder, so
 /// later runs load it), and fresh scenes made from it.
 /// </summary>
-public sealed class SpecimenFixture
+public sealed class ExhibitFixture
 {
     private static readonly string cache = Path.Combine(Path.GetTempPath(), "tessaline-tests", TessalineScenes.CONTENT_CACHE);
 
-    public SpecimenContent Content { get; } = SpecimenContent.Load(cache);
+    public ExhibitContent Content { get; } = ExhibitContent.Load(cache);
 
-    /// <summary>A new specimen scene on the shared content, after its first frame.</summary>
+    /// <summary>A new exhibit scene on the shared content, after its first frame.</summary>
     public HeadlessHarness Open() =>
-        new(new SceneRegistry().Register(SpecimenScene.NAME, new SpecimenScene((_, _) => Content).Build), SpecimenScene.NAME);
+        new(new SceneRegistry().Register(ExhibitScene.NAME, new ExhibitScene((_, _) => Content).Build), ExhibitScene.NAME);
 
-    /// <summary>Every vertex of the specimen rooted at <paramref name="root"/> as window pixels from the top-left.</summary>
+    /// <summary>Every vertex of the exhibit rooted at <paramref name="root"/> as window pixels from the top-left.</summary>
     public static IEnumerable<Vector2> WindowPoints(HeadlessHarness harness, string root)
     {
         var camera = harness.Scene.MainCamera!;
@@ -42,7 +42,7 @@ public sealed class SpecimenFixture
     {
         float Edge(string node, Func<PixelRect, float> edge) => edge(harness.Scene.FindAnyNode(node)!.GetComponent<RectTransform>()!.Rect);
         float left = Edge("Shelf", r => r.Right);
-        float top = Edge("Specimen caption", r => r.Bottom);
+        float top = Edge("Exhibit caption", r => r.Bottom);
         float bottom = Edge("Part info", r => r.Y);
         var size = harness.Engine.Screen.Size;
         return new PixelRect(left, top, size.X - left, bottom - top);

@@ -3,8 +3,8 @@ using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Scenes;
 
-/// <summary>The root of one specimen on the shelf: the line shown under its title, the materials its parts share, its camera preset.</summary>
-public sealed class Specimen : Component
+/// <summary>The root of one exhibit on the shelf: the line shown under its title, the materials its parts share, its camera preset.</summary>
+public sealed class Exhibit : Component
 {
     /// <summary>The line under the title: the body system and how to use the view.</summary>
     public string caption = "";

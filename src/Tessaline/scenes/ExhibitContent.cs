@@ -5,17 +5,17 @@ using Tessaline.Content.Landmarks;
 
 namespace Tessaline.Scenes;
 
-/// <summary>What the specimen scene shows: every detail model in the atlas's order, and the animated figure.</summary>
+/// <summary>What the exhibit scene shows: every detail model in the atlas's order, and the animated figure.</summary>
 /// <param name="Models">The detail models, in the order of <see cref="DetailModelSource.Roots"/>.</param>
 /// <param name="Figure">The walking and running figure.</param>
 /// <param name="LoadSeconds">How long <see cref="Load"/> took.</param>
-public sealed record SpecimenContent(IReadOnlyList<DetailModelBuild> Models, AnimatedFigure Figure, double LoadSeconds)
+public sealed record ExhibitContent(IReadOnlyList<DetailModelBuild> Models, AnimatedFigure Figure, double LoadSeconds)
 {
     /// <summary>
     /// Builds the detail models one after another (each builds its parts in parallel, from the mesh cache in
     /// <paramref name="cacheDirectory"/> when it holds them) while the figure builds beside them.
     /// </summary>
-    public static SpecimenContent Load(string? cacheDirectory, IProgress<float>? progress = null)
+    public static ExhibitContent Load(string? cacheDirectory, IProgress<float>? progress = null)
     {
         var clock = Stopwatch.StartNew();
         var figure = Task.Run(() => AnimatedFigure.Build(BodyLandmarks.Male));
@@ -27,6 +27,6 @@ public sealed record SpecimenContent(IReadOnlyList<DetailModelBuild> Models, Ani
             models[i] = source.Build(roots[i]);
             progress?.Report((i + 1f) / roots.Count);
         }
-        return new SpecimenContent(models, figure.Result, clock.Elapsed.TotalSeconds);
+        return new ExhibitContent(models, figure.Result, clock.Elapsed.TotalSeconds);
     }
 }

@@ -4,8 +4,8 @@ using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Scenes;
 
-/// <summary>A selectable part of a detail model: a press on its collider is reported to the specimen selection on "Game".</summary>
-public sealed class SpecimenPart : Component
+/// <summary>A selectable part of a detail model: a press on its collider is reported to the exhibit selection on "Game".</summary>
+public sealed class ExhibitPart : Component
 {
     /// <summary>What the info bar says about the part.</summary>
     public string description = "";
@@ -16,8 +16,8 @@ public sealed class SpecimenPart : Component
     protected override void OnPointerDown()
     {
         var game = Find("Game")!;
-        // While the camera glides to a specimen the view is still moving: a press there aims at nothing in particular.
+        // While the camera glides to an exhibit the view is still moving: a press there aims at nothing in particular.
         if (game.GetComponent<kmain>()!.smothzoom) return;
-        game.GetComponent<SpecimenSelection>()!.Press(this);
+        game.GetComponent<ExhibitSelection>()!.Press(this);
     }
 }

@@ -11,16 +11,16 @@ using Tessaline.Scenes;
 
 namespace Tessaline.Tests.Scenes;
 
-public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
+public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
 {
     /// <summary>Longer than a preset glide holds the camera.</summary>
     private const float settle_seconds = 1.5f;
 
-    private static readonly string[] specimens = DetailModelSource.Roots.Append(AnimatedFigure.NAME).ToArray();
+    private static readonly string[] exhibits = DetailModelSource.Roots.Append(AnimatedFigure.NAME).ToArray();
 
-    private readonly SpecimenFixture fixture;
+    private readonly ExhibitFixture fixture;
 
-    public SpecimenSceneTests(SpecimenFixture fixture) => this.fixture = fixture;
+    public ExhibitSceneTests(ExhibitFixture fixture) => this.fixture = fixture;
 
     public static TheoryData<string> Roots() => new(DetailModelSource.Roots);
 
@@ -29,11 +29,11 @@ public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
     public void TestEveryShelfButtonShowsItsModelAloneAndFramesIt(string root)
     {
         using var harness = fixture.Open();
-        harness.Click(SpecimenScene.ButtonFor(root));
+        harness.Click(ExhibitScene.ButtonFor(root));
         harness.Seconds(settle_seconds);
 
         AssertShownAlone(harness, root);
-        Assert.Equal(SpecimenViews.For(root).Title, harness.LabelText("Specimen title"));
+        Assert.Equal(ExhibitViews.For(root).Title, harness.LabelText("Exhibit title"));
         AssertFramed(harness, root);
     }
 
@@ -48,19 +48,19 @@ public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
     }
 
     [Theory]
-    [InlineData(SpecimenScene.WALK_BUTTON, true, SpecimenScene.WALK_TITLE)]
-    [InlineData(SpecimenScene.RUN_BUTTON, false, SpecimenScene.RUN_TITLE)]
+    [InlineData(ExhibitScene.WALK_BUTTON, true, ExhibitScene.WALK_TITLE)]
+    [InlineData(ExhibitScene.RUN_BUTTON, false, ExhibitScene.RUN_TITLE)]
     public void TestWalkAndRunShowTheFigureInItsGait(string button, bool walks, string title)
     {
         using var harness = fixture.Open();
         // From the other gait, so that the button has something to change.
-        harness.Click(walks ? SpecimenScene.RUN_BUTTON : SpecimenScene.WALK_BUTTON);
+        harness.Click(walks ? ExhibitScene.RUN_BUTTON : ExhibitScene.WALK_BUTTON);
         harness.Click(button);
         harness.Seconds(settle_seconds);
 
         AssertShownAlone(harness, AnimatedFigure.NAME);
         Assert.Equal(walks, harness.Get<Animator>(AnimatedFigure.NAME).GetBool(AnimatedFigure.PARAMETER));
-        Assert.Equal(title, harness.LabelText("Specimen title"));
+        Assert.Equal(title, harness.LabelText("Exhibit title"));
         var mesh = harness.Get<Renderer>(AnimatedFigure.NAME).Mesh!;
         var before = mesh.Positions.ToArray();
         // Through more than a whole stride the swinging limbs stay in view.
@@ -122,11 +122,11 @@ public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
     }
 
     [Fact]
-    public void TestShowingAnotherSpecimenLetsTheSelectionGo()
+    public void TestShowingAnotherExhibitLetsTheSelectionGo()
     {
         using var harness = OpenOn("Eye");
         harness.TapNode("Lens");
-        harness.Click(SpecimenScene.ButtonFor("Heart"));
+        harness.Click(ExhibitScene.ButtonFor("Heart"));
 
         Assert.Equal("EYE transparent", harness.Scene.FindAnyNode("Lens")!.GetComponent<Renderer>()!.SharedMaterial!.Name);
         Assert.False(harness.Scene.FindAnyNode("Part info")!.ActiveSelf);
@@ -135,7 +135,7 @@ public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
     private HeadlessHarness OpenOn(string root)
     {
         var harness = fixture.Open();
-        harness.Click(SpecimenScene.ButtonFor(root));
+        harness.Click(ExhibitScene.ButtonFor(root));
         harness.Seconds(settle_seconds);
         Assert.True(harness.Get<SmoothOrbitCam>("CameraSystem").useable, "the glide has ended");
         return harness;
@@ -143,23 +143,23 @@ public class SpecimenSceneTests : IClassFixture<SpecimenFixture>
 
     private static void AssertShownAlone(HeadlessHarness harness, string root)
     {
-        foreach (var specimen in specimens)
+        foreach (var exhibit in exhibits)
         {
-            Assert.True(harness.Scene.FindAnyNode(specimen)!.ActiveSelf == (specimen == root), $"\"{specimen}\" is {(specimen == root ? "hidden" : "shown")}");
+            Assert.True(harness.Scene.FindAnyNode(exhibit)!.ActiveSelf == (exhibit == root), $"\"{exhibit}\" is {(exhibit == root ? "hidden" : "shown")}");
         }
     }
 
     private static void AssertFramed(HeadlessHarness harness, string root)
     {
-        var view = SpecimenFixture.FreeView(harness);
-        var outside = SpecimenFixture.WindowPoints(harness, root).Where(p => !view.Contains(p)).ToArray();
+        var view = ExhibitFixture.FreeView(harness);
+        var outside = ExhibitFixture.WindowPoints(harness, root).Where(p => !view.Contains(p)).ToArray();
         Assert.True(outside.Length == 0, $"{outside.Length} vertices of \"{root}\" lie outside {view}, e.g. {outside.FirstOrDefault()}");
     }
 
     /// <summary>A window point in the free view where the pick ray meets nothing.</summary>
     private static Vector2 BackgroundPoint(HeadlessHarness harness)
     {
-        var view = SpecimenFixture.FreeView(harness);
+        var view = ExhibitFixture.FreeView(harness);
         var camera = harness.Scene.MainCamera!;
         var point = new Vector2(view.Right - 8, view.Y + 8);
         Assert.Null(harness.Engine.Physics.Raycast(camera.ScreenPointToRay(harness.Engine.Screen.FromWindow(point))));

@@ -1,0 +1,19 @@
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Scenes;
+
+/// <summary>A shelf button: pressing it puts its exhibit on view through the shelf on "Game".</summary>
+public sealed class ExhibitButton : Component
+{
+    /// <summary>The exhibit's root node.</summary>
+    public Node? exhibit;
+
+    /// <summary>The title shown at the top while the exhibit is on view through this button.</summary>
+    public string title = "";
+
+    /// <summary>For the animated figure: true walks, false runs.</summary>
+    public bool walks;
+
+    /// <summary>Shows the exhibit alone and frames it.</summary>
+    public void show() => Find("Game")!.GetComponent<ExhibitShelf>()!.Show(this);
+}
