@@ -45,7 +45,10 @@ public sealed class ChestOrgans : ShapeTable
 
     public override string Name => "chest-organs";
 
-    public override int Version => 2;
+    /// <summary>How far (reference metres) the breasts stand forward of, and hang below, the measured chest figures.</summary>
+    private static readonly Vector3 breast_projection = new(0f, -0.012f, 0.028f);
+
+    public override int Version => 3;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -215,16 +218,22 @@ public sealed class ChestOrgans : ShapeTable
         return s.Mesh(Symmetry.Both(half).Displaced(s.S(0.5f), 1f / s.S(6), 13), 1.5f, 900);
     }
 
-    /// <summary>Both breasts on the chest wall, from figures measured on the female body.</summary>
+    /// <summary>
+    /// Both breasts on the chest wall, from figures measured on the female body, standing forward of the chest by
+    /// <see cref="breast_projection"/> so that they lift the skin into their shape rather than hiding under it.
+    /// </summary>
     internal static Sdf BreastField(OrganSketch s)
     {
-        var nipple = s.Landmark("nipple_r");
+        Vector3 F(float x, float y, float z) => R(x, y, z) + breast_projection;
+        var nipple = s.Landmark("nipple_r") + BodyLandmarks.ToScene(breast_projection);
+        var centre = F(-0.085f, 1.190f, 0.165f);
         var mound = Sdf.Blend(s.S(20),
-            s.Egg(R(-0.085f, 1.190f, 0.165f), 62, 58, 60),
-            s.Egg(R(-0.088f, 1.175f, 0.175f), 55, 48, 48),
-            s.Rod(R(-0.100f, 1.210f, 0.160f), R(-0.135f, 1.250f, 0.125f), 26, 12));
-        var onWall = mound.SmoothIntersect(s.Keep(R(0, 0, 0.160f), R(0.25f, 0.1f, -1f)), s.S(10));
-        var outward = Vector3.Normalize(nipple - s.P(R(-0.085f, 1.190f, 0.165f)));
+            s.Egg(centre, 62, 58, 60),
+            s.Egg(F(-0.088f, 1.175f, 0.175f), 55, 48, 48),
+            s.Rod(F(-0.100f, 1.210f, 0.160f), R(-0.135f, 1.250f, 0.125f), 26, 12));
+        // The chest wall behind the mound: the plane must pass through the breast's own height, as it is tilted.
+        var onWall = mound.SmoothIntersect(s.Keep(R(-0.085f, 1.190f, 0.160f), R(0.25f, 0.1f, -1f)), s.S(10));
+        var outward = Vector3.Normalize(nipple - s.P(centre));
         var teat = Sdf.RoundCone(nipple - outward * s.S(6), nipple + outward * s.S(4), s.S(5.5f), s.S(4.5f));
         var areola = Sdf.Sphere(nipple - outward * s.S(14), s.S(19)).SmoothIntersect(onWall.Inflate(s.S(1.2f)), s.S(1));
         return Symmetry.Both(Sdf.Blend(s.S(3), onWall, Sdf.Blend(s.S(4), teat, areola)));

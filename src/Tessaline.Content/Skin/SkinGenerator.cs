@@ -38,7 +38,7 @@ public sealed class SkinGenerator : IFinishingGenerator
 
     public string Name => "skin";
 
-    public int Version => 4;
+    public int Version => 5;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -111,7 +111,7 @@ public sealed class SkinGenerator : IFinishingGenerator
         {
             (1.455f, 80, 62, 0.092f, s), (1.415f, 150, 92, 0.092f, s), (1.330f, 158, 112, 0.097f, s), (1.230f, 155, 106, 0.103f, s),
             (1.120f, 150 * waist, 97, 0.113f, s), (1.020f, 160 * hipFat, 102 * fat, 0.112f, hips), (0.930f, 172 * hipFat, 112 * fat, 0.098f, hips),
-            (0.835f, 120 * hipFat, 80 * fat, 0.105f, hips),
+            (0.835f, 90 * hipFat, 80 * fat, 0.105f, hips),
         };
         var keys = sections.Select(k =>
         {
