@@ -73,8 +73,9 @@ internal static class MusclePlans
             ["masseter"] = MusclePlan.Sheet(1.4f, 4f, lateral,
                 L(P(-0.062f, 1.610f, 0.178f), P(-0.066f, 1.612f, 0.160f), P(-0.066f, 1.613f, 0.145f)),
                 L(P(-0.056f, 1.560f, 0.165f), P(-0.054f, 1.556f, 0.148f), P(-0.051f, 1.552f, 0.130f))) with { Budget = 1_000 },
-            ["orbicularis_oculi"] = MusclePlan.Ring(P(-0.032f, 1.636f, 0.217f), 3.0f, 2.5f, front) with { Band = new Vector2(0.75f, 0.15f) },
-            ["orbicularis_oris"] = MusclePlan.Ring(P(0f, 1.560f, 0.224f), 3.0f, 2.0f, front) with { Band = new Vector2(0.6f, 0.3f) },
+            // Flat sheets on the rim of the orbit and round the lips, closing to the eyelid slit and the mouth.
+            ["orbicularis_oculi"] = MusclePlan.Ring(P(-0.032f, 1.636f, 0.212f), 3.0f, 2.5f, front) with { Band = new Vector2(1.15f, 0.12f) },
+            ["orbicularis_oris"] = MusclePlan.Ring(P(0f, 1.560f, 0.221f), 3.0f, 2.0f, front) with { Band = new Vector2(0.8f, 0.2f) },
             ["zygomaticus_major"] = Tube(0.3f, 1.0f, Dir(-0.5f, 0, 1), P(-0.058f, 1.610f, 0.186f), P(-0.045f, 1.585f, 0.206f), P(-0.026f, 1.557f, 0.217f)),
             ["levator_labii_superioris"] = Tube(0.25f, 1.5f, front, P(-0.025f, 1.618f, 0.207f), P(-0.018f, 1.592f, 0.222f), P(-0.012f, 1.570f, 0.228f)),
             ["depressor_anguli_oris"] = Tube(0.3f, 2.5f, front, P(-0.030f, 1.528f, 0.193f), P(-0.028f, 1.540f, 0.206f), P(-0.026f, 1.552f, 0.215f)) with { Gamma = 0.6f, TendonRatio = 0.4f },
