@@ -44,8 +44,8 @@ public sealed class LumbarVertebra : DetailDesign
         Part("Intertransverse ligaments", () => Shapes.Blob(Both(s => Sdf.Capsule(new Vector3(s * 40f, 1f, -29f), new Vector3(s * 40f, -26f, -29f), 1.3f)), 1500, finest: 0.5f));
         Part("Facet joint capsules", () => Shapes.Join(new[] { -1f, 1f }.SelectMany(s => new[]
         {
-            Solids.Torus(new Vector3(s * 13f, 15f, -28f), FacetNormal(s), 4.8f, 1f, 24, 8),
-            Solids.Torus(new Vector3(s * 13.2f, -16f, -34f), FacetNormal(s), 4.4f, 1f, 24, 8),
+            Ring(new Vector3(s * 13f, 15f, -28f), FacetNormal(s), 5.8f, 7.2f, 1f),
+            Ring(new Vector3(s * 13.2f, -16f, -34f), FacetNormal(s), 5.2f, 6.5f, 1f),
         })));
         Part("Dura mater with cauda equina", () => Shapes.Blob(Sdf.Capsule(new Vector3(0, top + 12f, -26f), new Vector3(0, discBottom - 12f, -26f), 7f).Shell(1f).SmoothUnion(CaudaEquina(), 0.2f), 3500));
         Part("Nerve root and dorsal root ganglion", () => Shapes.Join(new[] { -1f, 1f }.Select(s => Shapes.Tube(new[] { new Vector3(s * 5f, -6f, -25f), new Vector3(s * 14f, -10f, -22f), new Vector3(s * 22f, -15f, -20f), new Vector3(s * 40f, -32f, -10f) }, 2.5f, 10)
@@ -103,12 +103,12 @@ public sealed class LumbarVertebra : DetailDesign
     private static MeshBuilder Bone(Sdf field, int budget) => Shapes.Blob(field, budget);
 
     /// <summary>A thin ring marking an opening, so it can be picked and labelled.</summary>
-    private static MeshBuilder Ring(Vector3 centre, Vector3 axis, float rx, float ry)
+    private static MeshBuilder Ring(Vector3 centre, Vector3 axis, float rx, float ry, float thickness = 0.7f)
     {
         var a = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
         var b = Vector3.Cross(axis, a);
         var loop = Enumerable.Range(0, 25).Select(i => centre + a * rx * MathF.Cos(i * MathF.Tau / 24f) + b * ry * MathF.Sin(i * MathF.Tau / 24f)).ToArray();
-        return Shapes.Tube(loop, 0.7f, 8);
+        return Shapes.Tube(loop, thickness, 8);
     }
 
     /// <summary>A band over the front of the body and disc, spanning angles u0…u1 (radians from the front towards +x, clear of the cut).</summary>
