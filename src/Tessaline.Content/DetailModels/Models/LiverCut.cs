@@ -17,7 +17,7 @@ public sealed class LiverCut : DetailDesign
 
     public override float Magnification => 2f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     protected override void Define()
     {
@@ -43,12 +43,12 @@ public sealed class LiverCut : DetailDesign
     // sharp inferior border; the left lobe a flattened cone thinning to a point on the left.
     private static Sdf RightLobe() => Sdf.Blend(12f,
         Sdf.Ellipsoid(new Vector3(-52, 0, 0), new Vector3(66, 64, 62)),
-        Sdf.Ellipsoid(new Vector3(-8, 10, -4), new Vector3(48, 44, 52))).SmoothSubtract(Sdf.HalfSpace(new Vector3(0, -42, 0), new Vector3(-0.25f, 1f, 0.15f)), 6f);
+        Sdf.Ellipsoid(new Vector3(-8, 10, -4), new Vector3(48, 44, 52))).SmoothSubtract(Sdf.HalfSpace(new Vector3(0, -32, 0), new Vector3(-0.25f, 1f, 0.15f)), 6f);
 
     private static Sdf LeftLobe() =>
-        Sdf.RoundCone(new Vector3(-5, 0, -8), new Vector3(105, 0, -18), 40f, 6f)
-            .Transformed(Matrix4x4.CreateScale(1f, 0.5f, 1f) * Matrix4x4.CreateRotationZ(-0.12f) * Matrix4x4.CreateTranslation(0, 18, 0))
-            .SmoothSubtract(Sdf.HalfSpace(new Vector3(5, 0, 0), -Vector3.UnitX), 2f);
+        Sdf.RoundCone(new Vector3(-5, 0, -8), new Vector3(100, 0, -18), 42f, 9f)
+            .Transformed(Matrix4x4.CreateScale(1f, 0.55f, 1f) * Matrix4x4.CreateRotationZ(-0.06f) * Matrix4x4.CreateTranslation(0, 16, 0))
+            .SmoothSubtract(Sdf.HalfSpace(new Vector3(5, 0, 0), Vector3.UnitX), 2f);
 
     private static Sdf Liver() => Sdf.Blend(6f, RightLobe(), LeftLobe());
 
@@ -58,8 +58,8 @@ public sealed class LiverCut : DetailDesign
 
     // A pear: the fundus forward at the inferior border, the body half sunk in its fossa, the neck up and back to the porta.
     private static Sdf GallbladderField() => Sdf.Blend(4f,
-        Sdf.RoundCone(new Vector3(-42, -50, -50), new Vector3(-35, -43, -32), 11f, 8.5f),
-        Sdf.RoundCone(new Vector3(-35, -43, -32), new Vector3(-28, -38, -18), 8.5f, 4f));
+        Sdf.RoundCone(new Vector3(-42, -43, -50), new Vector3(-35, -37, -32), 11f, 8.5f),
+        Sdf.RoundCone(new Vector3(-35, -37, -32), new Vector3(-28, -38, -18), 8.5f, 4f));
 
     /// <summary>The part of a lobe under the cut, meshed with its flat cut face on top.</summary>
     private static MeshBuilder Lower(Sdf lobe) => Shapes.Blob(new Sdf(p => MathF.Max(lobe.Distance(p), p.Y - cut), lobe.Bounds), 5000);
@@ -151,7 +151,7 @@ public sealed class LiverCut : DetailDesign
         }
         // A thin plinth and a leader to the left lobe's front mark it as a blow-up of that tissue.
         pieces.Add(Shapes.Ellipsoid(centre - new Vector3(0, height + 4, 0), new Vector3(36, 1.5f, 36), 6, 32));
-        var source = Shapes.Exit(Liver(), new Vector3(60, 2, -10), -Vector3.UnitZ, 80f) + new Vector3(0, 0, 1f);
+        var source = Shapes.Exit(Liver(), new Vector3(60, 5, -12), -Vector3.UnitZ, 80f) + new Vector3(0, 0, 1f);
         var foot = centre + new Vector3(-36, -height - 4, 0);
         pieces.Add(Shapes.Tube(new[] { source, Vector3.Lerp(source, foot, 0.5f) + new Vector3(0, -6, -10), foot }, 0.7f, 6));
         return Shapes.Join(pieces);
