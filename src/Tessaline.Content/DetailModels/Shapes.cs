@@ -159,6 +159,22 @@ public static class Shapes
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(d));
     }
 
+    /// <summary>Where a ray from <paramref name="from"/>, inside the field, first leaves it within <paramref name="reach"/> (bisected to 0.01 mm).</summary>
+    public static Vector3 Exit(Sdf field, Vector3 from, Vector3 direction, float reach)
+    {
+        var d = Vector3.Normalize(direction);
+        float step = 1f, inside = 0f;
+        while (inside + step < reach && field.Distance(from + d * (inside + step)) < 0f) inside += step;
+        float outside = MathF.Min(inside + step, reach);
+        while (outside - inside > 0.01f)
+        {
+            float mid = (inside + outside) / 2f;
+            if (field.Distance(from + d * mid) < 0f) inside = mid;
+            else outside = mid;
+        }
+        return from + d * inside;
+    }
+
     /// <summary>A point on the circle of <paramref name="radius"/> at <paramref name="degrees"/> in the plane z = <paramref name="z"/> (for rings about z).</summary>
     public static Vector3 OnCircleZ(float radius, float degrees, float z)
     {

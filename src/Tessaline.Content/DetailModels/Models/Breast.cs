@@ -18,6 +18,8 @@ public sealed class Breast : DetailDesign
 
     public override float Magnification => 2f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         ShareMaterial("BREAST_TEXTURE muscle", "Pectoralis", "Intercostal muscle", "External obliquue");
@@ -37,9 +39,11 @@ public sealed class Breast : DetailDesign
             new ThickPatch(Shapes.Quad(new Vector3(-100f, RibY(i + 1) + 8f, chest + 30f), new Vector3(0f, RibY(i + 1) + 5f, chest + 30f), new Vector3(0f, RibY(i) - 4f, chest + 30f), new Vector3(-100f, RibY(i) + 6f, chest + 30f)))
                 { ColumnsU = 16, RowsV = 6, Inner = (_, _) => -2f, Outer = (_, _) => 2f }.Build())));
         Part("External obliquue", () => Shapes.Blob(Lateral(Sdf.Union(Enumerable.Range(0, 3).Select(i => Sdf.RoundedBox(new Vector3(-30f - i * 22f, -86f + i * 6f, chest + 3f), new Vector3(10f, 16f, 3f), 2f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f))).ToArray())), 2500));
-        Part("Ribs", () => Shapes.Join(Enumerable.Range(0, 5).Select(i => Shapes.Tube(new[] { new Vector3(-110f, RibY(i) + 14f, chest + 40f), new Vector3(-70f, RibY(i) + 4f, chest + 31f), new Vector3(-28f, RibY(i), chest + 30f) }, 5f, 12))));
+        // Trimmed to the intercostals' lateral edge, so the ends stay inside the block.
+        Part("Ribs", () => Shapes.Join(Enumerable.Range(0, 5).Select(i => Shapes.Tube(new[] { new Vector3(-96f, RibY(i) + 11f, chest + 32f), new Vector3(-70f, RibY(i) + 4f, chest + 31f), new Vector3(-28f, RibY(i), chest + 30f) }, 5f, 12))));
         Part("Costal cartilages", () => Shapes.Join(Enumerable.Range(0, 5).Select(i => Shapes.Blob(Lateral(Sdf.Capsule(new Vector3(-28f, RibY(i), chest + 30f), new Vector3(8f, RibY(i) + 3f, chest + 30f), 4.2f)), 600))));
-        Part("Axillary lymph nodes", () => Shapes.Join(new[] { new Vector3(-78, 52, -8), new Vector3(-92, 64, -4), new Vector3(-70, 70, -2), new Vector3(-100, 48, 0), new Vector3(-84, 80, 2) }
+        // In the axillary fat at the block's upper lateral corner, half sunk into the front of the chest wall.
+        Part("Axillary lymph nodes", () => Shapes.Join(new[] { new Vector3(-78, 46, chest - 5f), new Vector3(-94, 54, chest - 4.5f), new Vector3(-70, 58, chest - 5f), new Vector3(-106, 42, chest - 4.5f), new Vector3(-88, 34, chest - 5f) }
             .Select((p, i) => Shapes.Ellipsoid(p, new Vector3(5f, 3.5f, 3.5f) * (0.8f + 0.1f * i), 8, 12))));
         Part("Blood vessels", Vessels);
     }
@@ -127,7 +131,7 @@ public sealed class Breast : DetailDesign
 
     private static MeshBuilder Vessels()
     {
-        var lateral = Shapes.Tube(new[] { new Vector3(-90, 75, -6), new Vector3(-80, 30, -10), new Vector3(-66, -20, -12), new Vector3(-58, -60, -10) }, 1.5f, 8);
+        var lateral = Shapes.Tube(new[] { new Vector3(-90, 64, -9), new Vector3(-80, 30, -10), new Vector3(-66, -20, -12), new Vector3(-58, -60, -10) }, 1.5f, 8);
         var pieces = new List<MeshBuilder> { lateral };
         foreach (float y in new[] { 30f, 5f, -20f })
         {

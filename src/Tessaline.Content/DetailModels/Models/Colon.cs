@@ -18,6 +18,8 @@ public sealed class Colon : DetailDesign
 
     public override float Magnification => 2f;
 
+    public override int Version => 2;
+
     private static float Radius(float u, float v)
     {
         float x = (v - 0.5f) * 150f;
@@ -40,7 +42,8 @@ public sealed class Colon : DetailDesign
         Part("Taenia omentalis", () => Taenia(-1.85f));
         Part("Taenia mesocolica", () => Taenia(-0.95f));
         Part("Epiploic appendages", Appendages);
-        Part("Marginal artery", () => Shapes.Tube(Enumerable.Range(0, 9).Select(i => gut.Point(-0.95f, i / 8f, 48f)).ToArray(), 1.5f, 8));
+        // Ends just past the outermost vasa recta, short of the gut's cut ends.
+        Part("Marginal artery", () => Shapes.Tube(Enumerable.Range(0, 9).Select(i => gut.Point(-0.95f, 0.07f + 0.86f * i / 8f, 48f)).ToArray(), 1.5f, 8));
         Part("Vasa recta", VasaRecta);
         Part("Colonic crypts", Crypts);
     }
@@ -64,19 +67,22 @@ public sealed class Colon : DetailDesign
         return Shapes.Join(folds);
     }
 
+    /// <summary>Fat tags along two taeniae, at uneven gaps, each its own size and a little off the band's line.</summary>
     private static MeshBuilder Appendages()
     {
         var random = new Random(31);
         var tags = new List<MeshBuilder>();
-        foreach (float u in new[] { -1.85f, MathF.PI / 2f })
+        foreach (float band in new[] { -1.85f, MathF.PI / 2f })
         {
-            foreach (var p in Shapes.Poisson(1f, 0.05f, 0.07f, u > 0 ? 32 : 33))
+            for (float v = 0.03f + 0.04f * (float)random.NextDouble(); v < 0.97f; v += 0.035f + 0.07f * (float)random.NextDouble())
             {
-                float v = 0.04f + 0.92f * p.X, lift = Radius(u, v) + layers[^1] + 6f;
+                float u = band + 0.2f * ((float)random.NextDouble() - 0.5f);
+                float size = 0.6f + 0.8f * (float)random.NextDouble();
                 var f = gut.At(v);
                 var outward = MathF.Cos(u) * f.Normal + MathF.Sin(u) * f.Binormal;
-                var tag = Shapes.Ellipsoid(new Vector3(0, 6f, 0), new Vector3(4.5f, 8f, 2.5f), 6, 10);
-                tags.Add(Shapes.Instance(tag, gut.Point(u, v, lift - 6f), outward, random));
+                var radii = new Vector3(4.5f, 8f, 2.5f) * size * new Vector3(0.8f + 0.4f * (float)random.NextDouble(), 1f, 1f);
+                var tag = Shapes.Ellipsoid(new Vector3(0, radii.Y * 0.75f, 0), radii, 6, 10);
+                tags.Add(Shapes.Instance(tag, gut.Point(u, v, Radius(u, v) + layers[^1]), outward, random));
             }
         }
         return Shapes.Join(tags);
@@ -87,7 +93,7 @@ public sealed class Colon : DetailDesign
         var vessels = new List<MeshBuilder>();
         for (int i = 0; i < 10; i++)
         {
-            float v = 0.05f + 0.09f * i;
+            float v = 0.09f + 0.09f * i;
             var line = new[] { gut.Point(-0.95f, v, 48f), gut.Point(-0.7f, v, Radius(0, v) + 6f), gut.Point(0f, v, Radius(0, v) + 5f), gut.Point(0.8f, v, Radius(0, v) + 4.6f) };
             vessels.Add(Shapes.Tube(line, Profiles.Linear(0.8f, 0.45f), 6));
         }

@@ -15,14 +15,19 @@ public sealed class DigestiveOverview : DetailDesign
 
     public override float Magnification => 0.5f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         Part("Lips", () => Shapes.Tube(Enumerable.Range(0, 25).Select(i => new Vector3(26f * MathF.Cos(i * MathF.Tau / 24f), 424f + 9f * MathF.Sin(i * MathF.Tau / 24f), -98f)).ToArray(), 5f, 10));
         Part("Teeth of the upper and lower jaw", Teeth);
         Part("Tongue", () => Shapes.Ellipsoid(new Vector3(0, 414f, -62f), new Vector3(24f, 11f, 38f), 10, 16));
-        Part("Parotid gland", () => Paired(x => Shapes.Ellipsoid(new Vector3(x * 58f, 440f, -22f), new Vector3(11f, 26f, 16f), 8, 12)));
-        Part("Submandibular gland", () => Paired(x => Shapes.Ellipsoid(new Vector3(x * 36f, 392f, -48f), new Vector3(14f, 9f, 12f), 8, 12)));
-        Part("Sublingual gland", () => Paired(x => Shapes.Ellipsoid(new Vector3(x * 15f, 404f, -76f), new Vector3(12f, 5f, 6f), 6, 10)));
+        // With no jaw drawn, each gland sits against the tract and its duct runs to where it opens in the mouth.
+        Part("Parotid gland", () => Paired(x => Shapes.Ellipsoid(new Vector3(x * 32f, 432f, -40f), new Vector3(9f, 20f, 13f), 8, 12)
+            .Append(Shapes.Tube(new[] { new Vector3(x * 32f, 434f, -52f), new Vector3(x * 30f, 432f, -68f), new Vector3(x * 22f, 431f, -80f) }, 1.5f, 6))));
+        Part("Submandibular gland", () => Paired(x => Shapes.Ellipsoid(new Vector3(x * 22f, 398f, -50f), new Vector3(11f, 8f, 10f), 8, 12)
+            .Append(Shapes.Tube(new[] { new Vector3(x * 18f, 402f, -58f), new Vector3(x * 10f, 404f, -76f), new Vector3(x * 4f, 405f, -90f) }, 1.2f, 6))));
+        Part("Sublingual gland", () => Paired(x => Shapes.Ellipsoid(new Vector3(x * 12f, 402f, -80f), new Vector3(10f, 4f, 5f), 6, 10)));
         Part("Pharynx", () => Shapes.Tube(new[] { new Vector3(0, 450f, -38f), new Vector3(0, 400f, -34f), new Vector3(0, 335f, -24f) }, Profiles.Linear(18f, 12f), 16));
         Part("Oesophagus", () => Shapes.Tube(new[] { new Vector3(0, 335f, -24f), new Vector3(4f, 230f, -6f), new Vector3(10f, 130f, -4f), new Vector3(24f, 78f, -14f) }, 10f, 14));
         Part("Stomach.", () => Shapes.Tube(new[] { new Vector3(44f, 92f, -6f), new Vector3(58f, 50f, -20f), new Vector3(44f, 4f, -32f), new Vector3(12f, -14f, -36f), new Vector3(-18f, -4f, -30f), new Vector3(-26f, 2f, -26f) },
@@ -82,10 +87,10 @@ public sealed class DigestiveOverview : DetailDesign
         return path.ToArray();
     }
 
-    /// <summary>A disc of mucosa drawn large beside the loops, covered with finger-like villi placed by Poisson-disk sampling.</summary>
+    /// <summary>A disc of mucosa drawn large beside the loops, covered with finger-like villi placed by Poisson-disk sampling, led to a loop.</summary>
     private static MeshBuilder VilliInset()
     {
-        var centre = new Vector3(150f, -110f, -40f);
+        var centre = new Vector3(146f, -110f, -40f);
         var turn = Matrix4x4.CreateTranslation(centre);
         var pieces = new List<MeshBuilder> { new ThickPatch(Shapes.DiscSurface(0f)) { U0 = 0f, U1 = MathF.Tau, PeriodicU = true, V0 = 0.5f, V1 = 26f, ColumnsU = 32, RowsV = 6, Inner = (_, _) => 0f, Outer = (_, _) => 3f }.Build().Transform(turn) };
         var random = new Random(171);
@@ -96,6 +101,8 @@ public sealed class DigestiveOverview : DetailDesign
             if (local.Length() > 23f) continue;
             pieces.Add(Shapes.Instance(villus, centre + new Vector3(local.X, local.Y, 0.5f), -Vector3.UnitZ, random));
         }
+        // A leader past the front of the descending colon to the jejunal loop it magnifies.
+        pieces.Add(Shapes.Tube(new[] { centre + new Vector3(-25f, 0f, -1f), new Vector3(104f, -112f, -64f), new Vector3(86f, -112f, -55f) }, 2f, 6));
         return Shapes.Join(pieces);
     }
 }

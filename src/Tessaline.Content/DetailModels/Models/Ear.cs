@@ -13,11 +13,15 @@ public sealed class Ear : DetailDesign
     private static readonly Vector3 drumNormal = Vector3.Normalize(new Vector3(1f, -0.55f, 0.35f));
     private static readonly Vector3 ovalWindow = new(-5.5f, 0.8f, -1.2f), cochleaBase = new(-10.5f, -1.5f, 3.5f);
     private static readonly Vector3 cochleaAxis = Vector3.Normalize(new Vector3(0.35f, -0.35f, 1f));
+    // Up through its canal under the cut floor, then forward and medially; its crown shows in the cut face.
+    private static readonly Vector3[] carotid = { new(-12f, -26f, 8f), new(-13f, -14f, 9f), new(-15f, -8.5f, 12f), new(-24f, -7.8f, 19f) };
     private static readonly Sweep canal = new(new[] { new Vector3(0.8f, 0.2f, 0), new Vector3(8f, 1.5f, 1.5f), new Vector3(16f, 0.5f, -0.5f), new Vector3(25f, 2f, 1f) }, Vector3.UnitY);
 
     public override string Root => "Ear Anatomy";
 
     public override float Magnification => 6f;
+
+    public override int Version => 2;
 
     protected override void Define()
     {
@@ -31,7 +35,8 @@ public sealed class Ear : DetailDesign
             Sdf.RoundCone(new Vector3(-2.8f, 4.5f, -1f), new Vector3(-3f, 1.2f, -1.2f), 0.6f, 0.35f), Sdf.Sphere(new Vector3(-3.1f, 1f, -1.2f), 0.5f)), 1500, finest: 0.2f));
         Part("Stapes", Stapes);
         Part("Tympanic cavity", () => Shapes.Blob(Opened(Cavity().Shell(0.9f)), 6000, finest: 0.4f));
-        Part("Eustachian tube", () => Shapes.Tube(new[] { new Vector3(-3f, -2f, 6.5f), new Vector3(-8f, -6f, 14f), new Vector3(-15f, -12f, 24f), new Vector3(-22f, -19f, 35f) }, Profiles.Keys((0f, 2f), (0.3f, 1.1f), (0.8f, 2.2f), (1f, 4f)), 12));
+        // Forward, medially and down from the cavity's front wall; narrowest at the isthmus a third of the way along.
+        Part("Eustachian tube", () => Shapes.Tube(new[] { new Vector3(-3f, -1f, 6f), new Vector3(-6f, -3f, 12f), new Vector3(-11f, -7f, 22f), new Vector3(-16f, -11f, 32f) }, Profiles.Keys((0f, 1.6f), (0.3f, 0.8f), (0.7f, 1.3f), (1f, 2f)), 12));
         Part("Cochlea", Cochlea);
         Part("Round window", () => Shapes.Ellipsoid(new Vector3(-6.3f, -1.6f, 0.4f), new Vector3(0.25f, 0.8f, 0.8f), 6, 10));
         Part("Vestibule", () => Shapes.Ellipsoid(ovalWindow + new Vector3(-2.2f, 0, 0), new Vector3(2.2f, 2.5f, 2.2f), 10, 14));
@@ -39,7 +44,7 @@ public sealed class Ear : DetailDesign
         Part("Vestibulocochlear nerve", () => Shapes.Tube(new[] { cochleaBase + new Vector3(-1f, 0.5f, -1f), new Vector3(-15f, 1f, 0f), new Vector3(-24f, 2f, -2f) }, 1.5f, 12));
         Part("Facial nerve", () => Shapes.Tube(new[] { new Vector3(-23f, 3.5f, 0.5f), new Vector3(-11f, 4.5f, 2.5f), new Vector3(-7f, 4f, -2f), new Vector3(-6f, 3f, -6f), new Vector3(-5.5f, -8f, -8f), new Vector3(-4.5f, -18f, -9f) }, 0.8f, 8));
         Part("Temporal bone", () => Shapes.Blob(Bone(), 9000));
-        Part("Internal carotid artery", () => Shapes.Tube(new[] { new Vector3(-12f, -26f, 8f), new Vector3(-13f, -10f, 9f), new Vector3(-15f, -4f, 13f), new Vector3(-24f, 0f, 19f) }, 2.5f, 12));
+        Part("Internal carotid artery", () => Shapes.Tube(carotid, 2.5f, 12));
         Part("Jugular bulb", () => Shapes.Blob(Sdf.Blend(2f, Sdf.Sphere(new Vector3(-8f, -13f, -4f), 5f), Sdf.Capsule(new Vector3(-8f, -13f, -4f), new Vector3(-9f, -32f, -6f), 4f)), 2000));
     }
 
@@ -61,9 +66,15 @@ public sealed class Ear : DetailDesign
             return at + Vector3.Transform(new Vector3(0.8f, 28f * MathF.Sin(a + 0.4f), -15f * MathF.Cos(a + 0.4f)) * 0.97f, tilt);
         }).ToArray(), Enumerable.Repeat(3.3f, 15).ToArray());
         var lobule = Sdf.Ellipsoid(at + new Vector3(0, -27f, 3f), new Vector3(3f, 9f, 8f), tilt);
+        // The antihelix a ridge inside the rim with its two crura above, the scapha the groove between them.
+        Vector3 Inner(float scale, float a, float lateral) => at + Vector3.Transform(new Vector3(lateral, 28f * scale * MathF.Sin(a + 0.4f), -15f * scale * MathF.Cos(a + 0.4f)), tilt);
+        Sdf Arc(float scale, float from, float to, float lateral, float radius) =>
+            Sdf.Tube(Enumerable.Range(0, 11).Select(i => Inner(scale, from + i / 10f * (to - from), lateral)).ToArray(), Enumerable.Repeat(radius, 11).ToArray());
+        var antihelix = Sdf.Blend(1f, Arc(0.62f, -0.2f, 1.9f, 1.6f, 2.2f), Arc(0.5f, 1.9f, 2.9f, 1.4f, 1.6f), Arc(0.72f, 1.9f, 2.7f, 1.4f, 1.4f));
+        var scapha = Arc(0.82f, -0.2f, 2.9f, 3.2f, 1.7f);
         var tragus = Sdf.Ellipsoid(new Vector3(27f, 2f, 7f), new Vector3(3f, 5f, 3f));
         var concha = Sdf.Sphere(new Vector3(30f, 2f, 0f), 9f);
-        return Sdf.Blend(2f, plate, rim, lobule, tragus).SmoothSubtract(concha, 2f).SmoothSubtract(Sdf.Capsule(new Vector3(20f, 2f, 1f), new Vector3(34f, 2f, 1f), 4.5f), 1f);
+        return Sdf.Blend(2f, plate, rim, lobule, tragus, antihelix).SmoothSubtract(scapha, 1f).SmoothSubtract(concha, 2f).SmoothSubtract(Sdf.Capsule(new Vector3(20f, 2f, 1f), new Vector3(34f, 2f, 1f), 4.5f), 1f);
     }
 
     /// <summary>A shallow cone pointing inward at the umbo, oval 9 × 8, tilted so its outer face looks down, forward and out.</summary>
@@ -131,7 +142,7 @@ public sealed class Ear : DetailDesign
     private static Sdf Bone()
     {
         var block = Sdf.RoundedBox(new Vector3(-12f, -2f, 0f), new Vector3(18f, 20f, 20f), 4f).Displaced(1.2f, 0.12f, 131);
-        var hollows = new List<Sdf> { Cavity(), Sdf.Sphere(ovalWindow + new Vector3(-2.2f, 0, 0), 3.2f), Sdf.Sphere(cochleaBase + cochleaAxis * 2f, 6f), Sdf.Capsule(new Vector3(0f, 0.5f, 0f), new Vector3(16f, 0.8f, -0.3f), 5.8f) };
+        var hollows = new List<Sdf> { Cavity(), Sdf.Tube(carotid, r => 2.8f), Sdf.Sphere(ovalWindow + new Vector3(-2.2f, 0, 0), 3.2f), Sdf.Sphere(cochleaBase + cochleaAxis * 2f, 6f), Sdf.Capsule(new Vector3(0f, 0.5f, 0f), new Vector3(16f, 0.8f, -0.3f), 5.8f) };
         var random = new Random(132);
         foreach (var p in Shapes.Poisson(24f, 18f, 5f, 133)) hollows.Add(Sdf.Sphere(new Vector3(-18f + p.X, -14f + p.Y, -13f - 4f * (float)random.NextDouble()), 1.8f + 1.2f * (float)random.NextDouble()));
         return Opened(block.SmoothSubtract(Sdf.Union(hollows.ToArray()), 0.8f));

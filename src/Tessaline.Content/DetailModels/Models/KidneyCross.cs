@@ -18,6 +18,8 @@ public sealed class KidneyCross : DetailDesign
 
     public override float Magnification => 2.5f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         ShareMaterial("Adrenal", "Adrenal Gland", "Adrenal cortex", "Adrenal medulla");
@@ -101,7 +103,7 @@ public sealed class KidneyCross : DetailDesign
             Sdf.Ellipsoid(new Vector3(-6f, 57f, 2f), new Vector3(22f, 9f, 7f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f)),
             Sdf.Ellipsoid(new Vector3(10f, 52f, 2f), new Vector3(12f, 6f, 6f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.9f))).Inflate(inset);
 
-    /// <summary>One nephron drawn large beside the kidney: glomerulus in its capsule, coiled tubules and the loop of Henle.</summary>
+    /// <summary>One nephron drawn large beside the kidney, led from the cortex: glomerulus in its capsule, coiled tubules and the loop of Henle.</summary>
     private static MeshBuilder Nephron()
     {
         var origin = new Vector3(52f, 30f, 0f);
@@ -118,6 +120,8 @@ public sealed class KidneyCross : DetailDesign
             Shapes.Ellipsoid(origin + new Vector3(0, 4f, 0), new Vector3(3.2f, 3.2f, 3.2f), 10, 14),
             Shapes.Blob(Sdf.Sphere(origin + new Vector3(0, 4f, 0), 4.6f).Shell(0.6f).SmoothSubtract(Sdf.Sphere(origin + new Vector3(0, 9f, -3f), 3.5f), 0.3f), 1500),
             Shapes.Tube(tubule, 0.9f, 8),
+            // A leader from the cortex it comes from, on the cut face, to its capsule.
+            Shapes.Tube(new[] { Shapes.Exit(Kidney(), new Vector3(0, 28f, 0.6f), Vector3.UnitX, 120f) - new Vector3(3f, 0, 0), origin + new Vector3(-12f, 8f, 0.6f), origin + new Vector3(-4.9f, 4.5f, 0.4f) }, 0.45f, 6),
         });
     }
 }

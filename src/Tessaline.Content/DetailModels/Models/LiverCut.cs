@@ -17,6 +17,8 @@ public sealed class LiverCut : DetailDesign
 
     public override float Magnification => 2f;
 
+    public override int Version => 3;
+
     protected override void Define()
     {
         Part("Right lobe", () => Lower(RightLobe().SmoothSubtract(Sdf.Union(CaudateField(), QuadrateField(), GallbladderField().Inflate(2f)), 1.5f)));
@@ -24,9 +26,8 @@ public sealed class LiverCut : DetailDesign
         Part("Caudate lobe", () => Lower(CaudateField()));
         Part("Quadrate lobe", () => Lower(QuadrateField()));
         Part("Couinaud segments", Segments);
-        Part("Falciform ligament", () => new ThickPatch(Shapes.Quad(new Vector3(5, -48, -56), new Vector3(5, cut - 1, -62), new Vector3(5, cut - 1, -78), new Vector3(5, -48, -66)))
-            { ColumnsU = 12, RowsV = 6, Inner = (_, _) => -0.8f, Outer = (_, _) => 0.8f }.Build());
-        Part("Round ligament", () => Shapes.Tube(new[] { new Vector3(5, cut - 4, -78), new Vector3(5, -48, -67), new Vector3(5, -75, -62), new Vector3(5, -105, -55) }, 2.2f, 10));
+        Part("Falciform ligament", Falciform);
+        Part("Round ligament", RoundLigament);
         Part("Gallbladder", () => Shapes.Blob(GallbladderField(), 2500));
         Part("Cystic duct", () => Shapes.Tube(new[] { new Vector3(-28, -38, -18), new Vector3(-22, -32, -4), new Vector3(-12, -36, 6) }, 2f, 8));
         Part("Common hepatic duct", () => Shapes.Tube(new[] { new Vector3(-10, cut + 2, 4), new Vector3(-10, -14, 5), new Vector3(-12, -36, 6) }, 2.4f, 8));
@@ -38,20 +39,27 @@ public sealed class LiverCut : DetailDesign
         Part("Hepatic lobule", Lobule);
     }
 
-    // The inferior surface slopes up towards the left, so the whole gland reads as a wedge.
+    // A wedge: the right lobe a tall rounded mass, its underside a flat face sloping up to the left and forward to a
+    // sharp inferior border; the left lobe a flattened cone thinning to a point on the left.
     private static Sdf RightLobe() => Sdf.Blend(12f,
-        Sdf.Ellipsoid(new Vector3(-55, 0, 0), new Vector3(72, 78, 68)),
-        Sdf.Ellipsoid(new Vector3(-15, 15, 0), new Vector3(45, 55, 60))).SmoothSubtract(Sdf.HalfSpace(new Vector3(0, -55, 0), new Vector3(-0.35f, 1f, 0)), 8f);
+        Sdf.Ellipsoid(new Vector3(-52, 0, 0), new Vector3(66, 64, 62)),
+        Sdf.Ellipsoid(new Vector3(-8, 10, -4), new Vector3(48, 44, 52))).SmoothSubtract(Sdf.HalfSpace(new Vector3(0, -32, 0), new Vector3(-0.25f, 1f, 0.15f)), 6f);
 
     private static Sdf LeftLobe() =>
-        Sdf.Ellipsoid(new Vector3(40, 25, -10), new Vector3(78, 34, 48), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f))
-            .SmoothSubtract(Sdf.HalfSpace(new Vector3(5, 0, 0), -Vector3.UnitX), 2f);
+        Sdf.RoundCone(new Vector3(-5, 0, -8), new Vector3(100, 0, -18), 42f, 9f)
+            .Transformed(Matrix4x4.CreateScale(1f, 0.55f, 1f) * Matrix4x4.CreateRotationZ(-0.06f) * Matrix4x4.CreateTranslation(0, 16, 0))
+            .SmoothSubtract(Sdf.HalfSpace(new Vector3(5, 0, 0), Vector3.UnitX), 2f);
+
+    private static Sdf Liver() => Sdf.Blend(6f, RightLobe(), LeftLobe());
 
     private static Sdf CaudateField() => Sdf.Ellipsoid(new Vector3(-8, 0, 30), new Vector3(18, 28, 14));
 
-    private static Sdf QuadrateField() => Sdf.Ellipsoid(new Vector3(-8, -38, -28), new Vector3(20, 14, 22));
+    private static Sdf QuadrateField() => Sdf.Ellipsoid(new Vector3(-10, -34, -28), new Vector3(18, 12, 20));
 
-    private static Sdf GallbladderField() => Sdf.RoundCone(new Vector3(-38, -62, -42), new Vector3(-28, -38, -18), 15f, 6f);
+    // A pear: the fundus forward at the inferior border, the body half sunk in its fossa, the neck up and back to the porta.
+    private static Sdf GallbladderField() => Sdf.Blend(4f,
+        Sdf.RoundCone(new Vector3(-42, -43, -50), new Vector3(-35, -37, -32), 11f, 8.5f),
+        Sdf.RoundCone(new Vector3(-35, -37, -32), new Vector3(-28, -38, -18), 8.5f, 4f));
 
     /// <summary>The part of a lobe under the cut, meshed with its flat cut face on top.</summary>
     private static MeshBuilder Lower(Sdf lobe) => Shapes.Blob(new Sdf(p => MathF.Max(lobe.Distance(p), p.Y - cut), lobe.Bounds), 5000);
@@ -59,7 +67,7 @@ public sealed class LiverCut : DetailDesign
     /// <summary>The lifted slice, split into segments by the planes of the three hepatic veins.</summary>
     private static MeshBuilder Segments()
     {
-        var liver = Sdf.Blend(6f, RightLobe(), LeftLobe());
+        var liver = Liver();
         var planes = new[] { (new Vector3(-45, 0, 0), new Vector3(1, 0, 0.5f)), (new Vector3(-5, 0, 0), new Vector3(1, 0, 0.2f)), (new Vector3(25, 0, 0), new Vector3(1, 0, -0.3f)) };
         var slice = new Sdf(p =>
         {
@@ -69,6 +77,28 @@ public sealed class LiverCut : DetailDesign
             return d;
         }, new Bounds(liver.Bounds.Min + new Vector3(0, lift, 0), liver.Bounds.Max + new Vector3(0, lift, 0)));
         return Shapes.Blob(slice, 9000);
+    }
+
+    /// <summary>
+    /// The fold standing on the lifted slice's anterior-superior surface between the lobes, highest in front and
+    /// sinking into the surface towards the top; its root runs 2 mm inside the liver so the two read as one.
+    /// </summary>
+    private static MeshBuilder Falciform()
+    {
+        var liver = Liver();
+        var origin = new Vector3(5, cut + 8, -5);
+        Vector3 Direction(float u) => new(0, MathF.Sin(u * 1.9f + 0.1f), -MathF.Cos(u * 1.9f + 0.1f));
+        Vector3 Root(float u) => Shapes.Exit(liver, origin, Direction(u), 150f) + new Vector3(0, lift, 0);
+        return new ThickPatch((u, v) => Root(u) + Direction(u) * (v * (3f + 13f * (1f - u)) - 2f))
+            { ColumnsU = 24, RowsV = 4, Inner = (_, _) => -0.6f, Outer = (_, _) => 0.6f }.Build();
+    }
+
+    /// <summary>The round ligament in its fissure on the underside, from the inferior border back to the porta.</summary>
+    private static MeshBuilder RoundLigament()
+    {
+        var liver = Liver();
+        var line = Enumerable.Range(0, 8).Select(i => Shapes.Exit(liver, new Vector3(5, -5, -42 + i * 5f), -Vector3.UnitY, 100f) + new Vector3(0, 0.8f, 0)).ToArray();
+        return Shapes.Tube(line, 2.2f, 10);
     }
 
     /// <summary>A vessel rising to the porta and dividing into right and left branches that run up through the cut.</summary>
@@ -119,6 +149,11 @@ public sealed class LiverCut : DetailDesign
                 pieces.Add(Shapes.Tube(new[] { corner + offset - new Vector3(0, height + 2, 0), corner + offset + new Vector3(0, height + 2, 0) }, t == 0 ? 1.6f : 1f, 8));
             }
         }
+        // A thin plinth and a leader to the left lobe's front mark it as a blow-up of that tissue.
+        pieces.Add(Shapes.Ellipsoid(centre - new Vector3(0, height + 4, 0), new Vector3(36, 1.5f, 36), 6, 32));
+        var source = Shapes.Exit(Liver(), new Vector3(60, 5, -12), -Vector3.UnitZ, 80f) + new Vector3(0, 0, 1f);
+        var foot = centre + new Vector3(-36, -height - 4, 0);
+        pieces.Add(Shapes.Tube(new[] { source, Vector3.Lerp(source, foot, 0.5f) + new Vector3(0, -6, -10), foot }, 0.7f, 6));
         return Shapes.Join(pieces);
     }
 }

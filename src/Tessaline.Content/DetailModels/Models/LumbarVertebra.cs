@@ -16,18 +16,20 @@ public sealed class LumbarVertebra : DetailDesign
 
     public override float Magnification => 4f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
-        Part("Vertebral body", () => Bone(Keep(Body(), left: true), 5000));
-        Part("Cortical shell", () => Bone(Notched(Body().SmoothSubtract(Body().Inflate(-shell), 0.2f)), 9000));
-        Part("Cancellous bone", () => Bone(Notched(Body().Inflate(-shell - 0.05f).Displaced(0.8f, 0.5f, 101)), 5000));
+        Part("Vertebral body", () => Bone(BackLeft(Body()), 4000));
+        Part("Cortical shell", () => Bone(AroundCut(Body().SmoothSubtract(Body().Inflate(-shell), 0.2f)), 12000));
+        Part("Cancellous bone", () => Bone(AroundCut(Body().Inflate(-shell - 0.05f).Displaced(0.8f, 0.5f, 101)), 7000));
         Part("Vertebral endplates", () => Endplate(top + 0.5f).Append(Endplate(-top - 0.5f)));
         Part("Pedicles", () => Bone(Both(s => Sdf.Capsule(new Vector3(s * 15f, 6f, -10f), new Vector3(s * 16f, 6f, -26f), 5f)), 2000));
         Part("Laminae", () => Bone(Both(s => Sdf.Plate(new Vector3(s * 15f, 6f, -27f), new Vector3(s * 13f, -8f, -31f), new Vector3(0f, -2f, -42f), 3.5f)), 2500));
         Part("Spinous process", () => Bone(Sdf.RoundedBox(new Vector3(0, -5f, -62f), new Vector3(4.5f, 11f, 18f), 3f, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f)), 2000));
-        Part("Transverse processes", () => Bone(Both(s => Sdf.RoundCone(new Vector3(s * 18f, 4f, -24f), new Vector3(s * 46f, 4f, -30f), 5f, 3.5f)), 2000));
-        Part("Superior articular processes", () => Bone(Both(s => Sdf.Capsule(new Vector3(s * 15f, 8f, -26f), new Vector3(s * 15.5f, 19f, -28f), 5f)), 2000));
-        Part("Inferior articular processes", () => Bone(Both(s => Sdf.Capsule(new Vector3(s * 11f, -8f, -33f), new Vector3(s * 11f, -20f, -34f), 4.5f)), 2000));
+        Part("Transverse processes", () => Bone(Both(TransverseProcess), 2500));
+        Part("Superior articular processes", () => Bone(Both(s => Facet(s, new Vector3(s * 15.5f, 13f, -28f), 1f)), 2000));
+        Part("Inferior articular processes", () => Bone(Both(s => Facet(s, new Vector3(s * 11f, -15f, -34f), 0.9f)), 2000));
         Part("Accessory processes", () => Bone(Both(s => Sdf.Sphere(new Vector3(s * 21f, 3f, -28f), 3f)), 1000));
         Part("Vertebral foramen", () => Ring(new Vector3(0, top - 2f, -25f), Vector3.UnitY, 11f, 8f));
         Part("Intervertebral foramen", () => Ring(new Vector3(16f, -9f, -20f), Vector3.UnitX, 8f, 5f).Append(Ring(new Vector3(-16f, -9f, -20f), Vector3.UnitX, 8f, 5f)));
@@ -42,13 +44,13 @@ public sealed class LumbarVertebra : DetailDesign
         Part("Intertransverse ligaments", () => Shapes.Blob(Both(s => Sdf.Capsule(new Vector3(s * 40f, 1f, -29f), new Vector3(s * 40f, -26f, -29f), 1.3f)), 1500, finest: 0.5f));
         Part("Facet joint capsules", () => Shapes.Join(new[] { -1f, 1f }.SelectMany(s => new[]
         {
-            Solids.Torus(new Vector3(s * 15.5f, 17f, -28f), Vector3.UnitY, 5.6f, 1.3f, 24, 8),
-            Solids.Torus(new Vector3(s * 11f, -17f, -34f), Vector3.UnitY, 5.1f, 1.3f, 24, 8),
+            Ring(new Vector3(s * 13f, 15f, -28f), FacetNormal(s), 5.8f, 7.2f, 1f),
+            Ring(new Vector3(s * 13.2f, -16f, -34f), FacetNormal(s), 5.2f, 6.5f, 1f),
         })));
         Part("Dura mater with cauda equina", () => Shapes.Blob(Sdf.Capsule(new Vector3(0, top + 12f, -26f), new Vector3(0, discBottom - 12f, -26f), 7f).Shell(1f).SmoothUnion(CaudaEquina(), 0.2f), 3500));
         Part("Nerve root and dorsal root ganglion", () => Shapes.Join(new[] { -1f, 1f }.Select(s => Shapes.Tube(new[] { new Vector3(s * 5f, -6f, -25f), new Vector3(s * 14f, -10f, -22f), new Vector3(s * 22f, -15f, -20f), new Vector3(s * 40f, -32f, -10f) }, 2.5f, 10)
             .Append(Shapes.Ellipsoid(new Vector3(s * 20f, -14f, -21f), new Vector3(5f, 3.5f, 3.5f), 8, 12)))));
-        Part("Lumbar artery and vein", () => Shapes.Join(new[] { -1f, 1f }.SelectMany(s => new[] { Waist(s, 0f, 1.3f), Waist(s, -3.5f, 1.6f) })));
+        Part("Lumbar artery and vein", () => Shapes.Join(new[] { -1f, 1f }.SelectMany(s => new[] { Waist(s, 1.5f, 1.3f, 0.35f), Waist(s, -2.5f, 1.6f, 0.7f) })));
         Part("Basivertebral vein", () => Shapes.Tube(new[] { new Vector3(0, 0, -4f), new Vector3(0, 0.5f, -12f), new Vector3(0, 1f, -18f) }, 1.5f, 8));
     }
 
@@ -56,9 +58,9 @@ public sealed class LumbarVertebra : DetailDesign
     private static Sdf Outline(float y, float halfHeight, float inset) =>
         Sdf.EllipticCylinder(new Vector3(0, y, 1.5f), 23.5f + inset, 16.5f + inset, halfHeight, 0.5f).SmoothIntersect(Sdf.HalfSpace(new Vector3(0, 0, -12f), -Vector3.UnitZ), 1f);
 
-    /// <summary>A thin oval plate on the body's end at height <paramref name="y"/>.</summary>
+    /// <summary>A thin oval plate on the body's end at height <paramref name="y"/>, three quarters of it (none over the cut).</summary>
     private static MeshBuilder Endplate(float y) =>
-        new ThickPatch(Shapes.DiscSurface(0f)) { U0 = 0f, U1 = MathF.Tau, PeriodicU = true, V0 = 0.4f, V1 = 15.5f, ColumnsU = 40, RowsV = 8, Inner = (_, _) => -0.5f, Outer = (_, _) => 0.5f }
+        new ThickPatch(Shapes.DiscSurface(0f)) { U0 = 1.5f * MathF.PI, U1 = 3f * MathF.PI, V0 = 0.4f, V1 = 15.5f, ColumnsU = 30, RowsV = 8, Inner = (_, _) => -0.5f, Outer = (_, _) => 0.5f }
             .Build().Transform(Matrix4x4.CreateScale(23f / 16f, 1f, 1f) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, y, 1.5f));
 
     /// <summary>The vertebral body: the outline's cylinder with a concave waist.</summary>
@@ -78,17 +80,35 @@ public sealed class LumbarVertebra : DetailDesign
     /// <summary>The back right quarter of a field (x ≤ 0, z ≤ 0): the right half with its front quarter cut away.</summary>
     private static Sdf Notched(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Max(p.X, p.Z)), field.Bounds);
 
+    /// <summary>The two quarters either side of the cut (back right and front left), so both cut faces show shell and core.</summary>
+    private static Sdf AroundCut(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Min(MathF.Max(p.X, p.Z), MathF.Max(-p.X, -p.Z))), field.Bounds);
+
+    /// <summary>The back left quarter (x ≥ 0, z ≤ 0), the one quarter the cut does not open.</summary>
+    private static Sdf BackLeft(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Max(-p.X, p.Z)), field.Bounds);
+
+    /// <summary>A thin, long, flat process pointing out to the side and a little back, wider where it leaves the pedicle.</summary>
+    private static Sdf TransverseProcess(float side) =>
+        Sdf.RoundCone(new Vector3(17f, 0, 0), new Vector3(45f, 0, 0), 5.5f, 3.2f)
+            .Transformed(Matrix4x4.CreateScale(1f, 1f, 0.45f) * Matrix4x4.CreateRotationY(0.2f) * Matrix4x4.CreateScale(side, 1f, 1f) * Matrix4x4.CreateTranslation(0, 4f, -24f));
+
+    /// <summary>The facets' plane is nearly sagittal: superior facets face medially and a little back, inferior ones laterally.</summary>
+    private static Vector3 FacetNormal(float side) => Vector3.Normalize(new Vector3(side, 0, 0.35f));
+
+    /// <summary>An articular process: an upright plate in the facet's plane, <paramref name="scale"/> of the superior's size.</summary>
+    private static Sdf Facet(float side, Vector3 centre, float scale) =>
+        Sdf.RoundedBox(centre, new Vector3(2.4f, 7f, 5.5f) * scale, 1.8f * scale, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * -0.34f));
+
     private static Sdf Both(Func<float, Sdf> side) => Sdf.Union(side(1f), side(-1f));
 
     private static MeshBuilder Bone(Sdf field, int budget) => Shapes.Blob(field, budget);
 
     /// <summary>A thin ring marking an opening, so it can be picked and labelled.</summary>
-    private static MeshBuilder Ring(Vector3 centre, Vector3 axis, float rx, float ry)
+    private static MeshBuilder Ring(Vector3 centre, Vector3 axis, float rx, float ry, float thickness = 0.7f)
     {
         var a = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
         var b = Vector3.Cross(axis, a);
         var loop = Enumerable.Range(0, 25).Select(i => centre + a * rx * MathF.Cos(i * MathF.Tau / 24f) + b * ry * MathF.Sin(i * MathF.Tau / 24f)).ToArray();
-        return Shapes.Tube(loop, 0.7f, 8);
+        return Shapes.Tube(loop, thickness, 8);
     }
 
     /// <summary>A band over the front of the body and disc, spanning angles u0…u1 (radians from the front towards +x, clear of the cut).</summary>
@@ -103,13 +123,15 @@ public sealed class LumbarVertebra : DetailDesign
         return Sdf.Capsule(at + new Vector3(0, top + 10f, 0), at + new Vector3(0, discBottom - 10f, 0), 0.9f);
     }).ToArray());
 
-    /// <summary>A segmental vessel curving from the front of the body round its waist towards the back.</summary>
-    private static MeshBuilder Waist(float side, float y, float radius)
+    /// <summary>A segmental vessel hugging the side of the body once, in its waist, from the front towards the foramen.</summary>
+    private static MeshBuilder Waist(float side, float y, float radius, float from)
     {
+        // On the open right side the vessel starts where the kept bone does, not in the empty cut quarter.
+        float start = side < 0 ? 1.62f : from;
         var arc = Enumerable.Range(0, 9).Select(i =>
         {
-            float a = i / 8f * 2.3f;
-            return new Vector3(side * 26f * MathF.Sin(a), y, 1.5f + 19f * MathF.Cos(a));
+            float a = start + i / 8f * (2.05f - start);
+            return new Vector3(side * (22.3f + radius) * MathF.Sin(a), y, 1.5f + (15.3f + radius) * MathF.Cos(a));
         }).ToArray();
         return Shapes.Tube(arc, radius, 8);
     }

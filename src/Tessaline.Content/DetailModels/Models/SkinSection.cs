@@ -16,6 +16,8 @@ public sealed class SkinSection : DetailDesign
 
     public override float Magnification => 100f;
 
+    public override int Version => 2;
+
     /// <summary>How far the dermal papillae push up into the epidermis.</summary>
     private static float Papillae(float x, float z)
     {
@@ -37,7 +39,9 @@ public sealed class SkinSection : DetailDesign
         Part("Dermal papillae", () => Shapes.Slab(half, Flat(-0.34f), Wavy(-0.2f), columns: 60, rows: 60));
         Part("Dermis", () => Shapes.Slab(half, Flat(-2.0f), Flat(-0.34f)));
         Part("Hypodermis", Fat);
-        Part("Hair shaft", () => Shapes.Tube(new[] { Follicle(0.25f), Follicle(0.95f), Follicle(1.35f) }, 0.05f, 10));
+        // Leaves the skin along the follicle's slant and lies over towards the surface, a short cut hair.
+        Part("Hair shaft", () => Shapes.Tube(new[] { Follicle(0.25f), Follicle(0.7f), Follicle(1f), Follicle(1f) + new Vector3(0.13f, 0.11f, 0f), Follicle(1f) + new Vector3(0.34f, 0.17f, -0.02f) },
+            Profiles.Keys((0f, 0.05f), (0.85f, 0.05f), (1f, 0.032f)), 10));
         Part("Hair follicle", () => Shapes.Blob(Shapes.CutFront(Sdf.Capsule(Follicle(0.1f), Follicle(0.92f), 0.13f).Shell(0.05f), section), 3000));
         Part("Hair bulb", () => Shapes.Blob(Shapes.CutFront(Sdf.Ellipsoid(Follicle(0.06f), new Vector3(0.2f, 0.2f, 0.2f)).SmoothSubtract(Sdf.Sphere(Follicle(0.03f), 0.09f), 0.03f), section), 1500));
         Part("Arrector pili muscle", () => Shapes.Tube(new[] { Follicle(0.5f) + new Vector3(0.08f, 0, 0.05f), new Vector3(0.1f, -0.7f, face), new Vector3(0.45f, -0.36f, face) }, Profiles.Linear(0.05f, 0.035f), 8));

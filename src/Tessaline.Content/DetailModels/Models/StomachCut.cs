@@ -24,6 +24,8 @@ public sealed class StomachCut : DetailDesign
 
     public override float Magnification => 2.5f;
 
+    public override int Version => 2;
+
     private static float Radius(float u, float v) =>
         Profiles.Keys((0f, 14f), (0.06f, 40f), (0.16f, 52f), (0.45f, 50f), (0.7f, 36f), (0.86f, 22f), (0.95f, 13f), (1f, 12f))(v);
 
@@ -48,8 +50,8 @@ public sealed class StomachCut : DetailDesign
         Part("Lesser curvature", () => Shapes.Tube(Curvature(lesser: true, 0.15f, 0.9f, wall + 0.8f), 1.6f, 8));
         Part("Greater curvature", () => Shapes.Tube(Curvature(lesser: false, 0.08f, 0.92f, wall + 0.8f), 1.6f, 8));
         Part("Gastric arteries and veins", Vessels);
-        Part("Greater omentum", () => Apron(0.35f, 0.9f, 32f));
-        Part("Lesser omentum", () => Apron(0.3f, 0.85f, -36f));
+        Part("Greater omentum", () => Apron(0.3f, 0.92f, 64f));
+        Part("Lesser omentum", () => Apron(0.32f, 0.85f, -26f));
     }
 
     private static Vector3 Cardia() => sac.Point(SideAngle(0.17f, lesser: true), 0.17f, Radius(0, 0.17f) * 0.6f);
@@ -104,7 +106,10 @@ public sealed class StomachCut : DetailDesign
         return Shapes.Join(pieces);
     }
 
-    /// <summary>A fatty sheet hanging from a curvature: down (positive <paramref name="drop"/>) from the greater, up to the liver from the lesser.</summary>
+    /// <summary>
+    /// A fatty sheet rooted in the serosa along a curvature, leaving it outward: an apron hanging down (positive
+    /// <paramref name="drop"/>) from the greater, a stub rising towards the liver from the lesser.
+    /// </summary>
     private static MeshBuilder Apron(float v0, float v1, float drop)
     {
         bool lesser = drop < 0;
@@ -112,8 +117,9 @@ public sealed class StomachCut : DetailDesign
         {
             float v = v0 + (v1 - v0) * s;
             float u = SideAngle(v, lesser);
-            var edge = sac.Point(u, v, Radius(u, v) + wall + 6f);
-            return edge + new Vector3(0, -drop * t, 14f * t * t + 4f * MathF.Sin(s * 9f) * t);
+            var root = sac.Point(u, v, Radius(u, v) + wall - 1f);
+            var outward = Vector3.Normalize(root - sac.At(v).Position);
+            return root + outward * 10f * MathF.Sqrt(t) + new Vector3(0, -drop * t, 8f * t * t + 3f * MathF.Sin(s * 9f) * t);
         }
         return new ThickPatch(Surface) { ColumnsU = 36, RowsV = 10, Inner = (_, _) => -1.2f, Outer = (_, _) => 1.2f }.Build();
     }

@@ -31,6 +31,8 @@ public sealed class Teeth : DetailDesign
 
     public override float Magnification => 3f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         foreach (bool upper in new[] { true, false })
@@ -52,7 +54,8 @@ public sealed class Teeth : DetailDesign
         Part("Cementum", () => Specimens(t => RootShell(Tooth(t, false), 0.45f), 4000, 0.2f));
         Part("Periodontal ligament", () => Specimens(t => RootShell(Tooth(t, false).Inflate(0.6f), 0.5f), 4000, 0.1f));
         Part("Alveolar bone", () => Shapes.Join(new[] { Ridge(true, 12f, 7.5f, 8f), Ridge(false, 12f, 7.5f, 8f), Specimens(Socket, 5000, 0f) }));
-        Part("Gum", () => Shapes.Join(new[] { Ridge(true, 3.5f, 8.5f, 3f), Ridge(false, 3.5f, 8.5f, 3f), Specimens(Collar, 3000, 0.15f) }));
+        // A thin cuff over the ridge's edge round the necks, not a rolled band.
+        Part("Gum", () => Shapes.Join(new[] { Ridge(true, 3.2f, 7.9f, 1.6f), Ridge(false, 3.2f, 7.9f, 1.6f), Specimens(Collar, 3000, 0.15f) }));
         Part("Nerve and blood vessels", Bundles);
     }
 

@@ -16,6 +16,8 @@ public sealed class Villi : DetailDesign
 
     public override float Magnification => 60f;
 
+    public override int Version => 2;
+
     /// <summary>The circular fold: a ridge across the block that lifts everything above the submucosa.</summary>
     private static float Fold(float x, float z) => 1.4f * MathF.Exp(-MathF.Pow(z / 0.7f, 2f));
 
@@ -39,12 +41,9 @@ public sealed class Villi : DetailDesign
         Part("Crypts of Lieberkühn", Crypts);
         Part("Lacteal", () => Shapes.Tube(new[] { Inset(0, 0.2f), Inset(0, 1.2f), Inset(0, 2.4f) }, Profiles.Keys((0f, 0.09f), (0.9f, 0.09f), (1f, 0.05f)), 10));
         Part("Villus capillary network", Capillaries);
-        Part("Mesenteric vessels", () => Shapes.Join(new[]
-        {
-            Shapes.Tube(new[] { new Vector3(-1.2f, -1.6f, -2.4f), new Vector3(-1f, -0.6f, -1.2f), new Vector3(-0.9f, 0.1f, -0.4f) }, 0.28f, 12),
-            Shapes.Tube(new[] { new Vector3(-0.4f, -1.6f, -2.4f), new Vector3(-0.3f, -0.6f, -1.2f), new Vector3(-0.2f, 0.1f, -0.4f) }, 0.34f, 12),
-            Shapes.Tube(new[] { new Vector3(0.4f, -1.6f, -2.4f), new Vector3(0.45f, -0.6f, -1.2f), new Vector3(0.5f, 0.1f, -0.4f) }, 0.14f, 8),
-        }));
+        // Through the submucosa from cut face to cut face, their sections showing on both.
+        Part("Mesenteric vessels", () => Shapes.Join(new[] { (-1.4f, 0.14f), (-1.05f, 0.16f), (1.6f, 0.08f) }.Select(v =>
+            Shapes.Tube(new[] { new Vector3(-half - 0.02f, 0.8f, v.Item1), new Vector3(0f, 0.8f, v.Item1 + 0.08f), new Vector3(half + 0.02f, 0.8f, v.Item1) }, v.Item2, 12))));
     }
 
     private static Vector3 Inset(float x, float y) => new(half + 1.2f + x, mucosaTop + y, 0f);
@@ -61,6 +60,9 @@ public sealed class Villi : DetailDesign
         }
         // The magnified villus beside the block, its front half cut away.
         pieces.Add(Shapes.Blob(Shapes.CutFront(Sdf.Ellipsoid(Inset(0, 1.2f), new Vector3(0.45f, 1.3f, 0.45f)), 0f), 1500));
+        // Its plinth, and a leader from the plinth to the mucosa's edge, mark it as a blow-up of one villus.
+        pieces.Add(Shapes.Ellipsoid(Inset(0, -0.12f), new Vector3(0.62f, 0.04f, 0.62f), 6, 24));
+        pieces.Add(Shapes.Tube(new[] { Inset(-0.62f, -0.12f), new Vector3(half + 0.2f, mucosaTop - 0.1f, 0f), new Vector3(half - 0.05f, mucosaTop - 0.05f, 0f) }, 0.02f, 6));
         return Shapes.Join(pieces);
     }
 
