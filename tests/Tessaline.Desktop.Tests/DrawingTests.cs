@@ -69,6 +69,17 @@ public class DrawingTests(DrawnFrame frame) : IClassFixture<DrawnFrame>
     }
 
     [DisplayFact]
+    public void TestVertexPaintCoversTheMaterialByItsAlpha()
+    {
+        var lit = frame.PixelAt(frame.WindowPixelOf(DrawnFrame.LitPaintedAt));
+        Assert.True(Brightness(lit) > 0.6f && lit.G > 0.8f * lit.R && lit.B > 0.7f * lit.R, $"fully painted, the red turns pale: {lit}");
+        var flat = frame.PixelAt(frame.WindowPixelOf(DrawnFrame.FlatPaintedAt));
+        var even = Colour.Lerp(DrawnFrame.HalfPaint, DrawnFrame.Red, 0.5f).WithAlpha(1f);
+        Assert.True(Near(flat, even), $"half painted and unlit: {flat}, not {even}");
+        Assert.True(IsRedDominant(frame.PixelAt(frame.WindowPixelOf(DrawnFrame.PaintHiddenAt))), "a material that hides the paint keeps its red");
+    }
+
+    [DisplayFact]
     public void TestMeasuredTextMatchesTheDrawnText()
     {
         foreach (var (at, measured, name) in new[] { (DrawnFrame.LatinAt, frame.LatinMeasure, "Latin"), (DrawnFrame.ChineseAt, frame.ChineseMeasure, "Chinese") })

@@ -30,6 +30,13 @@ public sealed class DrawnFrame
     public static readonly Colour Yellow = Colour.FromBytes(230, 220, 40);
     public static readonly Colour Glass = new(0.3f, 0.5f, 1f, 0.2f);
 
+    /// <summary>Painted squares: a paint with alpha 0 hides the red material, one with alpha one half mixes it evenly.</summary>
+    public static readonly Colour Paint = Colour.FromBytes(235, 225, 205, 0);
+    public static readonly Colour HalfPaint = Colour.FromBytes(235, 225, 205, 128);
+    public static readonly Vector3 LitPaintedAt = new(3.2f, 3.4f, 0);
+    public static readonly Vector3 FlatPaintedAt = new(5f, 3.4f, 0);
+    public static readonly Vector3 PaintHiddenAt = new(5f, 2f, 0);
+
     public DrawnFrame()
     {
         if (!RaylibHost.HasDisplay) return;
@@ -73,6 +80,9 @@ public sealed class DrawnFrame
         Add(scene, "inside", new Renderer(Primitives.Box("inside", new Vector3(0.8f, 0.8f, 0.8f)), new Material("white", Colour.White, MaterialKind.Unlit)), new Vector3(0, 1, 0));
         Add(scene, "shell", new Renderer(Primitives.Sphere("shell", 1.4f), new Material("glass", Glass, MaterialKind.SeeThrough) { Rim = 0.8f }), new Vector3(0, 1, 0));
         AddWithCoarse(scene);
+        Add(scene, "lit painted", new Renderer(Quad(facingCamera: true, Paint), new Material("red", Red)), LitPaintedAt);
+        Add(scene, "flat painted", new Renderer(Quad(facingCamera: true, HalfPaint), new Material("red", Red, MaterialKind.Unlit)), FlatPaintedAt);
+        Add(scene, "paint hidden", new Renderer(Quad(facingCamera: true, Paint), new Material("red", Red) { ShowsMeshColours = false }), PaintHiddenAt);
         AddInterface(scene);
     }
 
@@ -120,12 +130,13 @@ public sealed class DrawnFrame
     }
 
     /// <summary>A single-sided square in the xy plane; its front faces the camera (−z) or away from it.</summary>
-    private static Mesh Quad(bool facingCamera)
+    private static Mesh Quad(bool facingCamera, Colour? paint = null)
     {
         Vector3[] corners = [new(-0.6f, -0.6f, 0), new(-0.6f, 0.6f, 0), new(0.6f, 0.6f, 0), new(0.6f, -0.6f, 0)];
         int[] indices = facingCamera ? [0, 1, 2, 0, 2, 3] : [0, 2, 1, 0, 3, 2];
         var normal = facingCamera ? -Vector3.UnitZ : Vector3.UnitZ;
-        return new Mesh("quad", corners, [normal, normal, normal, normal], new Vector2[4], indices);
+        var colours = paint is { } p ? new[] { p, p, p, p } : null;
+        return new Mesh("quad", corners, [normal, normal, normal, normal], new Vector2[4], indices, colours);
     }
 
     private sealed class CaptureHook(DrawnFrame frame, RaylibHost host) : IFrameHook

@@ -15,7 +15,7 @@ namespace Tessaline.Content.Build;
 public sealed class MeshCacheFile
 {
     /// <summary>Bump when the layout below changes, or the way the stored coarse levels are made.</summary>
-    public const int FORMAT_VERSION = 2;
+    public const int FORMAT_VERSION = 3;
 
     private static readonly byte[] magic = "TSLC"u8.ToArray();
     private const int checksum_length = 32;
@@ -119,6 +119,13 @@ public sealed class MeshCacheFile
             writer.Write(t.X);
             writer.Write(t.Y);
         }
+        // Colours go as the display takes them, 8 bits a channel, and only for meshes that have them.
+        writer.Write(mesh.Colours is not null);
+        foreach (var c in mesh.Colours ?? [])
+        {
+            var (r, g, b, a) = c.ToBytes();
+            writer.Write([r, g, b, a]);
+        }
         writer.Write(mesh.Indices.Length);
         foreach (int i in mesh.Indices) writer.Write(i);
         writer.Write(mesh.Coarse is not null);
@@ -136,12 +143,20 @@ public sealed class MeshCacheFile
         for (int i = 0; i < vertices; i++) positions[i] = ReadVector(reader);
         for (int i = 0; i < vertices; i++) normals[i] = ReadVector(reader);
         for (int i = 0; i < vertices; i++) texCoords[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var colours = reader.ReadBoolean() ? ReadColours(reader, vertices) : null;
         int count = reader.ReadInt32();
         if (count < 0 || count > reader.BaseStream.Length / 4) throw new FormatException("Index count out of range.");
         var indices = new int[count];
         for (int i = 0; i < count; i++) indices[i] = reader.ReadInt32();
         var coarse = reader.ReadBoolean() ? ReadMesh(reader) : null;
-        return new Mesh(name, positions, normals, texCoords, indices) { Coarse = coarse };
+        return new Mesh(name, positions, normals, texCoords, indices, colours) { Coarse = coarse };
+    }
+
+    private static Colour[] ReadColours(BinaryReader reader, int count)
+    {
+        var colours = new Colour[count];
+        for (int i = 0; i < count; i++) colours[i] = Colour.FromBytes(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
+        return colours;
     }
 
     private static void WriteVector(BinaryWriter writer, Vector3 v)

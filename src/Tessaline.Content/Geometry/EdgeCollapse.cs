@@ -98,7 +98,7 @@ internal sealed class EdgeCollapse
         }
     }
 
-    /// <summary>The remaining triangles with their texture vertices, moved to where their welded vertex went.</summary>
+    /// <summary>The remaining triangles with their texture vertices (and colours), moved to where their welded vertex went.</summary>
     public MeshBuilder ToBuilder()
     {
         var result = new MeshBuilder();
@@ -111,7 +111,7 @@ internal sealed class EdgeCollapse
             for (int k = 0; k < 3; k++)
             {
                 int w = wedge[3 * t + k];
-                if (output[w] < 0) output[w] = result.AddVertex(position[corner[3 * t + k]], Vector3.UnitY, source.TexCoords[w]);
+                if (output[w] < 0) output[w] = result.AddVertex(position[corner[3 * t + k]], Vector3.UnitY, source.TexCoords[w], source.Colours?[w]);
                 ids[k] = output[w];
             }
             result.AddTriangle(ids[0], ids[1], ids[2]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Content.Geometry;
@@ -14,6 +15,9 @@ public sealed class MeshBuilder
     private readonly List<Vector2> texCoords = new();
     private readonly List<int> indices = new();
 
+    // Null until some vertex is painted; then one per vertex, white for the unpainted ones.
+    private List<Colour>? colours;
+
     /// <summary>How many vertices have been added (seam duplicates count separately).</summary>
     public int VertexCount => positions.Count;
 
@@ -25,6 +29,9 @@ public sealed class MeshBuilder
     public IReadOnlyList<Vector2> TexCoords => texCoords;
     public IReadOnlyList<int> Indices => indices;
 
+    /// <summary>One paint per vertex (see <see cref="Mesh.Colours"/>), or null while no vertex is painted.</summary>
+    public IReadOnlyList<Colour>? Colours => colours;
+
     /// <summary>A builder holding a copy of <paramref name="mesh"/>'s data.</summary>
     public static MeshBuilder From(Mesh mesh)
     {
@@ -33,15 +40,18 @@ public sealed class MeshBuilder
         builder.normals.AddRange(mesh.Normals);
         builder.texCoords.AddRange(mesh.TexCoords);
         builder.indices.AddRange(mesh.Indices);
+        if (mesh.Colours is not null) builder.colours = new List<Colour>(mesh.Colours);
         return builder;
     }
 
-    /// <summary>Adds a vertex and returns its index.</summary>
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord)
+    /// <summary>Adds a vertex, painted <paramref name="colour"/> if given (else white), and returns its index.</summary>
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 texCoord, Colour? colour = null)
     {
+        if (colour is not null) Painted();
         positions.Add(position);
         normals.Add(normal);
         texCoords.Add(texCoord);
+        colours?.Add(colour ?? Colour.White);
         return positions.Count - 1;
     }
 
@@ -57,6 +67,8 @@ public sealed class MeshBuilder
     public MeshBuilder Append(MeshBuilder other)
     {
         int offset = positions.Count;
+        if (other.colours is not null) Painted();
+        colours?.AddRange(other.colours ?? Enumerable.Repeat(Colour.White, other.VertexCount));
         positions.AddRange(other.positions);
         normals.AddRange(other.normals);
         texCoords.AddRange(other.texCoords);
@@ -86,6 +98,7 @@ public sealed class MeshBuilder
         foreach (var p in positions) copy.positions.Add(new Vector3(-p.X, p.Y, p.Z));
         foreach (var n in normals) copy.normals.Add(new Vector3(-n.X, n.Y, n.Z));
         copy.texCoords.AddRange(texCoords);
+        if (colours is not null) copy.colours = new List<Colour>(colours);
         for (int i = 0; i < indices.Count; i += 3)
         {
             copy.indices.Add(indices[i]);
@@ -113,6 +126,7 @@ public sealed class MeshBuilder
         var newPositions = new List<Vector3>();
         var newNormals = new List<Vector3>();
         var newTexCoords = new List<Vector2>();
+        var newColours = colours is null ? null : new List<Colour>();
         for (int i = 0; i < positions.Count; i++)
         {
             var key = MeshValidation.Snap(positions[i], tolerance);
@@ -123,6 +137,7 @@ public sealed class MeshBuilder
                 newPositions.Add(positions[i]);
                 newNormals.Add(normals[i]);
                 newTexCoords.Add(texCoords[i]);
+                newColours?.Add(colours![i]);
             }
             remap[i] = target;
         }
@@ -135,7 +150,7 @@ public sealed class MeshBuilder
             newIndices.Add(b);
             newIndices.Add(c);
         }
-        Replace(newPositions, newNormals, newTexCoords, newIndices);
+        Replace(newPositions, newNormals, newTexCoords, newIndices, newColours);
         return this;
     }
 
@@ -215,6 +230,15 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Paints every vertex <paramref name="colourOf"/>(vertex index).</summary>
+    public MeshBuilder SetColours(Func<int, Colour> colourOf)
+    {
+        var painted = new List<Colour>(positions.Count);
+        for (int i = 0; i < positions.Count; i++) painted.Add(colourOf(i));
+        colours = painted;
+        return this;
+    }
+
     /// <summary>A deep copy.</summary>
     public MeshBuilder Clone() => new MeshBuilder().Append(this);
 
@@ -229,11 +253,12 @@ public sealed class MeshBuilder
         {
             coarse = Decimator.Decimate(this, Math.Max(4, (int)(TriangleCount * coarseFraction))).ToMesh(name + " (coarse)", 0f);
         }
-        return new Mesh(name, positions.ToArray(), normals.ToArray(), texCoords.ToArray(), indices.ToArray()) { Coarse = coarse };
+        return new Mesh(name, positions.ToArray(), normals.ToArray(), texCoords.ToArray(), indices.ToArray(), colours?.ToArray()) { Coarse = coarse };
     }
 
-    internal void Replace(List<Vector3> newPositions, List<Vector3> newNormals, List<Vector2> newTexCoords, List<int> newIndices)
+    internal void Replace(List<Vector3> newPositions, List<Vector3> newNormals, List<Vector2> newTexCoords, List<int> newIndices, List<Colour>? newColours = null)
     {
+        colours = newColours is null ? null : new List<Colour>(newColours);
         positions.Clear();
         positions.AddRange(newPositions);
         normals.Clear();
@@ -243,4 +268,7 @@ public sealed class MeshBuilder
         indices.Clear();
         indices.AddRange(newIndices);
     }
+
+    /// <summary>Starts the colour list, white for the vertices so far, once the first vertex is painted.</summary>
+    private void Painted() => colours ??= Enumerable.Repeat(Colour.White, positions.Count).ToList();
 }

@@ -44,6 +44,8 @@ internal static class VertexClustering
         var sums = new List<Vector3>();
         var uvSums = new List<Vector2>();
         var counts = new List<int>();
+        // A cluster keeps its first vertex's colour: averaging would blur a tendon's edge into new shades.
+        var firsts = new List<int>();
         for (int i = 0; i < source.VertexCount; i++)
         {
             var g = (source.Positions[i] - origin) / cell;
@@ -55,6 +57,7 @@ internal static class VertexClustering
                 sums.Add(Vector3.Zero);
                 uvSums.Add(Vector2.Zero);
                 counts.Add(0);
+                firsts.Add(i);
             }
             sums[id] += source.Positions[i];
             uvSums[id] += source.TexCoords[i];
@@ -94,7 +97,7 @@ internal static class VertexClustering
 
         int Vertex(int cluster)
         {
-            if (used[cluster] < 0) used[cluster] = result.AddVertex(sums[cluster] / counts[cluster], Vector3.UnitY, uvSums[cluster] / counts[cluster]);
+            if (used[cluster] < 0) used[cluster] = result.AddVertex(sums[cluster] / counts[cluster], Vector3.UnitY, uvSums[cluster] / counts[cluster], source.Colours?[firsts[cluster]]);
             return used[cluster];
         }
     }

@@ -34,7 +34,7 @@ public sealed class MuscleGenerator : IContentGenerator
         foreach (var entry in Entries.Where(e => e.IsIn(body.Name)))
         {
             var plan = MusclePlans.For(entry.Id) ?? LandmarkPlan.For(entry);
-            yield return new PartRecipe(entry.Name, entry.Kind, entry.Group, entry.Colour, entry.Paired, () => MuscleShaper.Build(plan, placer));
+            yield return new PartRecipe(entry.Name, entry.Kind, entry.Group, entry.Colour, entry.Paired, () => MuscleShaper.Build(plan, placer, entry.Kind == StructureKind.Muscle));
         }
     }
 }

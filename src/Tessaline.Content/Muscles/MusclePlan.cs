@@ -30,6 +30,12 @@ public sealed record MusclePlan(MuscleForm Form, IReadOnlyList<Vector3[]> Lines,
     /// <summary>For a sheet: the clearance above the drawn surface (cm), so it rests on what lies beneath.</summary>
     public float Gap { get; init; } = 0.1f;
 
+    /// <summary>For a sheet: the fraction of it next to the origin row that is aponeurosis (drawn pale), 0 for none.</summary>
+    public float OriginAponeurosis { get; init; }
+
+    /// <summary>For a sheet: the fraction of it next to the insertion row that is aponeurosis (drawn pale), 0 for none.</summary>
+    public float InsertionAponeurosis { get; init; }
+
     /// <summary>For a ring: the semi-axes of the band's section, in the skin plane and along <see cref="Outward"/> (cm).</summary>
     public Vector2 Band { get; init; } = new(0.6f, 0.3f);
 

@@ -5,7 +5,8 @@ namespace Tessaline.Content.Muscles;
 /// <summary>Turns a plan into the right-side mesh of one body, held to the plan's triangle budget.</summary>
 internal static class MuscleShaper
 {
-    public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer)
+    /// <param name="tendinousEnds">Paint the ends pale where they turn to tendon; a tendon itself has its own colour throughout.</param>
+    public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer, bool tendinousEnds)
     {
         var mesh = plan.Form switch
         {
@@ -13,6 +14,7 @@ internal static class MuscleShaper
             MuscleForm.Sheet => SheetShaper.Build(plan, placer),
             _ => RingShaper.Build(plan, placer),
         };
+        if (tendinousEnds) TendonTint.Apply(mesh, plan);
         return mesh.TriangleCount > plan.Budget ? Decimator.Decimate(mesh, plan.Budget) : mesh;
     }
 }

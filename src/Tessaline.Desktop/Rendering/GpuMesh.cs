@@ -1,10 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using Tessaline.Platform.Mathematics;
 using EngineMesh = Tessaline.Platform.Rendering.Mesh;
 
 namespace Tessaline.Desktop.Rendering;
 
-/// <summary>A mesh uploaded to the GPU, in as many pieces as its size needs.</summary>
+/// <summary>A mesh uploaded to the GPU, in as many pieces as its size needs; vertex colours go as RGBA bytes when it has them.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int position_buffer = 0;
@@ -38,6 +39,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             piece.AllocNormals();
             piece.AllocTexCoords();
             piece.AllocIndices();
+            if (mesh.Colours is not null) piece.AllocColors();
             var positions = piece.VerticesAs<Vector3>();
             var normals = piece.NormalsAs<Vector3>();
             var texCoords = piece.TexCoordsAs<Vector2>();
@@ -49,6 +51,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 // Texture rows are stored from the top while texture coordinates count v from the bottom.
                 texCoords[i] = new Vector2(mesh.TexCoords[source].X, 1f - mesh.TexCoords[source].Y);
             }
+            if (mesh.Colours is { } colours) CopyColours(colours, chunk.SourceVertices, piece.ColorsAs<Color>());
             chunk.Indices.CopyTo(piece.IndicesAs<ushort>());
             Raylib.UploadMesh(ref piece, false);
             // The GPU holds the vertices now; the index array stays because raylib draws indexed only while it is set.
@@ -57,6 +60,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             sources.Add(chunk.SourceVertices);
         }
         return new GpuMesh(pieces.ToArray(), sources.ToArray(), mesh.Version);
+    }
+
+    private static void CopyColours(Colour[] colours, int[]? sources, Span<Color> target)
+    {
+        for (int i = 0; i < target.Length; i++) target[i] = colours[sources?[i] ?? i].ToRaylib();
     }
 
     /// <summary>Rewrites the positions and normals from the engine mesh; triangles and texture coordinates never change.</summary>
@@ -101,7 +109,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Raylib.MemFree(piece.Vertices);
         Raylib.MemFree(piece.Normals);
         Raylib.MemFree(piece.TexCoords);
+        Raylib.MemFree(piece.Colors);
         piece.Vertices = null;
+        piece.Colors = null;
         piece.Normals = null;
         piece.TexCoords = null;
     }

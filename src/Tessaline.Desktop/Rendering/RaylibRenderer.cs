@@ -213,7 +213,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             MaterialKind.Unlit => SceneShader.FLAT,
             _ => SceneShader.LIT,
         };
-        shader!.SetSurface(shading, material.Rim, material.Striation);
+        shader!.SetSurface(shading, material.Rim, material.Striation, material.ShowsMeshColours);
         ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = material.Colour.ToRaylib();
         map.Texture = material.MainTexture is { } texture && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;

@@ -6,7 +6,11 @@ namespace Tessaline.Desktop.Rendering;
 /// <summary>
 /// The one program that draws scene meshes: lit (a key light from the camera's upper front-left, a sky and
 /// ground ambient, a soft highlight), see-through (the same light plus a fresnel rim that keeps the outline) or
-/// flat. Uniform locations are looked up once.
+/// flat. Uniform locations are looked up once. A vertex colour paints over the material colour as the engine mesh
+/// describes: lerp(paint, material, paint.a), its alpha being the share of the material, so unpainted meshes (whose
+/// colour attribute reads white, alpha 1) show the material unchanged; the fibre lines fade with the material, the
+/// painted part glistens a little more (tendon is smooth and wet), and the see-through alpha stays the material's. A
+/// material that hides the paint (a highlight) draws in its own colour throughout.
 /// </summary>
 internal sealed class SceneShader : IDisposable
 {
@@ -19,17 +23,20 @@ internal sealed class SceneShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec2 texCoord;
+        out vec4 paint;
         void main()
         {
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             texCoord = vertexTexCoord;
+            paint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -39,11 +46,13 @@ internal sealed class SceneShader : IDisposable
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec2 texCoord;
+        in vec4 paint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform int shading;
         uniform float rim;
         uniform float striation;
+        uniform int showsPaint;
         uniform vec3 keyDirection;
         uniform vec3 eyePosition;
         uniform vec3 eyeForward;
@@ -57,9 +66,11 @@ internal sealed class SceneShader : IDisposable
         void main()
         {
             vec4 base = texture(texture0, texCoord) * colDiffuse;
-            // Fibres: fine darker lines at constant u, so they run along v, the line of pull.
+            // Fibres: fine darker lines at constant u, so they run along v, the line of pull; none on a tendon.
             float fibre = smoothstep(0.55, 1.0, 0.5 + 0.5 * cos(texCoord.x * 6.2831853 * 36.0));
-            base.rgb *= 1.0 - striation * 0.16 * fibre;
+            float share = showsPaint == 1 ? paint.a : 1.0;
+            base.rgb *= 1.0 - striation * share * 0.16 * fibre;
+            base.rgb = mix(paint.rgb, base.rgb, share);
             if (shading == 2)
             {
                 finalColor = base;
@@ -70,7 +81,7 @@ internal sealed class SceneShader : IDisposable
             float diffuse = max(dot(n, keyDirection), 0.0);
             vec3 ambient = mix(ground, sky, 0.5 + 0.5 * n.y);
             vec3 halfway = normalize(keyDirection + toEye);
-            float highlight = pow(max(dot(n, halfway), 0.0), 28.0) * 0.22 * step(0.0, dot(n, keyDirection));
+            float highlight = pow(max(dot(n, halfway), 0.0), 28.0) * 0.22 * step(0.0, dot(n, keyDirection)) * (2.0 - share);
             vec3 lit = base.rgb * (ambient * 0.78 + keyColour * diffuse * 0.66) + keyColour * highlight;
             if (shading == 0)
             {
@@ -86,6 +97,7 @@ internal sealed class SceneShader : IDisposable
     private readonly int shadingLocation;
     private readonly int rimLocation;
     private readonly int striationLocation;
+    private readonly int showsPaintLocation;
     private readonly int keyLocation;
     private readonly int eyePositionLocation;
     private readonly int eyeForwardLocation;
@@ -98,6 +110,7 @@ internal sealed class SceneShader : IDisposable
         shadingLocation = Raylib.GetShaderLocation(Shader, "shading");
         rimLocation = Raylib.GetShaderLocation(Shader, "rim");
         striationLocation = Raylib.GetShaderLocation(Shader, "striation");
+        showsPaintLocation = Raylib.GetShaderLocation(Shader, "showsPaint");
         keyLocation = Raylib.GetShaderLocation(Shader, "keyDirection");
         eyePositionLocation = Raylib.GetShaderLocation(Shader, "eyePosition");
         eyeForwardLocation = Raylib.GetShaderLocation(Shader, "eyeForward");
@@ -115,8 +128,9 @@ internal sealed class SceneShader : IDisposable
         Raylib.SetShaderValue(Shader, orthographicLocation, orthographic ? 1 : 0, ShaderUniformDataType.Int);
     }
 
-    public void SetSurface(int shading, float rim, float striation)
+    public void SetSurface(int shading, float rim, float striation, bool showsPaint)
     {
+        Raylib.SetShaderValue(Shader, showsPaintLocation, showsPaint ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadingLocation, shading, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, rimLocation, rim, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, striationLocation, striation, ShaderUniformDataType.Float);

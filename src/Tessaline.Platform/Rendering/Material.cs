@@ -39,6 +39,12 @@ public sealed class Material
     /// <summary>Strength of the fibre lines drawn along the mesh's v direction (a muscle's line of pull), 0 to 1.</summary>
     public float Striation { get; set; }
 
+    /// <summary>
+    /// Whether the mesh's paint (<see cref="Mesh.Colours"/>) shows over <see cref="Colour"/>; a highlight turns it off so
+    /// the whole structure, tendons too, takes the highlight's colour.
+    /// </summary>
+    public bool ShowsMeshColours { get; set; } = true;
+
     /// <summary>For immediate-mode drawing: the colour comes from the vertices and both faces are drawn.</summary>
     public bool VertexColours { get; set; }
 
@@ -53,12 +59,13 @@ public sealed class Material
     {
         Rim = Rim,
         Striation = Striation,
+        ShowsMeshColours = ShowsMeshColours,
         VertexColours = VertexColours,
         ShaderName = ShaderName,
         IsInstance = true,
     };
 
-    /// <summary>Sets this material's colour and rim between <paramref name="a"/> and <paramref name="b"/>; kind and texture switch at the midpoint.</summary>
+    /// <summary>Sets this material's colour and rim between <paramref name="a"/> and <paramref name="b"/>; kind, texture and paint switch at the midpoint.</summary>
     public void Lerp(Material a, Material b, float t)
     {
         t = Scalar.Clamp01(t);
@@ -67,6 +74,7 @@ public sealed class Material
         var nearer = t < 0.5f ? a : b;
         Kind = nearer.Kind;
         MainTexture = nearer.MainTexture;
+        ShowsMeshColours = nearer.ShowsMeshColours;
     }
 
     /// <summary>Builds a material from shader text, as immediate-mode drawing does at run time.</summary>

@@ -5,7 +5,8 @@ using Tessaline.Platform.Physics;
 namespace Tessaline.Platform.Rendering;
 
 /// <summary>
-/// Triangle geometry in the node's local space: positions, normals, texture coordinates and a triangle list.
+/// Triangle geometry in the node's local space: positions, normals, texture coordinates, optional vertex colours and a
+/// triangle list.
 /// Meshes are treated as immutable once built, so hosts and colliders may cache what they derive from them; the one
 /// exception is a mesh owned by a <see cref="DynamicMesh"/>, whose vertices change in place and whose
 /// <see cref="Version"/> counts those changes.
@@ -14,11 +15,15 @@ public sealed class Mesh
 {
     private MeshBvh? bvh;
 
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] texCoords, int[] indices)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] texCoords, int[] indices, Colour[]? colours = null)
     {
         if (normals.Length != positions.Length || texCoords.Length != positions.Length)
         {
             throw new ArgumentException($"Mesh \"{name}\": positions, normals and texture coordinates differ in count.");
+        }
+        if (colours is not null && colours.Length != positions.Length)
+        {
+            throw new ArgumentException($"Mesh \"{name}\": {colours.Length} vertex colours for {positions.Length} vertices.");
         }
         if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh \"{name}\": the index count {indices.Length} is not a multiple of 3.");
         foreach (int index in indices)
@@ -30,6 +35,7 @@ public sealed class Mesh
         Normals = normals;
         TexCoords = texCoords;
         Indices = indices;
+        Colours = colours;
         Bounds = BoundsOf(positions);
     }
 
@@ -38,6 +44,14 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public Vector2[] TexCoords { get; }
     public int[] Indices { get; }
+
+    /// <summary>
+    /// One paint per vertex over the material, or null for none. The surface shows lerp(paint, material, paint.A): the
+    /// alpha is how much of the material shows through, so white with alpha 1 (and null) leave the material as it is,
+    /// and a muscle's tendon ends carry the tendon's colour with a low alpha. The alpha never makes a surface see-through.
+    /// Hosts and caches keep 8 bits per channel, clamped to [0, 1].
+    /// </summary>
+    public Colour[]? Colours { get; }
     public Bounds Bounds { get; private set; }
 
     /// <summary>0 for a mesh that never changes; raised each time a <see cref="DynamicMesh"/> rewrites the vertices.</summary>

@@ -192,7 +192,7 @@ public sealed class BodyScene
     }
 
     private static Mesh Recentred(Mesh mesh, Vector3 centre) =>
-        new(mesh.Name, mesh.Positions.Select(p => p - centre).ToArray(), mesh.Normals, mesh.TexCoords, mesh.Indices)
+        new(mesh.Name, mesh.Positions.Select(p => p - centre).ToArray(), mesh.Normals, mesh.TexCoords, mesh.Indices, mesh.Colours)
         {
             Coarse = mesh.Coarse is null ? null : Recentred(mesh.Coarse, centre),
         };

@@ -85,7 +85,7 @@ public sealed class ExhibitScene
 
         game.Attach(new ExhibitSelection
         {
-            highlight = new Material("Selected", MainScene.HIGHLIGHT),
+            highlight = new Material("Selected", MainScene.HIGHLIGHT) { ShowsMeshColours = false },
             infoBar = screen.InfoBar,
             partName = screen.PartName,
             partDescription = screen.PartDescription,

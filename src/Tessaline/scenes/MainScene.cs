@@ -92,7 +92,7 @@ public sealed class MainScene
             Group3 = Members("Ascending colon", "Transverse colon", "Descending colon", "Sigmoid colon"),
             Group4 = Members("Upper teeth", "Lower teeth"),
             parentchild = Array.Empty<Node>(),
-            Select_material = new Material("Selected", HIGHLIGHT),
+            Select_material = new Material("Selected", HIGHLIGHT) { ShowsMeshColours = false },
             hide_material = new Material("Hidden", Colour.Clear, MaterialKind.SeeThrough) { Rim = 0 },
             Objtital = screen.Title.GetComponent<Label>(),
             imfotextpanel = screen.Content.GetComponent<Label>(),

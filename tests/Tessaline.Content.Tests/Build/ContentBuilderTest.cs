@@ -18,7 +18,10 @@ public sealed class ContentBuilderTest : IDisposable
         if (Directory.Exists(directory)) Directory.Delete(directory, recursive: true);
     }
 
-    /// <summary>A small generator placed by landmarks: a paired ball at the knee (built once, mirrored) and a midline tube up the spine.</summary>
+    /// <summary>
+    /// A small generator placed by landmarks: a paired ball at the knee (built once, mirrored, painted vertex by vertex)
+    /// and a midline tube up the spine without colours.
+    /// </summary>
     private sealed class Knees(int version = 1, string name = "knees") : IContentGenerator
     {
         public int Builds;
@@ -32,7 +35,7 @@ public sealed class ContentBuilderTest : IDisposable
             yield return new PartRecipe("Knee ball", StructureKind.Bone, "Test", Colour.White, true, () =>
             {
                 Interlocked.Increment(ref Builds);
-                return Solids.Ellipsoid(body["knee_joint_r"], new Vector3(0.3f));
+                return Solids.Ellipsoid(body["knee_joint_r"], new Vector3(0.3f)).SetColours(i => Colour.FromBytes((byte)i, (byte)(i / 3), 90, (byte)(255 - i)));
             });
             yield return new PartRecipe("Spine rod", StructureKind.Cartilage, "Test", Colour.Black, false, () =>
             {
@@ -68,6 +71,9 @@ public sealed class ContentBuilderTest : IDisposable
         Assert.Equal(4, generator.Builds);
         for (int b = 0; b < bodies.Length; b++) Assert.Equal(Bytes(cold[b]), Bytes(warm[b]));
         Assert.NotNull(warm[0][0].Mesh.Coarse);
+        Assert.Equal(cold[0][1].Mesh.Colours, warm[0][1].Mesh.Colours);
+        Assert.Equal(cold[0][1].Mesh.Coarse!.Colours, warm[0][1].Mesh.Coarse!.Colours);
+        Assert.Null(warm[0][2].Mesh.Colours);
     }
 
     public static TheoryData<string> Damages => new() { "truncated", "flipped byte", "empty", "garbage" };

@@ -6,6 +6,7 @@ using Tessaline.Content.Geometry;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 using Tessaline.Content.Muscles;
+using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Content.Tests.Muscles;
 
@@ -113,6 +114,42 @@ public class MuscleTest : IClassFixture<MuscleFixture>
     }
 
     [Fact]
+    public void TestAFusiformMuscleIsPaleAtItsEndsAndRedInItsBelly()
+    {
+        foreach (var body in muscles.Bodies)
+        {
+            var mesh = muscles.Structure(body.Name, "Biceps brachii (right)").Mesh;
+            foreach (var level in new[] { mesh, mesh.Coarse! })
+            {
+                Assert.Equal(level.Positions.Length, level.Colours!.Length);
+                var byV = level.TexCoords.Select((uv, i) => (uv.Y, Colour: level.Colours[i])).ToArray();
+                // The paint's alpha is the share of the muscle's own colour that still shows.
+                Assert.All(byV.Where(p => p.Y < 0.15f || p.Y > 0.9f), p => Assert.True(p.Colour.A < 0.1f, $"{body.Name}: v = {p.Y} shows {p.Colour}"));
+                Assert.All(byV.Where(p => p.Y > 0.35f && p.Y < 0.7f), p => Assert.Equal(1f, p.Colour.A));
+                Assert.All(byV, p => Assert.True(p.Colour.R > 0.9f && p.Colour.G > 0.85f && p.Colour.B > 0.75f, $"{body.Name}: the paint {p.Colour} is a tendon's"));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Calcaneal tendon (left)", false)]
+    [InlineData("Orbicularis oris", false)]
+    [InlineData("Rectus abdominis (right)", false)]
+    [InlineData("Latissimus dorsi (right)", true)]
+    [InlineData("Deltoid (left)", true)]
+    public void TestOnlyMusclesTurningToTendonOrAponeurosisArePainted(string name, bool painted)
+    {
+        var mesh = muscles.Structure(Catalogue.MALE, name).Mesh;
+        if (!painted)
+        {
+            Assert.Null(mesh.Colours);
+            return;
+        }
+        Assert.Contains(mesh.Colours!, c => c.A < 0.05f);
+        Assert.Contains(mesh.Colours!, c => c.A == 1f);
+    }
+
+    [Fact]
     public void TestTheFemaleMusclesFollowTheSmallerFemaleSkeleton()
     {
         foreach (var (name, landmark) in new[] { ("Deltoid (right)", "acromion_r"), ("Soleus (left)", "calcaneal_tuberosity_l"), ("Temporalis (right)", "euryon_r") })
@@ -135,7 +172,7 @@ public class MuscleTest : IClassFixture<MuscleFixture>
             default, "A test.", new[] { "t3", "acromion_r" }, "test.json");
         var plan = LandmarkPlan.For(entry);
         var body = BodyLandmarks.Male;
-        var mesh = MuscleShaper.Build(plan, new MusclePlacer(body)).ToMesh("strap");
+        var mesh = MuscleShaper.Build(plan, new MusclePlacer(body), tendinousEnds: true).ToMesh("strap");
         Assert.True(MeshValidation.Inspect(mesh).IsSound);
         var spinous = body.Vertebra("T3").SpinousTip!.Value;
         Assert.True(mesh.Positions.Min(p => Vector3.Distance(p, spinous)) < 0.1f);
