@@ -134,7 +134,7 @@ public sealed class BodyScene
             new Renderer(mesh, normal),
             new MeshCollider(mesh) { Enabled = !envelope },
             new knowobjects { materials = new[] { normal, xray }, objectinfo = new[] { model.Description }, parentobject = group },
-            CameraPreset.For(model.Mesh.Bounds, axis)));
+            CameraPreset.For(model.Mesh.Bounds, axis, group.Position)));
         node.Tag = TAG;
         node.Position = centre;
         if (model.Layer == LayerLists.SKIN_LAYER) Peel(node);

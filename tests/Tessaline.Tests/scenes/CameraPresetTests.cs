@@ -19,6 +19,16 @@ public class CameraPresetTests
         Assert.Equal(yaw, CameraPreset.Yaw(new Vector3(x, 10, z), Vector3.Zero), 0.01f);
     }
 
+    [Theory]
+    [InlineData(-0.5f, 315f)]  // in front of its neighbours: seen from the front, though a little behind the axis
+    [InlineData(0.5f, 225f)]   // behind them: from the back
+    [InlineData(0.02f, 225f)]  // level with them: the axis decides, and it lies behind it
+    public void TestTheSideAStructureFacesGoesByItsNeighbours(float neighboursZ, float yaw)
+    {
+        var biceps = new Vector3(3f, 10f, 0.1f);
+        Assert.Equal(yaw, CameraPreset.Yaw(biceps, Vector3.Zero, new Vector3(3f, 10f, biceps.Z - neighboursZ)), 0.01f);
+    }
+
     [Fact]
     public void TestThePresetFramesTheBoxWithinTheOrbitLimits()
     {
