@@ -120,6 +120,74 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
         Assert.InRange(stride, name == "walk" ? 1.5f : 2.5f, 8f);
     }
 
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestHandsSwingBesideTheBodyClearOfTrunkAndThighs(string name)
+    {
+        var clip = ClipNamed(name);
+        var skeleton = figure.Rig.Skeleton;
+        var solids = FigureBody.Parts(BodyLandmarks.Male, figure.Rig)
+            .Where(p => p.Joint is FigureRig.PELVIS or FigureRig.SPINE or FigureRig.HIP_R or FigureRig.HIP_L).ToArray();
+        var pose = new Pose(skeleton.Count);
+        var frames = new Matrix4x4[skeleton.Count];
+        var skinning = new Matrix4x4[skeleton.Count];
+        float closest = float.MaxValue;
+        for (int s = 0; s < 2 * samples_per_cycle; s++)
+        {
+            clip.Sample(clip.Length * s / (2 * samples_per_cycle), pose);
+            skeleton.WorldFrames(pose, frames);
+            frames.CopyTo(skinning, 0);
+            skeleton.ToSkinning(skinning);
+            foreach (int wrist in new[] { FigureRig.WRIST_R, FigureRig.WRIST_L })
+            {
+                var restWrist = skeleton.RestPositions[wrist];
+                var restTip = figure.Rig.SegmentEnds[wrist];
+                foreach (float along in new[] { 0f, 0.5f, 1f })
+                {
+                    // A point of the hand, posed, then carried back into each solid's rest frame to measure against it.
+                    var hand = Vector3.Transform(Vector3.Lerp(restWrist, restTip, along), skinning[wrist]);
+                    foreach (var solid in solids)
+                    {
+                        Matrix4x4.Invert(skinning[solid.Joint], out var back);
+                        closest = MathF.Min(closest, solid.Field.Distance(Vector3.Transform(hand, back)));
+                    }
+                }
+                // Walking arms hang and swing; only the run lifts the forearm.
+                if (name == "walk") Assert.True(frames[wrist].Translation.Y < frames[wrist - 1].Translation.Y, $"sample {s}: the wrist rises above the elbow");
+            }
+        }
+        // Room for the hand's own half thickness and a clear gap, seen from any side.
+        Assert.True(closest > 0.8f, $"{name}: a hand comes within {closest} of the trunk or a thigh");
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestArmsAreNeverLiftedSideways(string name)
+    {
+        var clip = ClipNamed(name);
+        var skeleton = figure.Rig.Skeleton;
+        var pose = new Pose(skeleton.Count);
+        var frames = new Matrix4x4[skeleton.Count];
+        for (int s = 0; s < 2 * samples_per_cycle; s++)
+        {
+            clip.Sample(clip.Length * s / (2 * samples_per_cycle), pose);
+            skeleton.WorldFrames(pose, frames);
+            foreach (int shoulder in new[] { FigureRig.SHOULDER_R, FigureRig.SHOULDER_L })
+            {
+                var chest = frames[FigureRig.CHEST];
+                var outward = Vector3.Normalize(Vector3.TransformNormal(new Vector3(FigureRig.SideOf(shoulder), 0, 0), chest));
+                var top = frames[shoulder].Translation;
+                foreach (int joint in new[] { shoulder + 1, shoulder + 2 })
+                {
+                    // The angle by which the elbow and wrist leave the sagittal plane through the shoulder.
+                    var d = frames[joint].Translation - top;
+                    float sideways = MathF.Asin(Vector3.Dot(d, outward) / d.Length()) * 180f / MathF.PI;
+                    Assert.True(sideways is > -5f and < 25f, $"{name} sample {s}: {skeleton.Bones[joint].Name} stands {sideways}° out");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TestRunHasTheLongerStrideAndHigherKnees()
     {
