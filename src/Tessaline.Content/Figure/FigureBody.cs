@@ -40,7 +40,7 @@ public static class FigureBody
         var parts = Parts(body, rig);
         Sdf Group(float k, Func<Part, bool> which) => Sdf.Blend(k, parts.Where(which).Select(p => p.Field).ToArray());
         var head = Group(0.1f, p => p.Joint == FigureRig.HEAD);
-        var trunk = Sdf.Blend(0.15f, head, Group(0.3f, p => p.OfTrunk || p.Joint < FigureRig.HEAD));
+        var trunk = Sdf.Blend(0.15f, head, Group(0.42f, p => p.OfTrunk || p.Joint < FigureRig.HEAD));
         var legs = Sdf.Blend(0.18f, trunk,
             Group(0.16f, p => !p.OfTrunk && p.Joint is >= FigureRig.HIP_R and <= FigureRig.ANKLE_R),
             Group(0.16f, p => !p.OfTrunk && p.Joint is >= FigureRig.HIP_L and <= FigureRig.ANKLE_L));
@@ -83,16 +83,17 @@ public static class FigureBody
         var r = rig.Skeleton.RestPositions;
         // The neck is slimmer than the head above it and widens into the shoulders.
         yield return new Part(Sdf.RoundCone(r[FigureRig.NECK] + new Vector3(0, 0, -0.45f), body["foramen_magnum"] + new Vector3(0, -0.25f, -0.15f), 0.62f, 0.5f), FigureRig.NECK);
-        yield return new Part(Sdf.Ellipsoid(Lerp(body["jugular_notch"], body["xiphoid_tip"], 0.55f) + new Vector3(0, 0, 1.0f), new Vector3(1.6f, 1.9f, 1.05f)), FigureRig.CHEST);
-        yield return new Part(Sdf.Ellipsoid(Lerp(body["xiphoid_tip"], body["navel"], 0.6f) + new Vector3(0, 0, 1.3f), new Vector3(1.2f, 1.5f, 0.88f)), FigureRig.SPINE);
-        yield return new Part(Sdf.Ellipsoid(r[FigureRig.PELVIS] + new Vector3(0, 0.35f, 0.05f), new Vector3(1.6f, 1.15f, 1.08f)), FigureRig.PELVIS);
+        yield return new Part(Sdf.Ellipsoid(Lerp(body["jugular_notch"], body["xiphoid_tip"], 0.55f) + new Vector3(0, 0, 0.9f), new Vector3(1.6f, 1.9f, 1.05f)), FigureRig.CHEST);
+        // The abdomen is narrower than the chest and the pelvis, so the waist draws in between them.
+        yield return new Part(Sdf.Ellipsoid(Lerp(body["xiphoid_tip"], body["navel"], 0.6f) + new Vector3(0, 0, 1.15f), new Vector3(1.18f, 1.5f, 1.0f)), FigureRig.SPINE);
+        yield return new Part(Sdf.Ellipsoid(r[FigureRig.PELVIS] + new Vector3(0, 0.35f, 0.2f), new Vector3(1.6f, 1.3f, 1.0f)), FigureRig.PELVIS);
         var acromion = body["acromion_r"];
         var nipple = body["nipple_r"];
         foreach (var m in new[] { Matrix4x4.Identity, mirror })
         {
             var trapezius = Sdf.RoundCone(new Vector3(-0.35f, acromion.Y + 0.3f, acromion.Z + 0.2f), new Vector3(acromion.X * 0.85f, acromion.Y - 0.25f, acromion.Z + 0.1f), 0.42f, 0.38f);
             yield return new Part(trapezius.Transformed(m), FigureRig.CHEST);
-            var pectoral = Sdf.Ellipsoid(new Vector3(nipple.X * 0.72f, nipple.Y + 0.4f, nipple.Z + 0.42f), new Vector3(0.82f, 0.6f, 0.42f));
+            var pectoral = Sdf.Ellipsoid(new Vector3(nipple.X * 0.75f, nipple.Y + 0.4f, nipple.Z + 0.5f), new Vector3(0.9f, 0.58f, 0.32f));
             yield return new Part(pectoral.Transformed(m), FigureRig.CHEST);
             var buttock = Sdf.Ellipsoid(new Vector3(-0.7f, r[FigureRig.PELVIS].Y - 0.25f, body["coccyx_tip"].Z + 0.2f), new Vector3(0.75f, 0.8f, 0.55f));
             yield return new Part(buttock.Transformed(m), FigureRig.PELVIS);
@@ -138,9 +139,9 @@ public static class FigureBody
     {
         var knuckles = body["metacarpal_3_head_r"];
         var tip = body["middle_fingertip_r"];
-        yield return new Part(Sdf.Ellipsoid(Lerp(wrist, knuckles, 0.52f), new Vector3(0.16f, 0.56f, 0.42f)), FigureRig.WRIST_R);
+        yield return new Part(Sdf.Ellipsoid(Lerp(wrist, knuckles, 0.52f), new Vector3(0.19f, 0.56f, 0.42f)), FigureRig.WRIST_R);
         // Index to little finger across the palm (the thumb's side is forward), each by its length and thickness.
-        var fingers = new (float Across, float Length, float Radius)[] { (-0.28f, 0.92f, 0.085f), (-0.095f, 1f, 0.09f), (0.095f, 0.94f, 0.085f), (0.27f, 0.76f, 0.075f) };
+        var fingers = new (float Across, float Length, float Radius)[] { (-0.28f, 0.92f, 0.1f), (-0.095f, 1f, 0.105f), (0.095f, 0.94f, 0.1f), (0.27f, 0.76f, 0.09f) };
         var reach = tip - knuckles;
         foreach (var (across, length, radius) in fingers)
         {
