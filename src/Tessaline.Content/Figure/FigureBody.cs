@@ -32,7 +32,7 @@ public static class FigureBody
     }
 
     /// <summary>
-    /// The whole surface: the head's small features blended tightly so they stay visible, the trunk and legs broadly,
+    /// The whole surface: the head's small features and the neck blended tightly so they stay visible, the trunk and legs broadly,
     /// the arms lightly so they stay apart from the trunk.
     /// </summary>
     public static MeshBuilder Build(BodyLandmarks body, FigureRig rig)
@@ -40,7 +40,9 @@ public static class FigureBody
         var parts = Parts(body, rig);
         Sdf Group(float k, Func<Part, bool> which) => Sdf.Blend(k, parts.Where(which).Select(p => p.Field).ToArray());
         var head = Group(0.1f, p => p.Joint == FigureRig.HEAD);
-        var trunk = Sdf.Blend(0.15f, head, Group(0.42f, p => p.OfTrunk || p.Joint < FigureRig.HEAD));
+        // The neck joins head and shoulders with a tighter fillet than the trunk's, so it stays slimmer than the head.
+        var trunk = Sdf.Blend(0.2f, head, Group(0f, p => p.Joint == FigureRig.NECK),
+            Group(0.42f, p => p.OfTrunk || p.Joint < FigureRig.NECK));
         var legs = Sdf.Blend(0.18f, trunk,
             Group(0.16f, p => !p.OfTrunk && p.Joint is >= FigureRig.HIP_R and <= FigureRig.ANKLE_R),
             Group(0.16f, p => !p.OfTrunk && p.Joint is >= FigureRig.HIP_L and <= FigureRig.ANKLE_L));
@@ -58,7 +60,7 @@ public static class FigureBody
         var front = body["glabella"];
         float skullDepth = (back.Z - front.Z) * 0.5f;
         var cranium = new Vector3(0, vertex.Y - 0.85f, (back.Z + front.Z) * 0.5f);
-        yield return new Part(Sdf.Ellipsoid(cranium, new Vector3(body["euryon_r"].X * -1.01f, 0.85f, skullDepth * 1.02f)), FigureRig.HEAD);
+        yield return new Part(Sdf.Ellipsoid(cranium, new Vector3(body["euryon_r"].X * -1.1f, 0.85f, skullDepth * 1.02f)), FigureRig.HEAD);
         yield return new Part(Sdf.Ellipsoid(Lerp(body["nasion"], body["stomion"], 0.5f) + new Vector3(0, 0, 0.55f), new Vector3(-body["zygion_r"].X * 0.92f, 0.5f, 0.55f)), FigureRig.HEAD);
         // The muzzle carries the lips forward of the teeth.
         yield return new Part(Sdf.Ellipsoid(body["stomion"] + new Vector3(0, 0.05f, 0.25f), new Vector3(0.32f, 0.25f, 0.25f)), FigureRig.HEAD);
@@ -82,8 +84,8 @@ public static class FigureBody
     {
         var r = rig.Skeleton.RestPositions;
         // The neck is slimmer than the head above it and widens into the shoulders.
-        yield return new Part(Sdf.RoundCone(r[FigureRig.NECK] + new Vector3(0, 0, -0.45f), body["foramen_magnum"] + new Vector3(0, -0.25f, -0.15f), 0.62f, 0.5f), FigureRig.NECK);
-        yield return new Part(Sdf.Ellipsoid(Lerp(body["jugular_notch"], body["xiphoid_tip"], 0.55f) + new Vector3(0, 0, 0.9f), new Vector3(1.6f, 1.9f, 1.05f)), FigureRig.CHEST);
+        yield return new Part(Sdf.RoundCone(r[FigureRig.NECK] + new Vector3(0, 0, -0.45f), body["foramen_magnum"] + new Vector3(0, -0.25f, -0.15f), 0.52f, 0.46f), FigureRig.NECK);
+        yield return new Part(Sdf.Ellipsoid(Lerp(body["jugular_notch"], body["xiphoid_tip"], 0.55f) + new Vector3(0, 0, 0.9f), new Vector3(1.6f, 1.65f, 1.05f)), FigureRig.CHEST);
         // The abdomen is narrower than the chest and the pelvis, so the waist draws in between them.
         yield return new Part(Sdf.Ellipsoid(Lerp(body["xiphoid_tip"], body["navel"], 0.6f) + new Vector3(0, 0, 1.15f), new Vector3(1.18f, 1.5f, 1.0f)), FigureRig.SPINE);
         yield return new Part(Sdf.Ellipsoid(r[FigureRig.PELVIS] + new Vector3(0, 0.35f, 0.2f), new Vector3(1.6f, 1.3f, 1.0f)), FigureRig.PELVIS);
@@ -91,7 +93,7 @@ public static class FigureBody
         var nipple = body["nipple_r"];
         foreach (var m in new[] { Matrix4x4.Identity, mirror })
         {
-            var trapezius = Sdf.RoundCone(new Vector3(-0.35f, acromion.Y + 0.3f, acromion.Z + 0.2f), new Vector3(acromion.X * 0.85f, acromion.Y - 0.25f, acromion.Z + 0.1f), 0.42f, 0.38f);
+            var trapezius = Sdf.RoundCone(new Vector3(-0.45f, acromion.Y + 0.05f, acromion.Z + 0.2f), new Vector3(acromion.X * 0.85f, acromion.Y - 0.25f, acromion.Z + 0.1f), 0.42f, 0.38f);
             yield return new Part(trapezius.Transformed(m), FigureRig.CHEST);
             var pectoral = Sdf.Ellipsoid(new Vector3(nipple.X * 0.75f, nipple.Y + 0.4f, nipple.Z + 0.5f), new Vector3(0.9f, 0.58f, 0.32f));
             yield return new Part(pectoral.Transformed(m), FigureRig.CHEST);

@@ -10,6 +10,7 @@ namespace Tessaline.Content.Tests.Figure;
 public class AnimatedFigureTest : IClassFixture<FigureFixture>
 {
     private const int samples_per_cycle = 12;
+    private const float behind_arms = -0.4f;
 
     private readonly AnimatedFigure figure;
 
@@ -44,6 +45,29 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
                 Assert.False(weight > 0.01f && side != 0 && side * positions[i].X < -0.4f, $"vertex {i} at {positions[i]} follows {figure.Rig.Skeleton.Bones[bone].Name}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData("neck", "head")]
+    [InlineData("waist", "chest")]
+    [InlineData("waist", "hips")]
+    [InlineData("ankle", "calf")]
+    [InlineData("wrist", "palm")]
+    public void TestSurfaceNarrowsWhereTheBodyDoes(string narrow, string wide)
+    {
+        float narrowWidth = RestWidth(narrow), wideWidth = RestWidth(wide);
+        Assert.True(narrowWidth < wideWidth * 0.9f, $"the {narrow} is {narrowWidth} across, the {wide} {wideWidth}");
+    }
+
+    [Fact]
+    public void TestThumbStandsApartFromTheFingers()
+    {
+        var body = BodyLandmarks.Male;
+        var hand = FigureBody.Parts(body, figure.Rig).Where(p => p.Joint == FigureRig.WRIST_R).Select(p => p.Field).ToArray();
+        var between = Vector3.Lerp(body["thumb_tip_r"], body["middle_fingertip_r"], 0.5f);
+        // Halfway from the thumb's tip to the middle finger's is air, yet the thumb's tip is flesh.
+        Assert.True(Sdf.Union(hand).Distance(between) > 0.02f);
+        Assert.True(Sdf.Union(hand).Distance(body["thumb_tip_r"]) < 0.05f);
     }
 
     [Fact]
@@ -203,6 +227,39 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
         Assert.Equal(figure.Skin.Rest.Indices, again.Skin.Rest.Indices);
         Assert.Equal(figure.Skin.Weights, again.Skin.Weights);
         Assert.Equal(Skinned(figure.Run, 0.3f).Positions, Skinned(again.Run, 0.3f).Positions);
+    }
+
+    /// <summary>
+    /// The rest surface's extent across at a named level. The trunk and head are measured behind the hanging arms,
+    /// where no arm flesh lies; a limb on the right side alone, from its outermost point to its innermost.
+    /// </summary>
+    private float RestWidth(string level)
+    {
+        var body = BodyLandmarks.Male;
+        var r = figure.Rig.Skeleton.RestPositions;
+        var (height, limb, besideArms) = level switch
+        {
+            "head" => (body["porion_r"].Y, (int[]?)null, false),
+            "neck" => (body["hyoid_body"].Y, null, false),
+            "chest" => (body["nipple_r"].Y, null, true),
+            "waist" => (body["navel"].Y + 0.4f, null, true),
+            "hips" => (body["greater_trochanter_lateral_r"].Y, null, true),
+            "calf" => (Vector3.Lerp(r[FigureRig.KNEE_R], r[FigureRig.ANKLE_R], 0.32f).Y, new[] { FigureRig.KNEE_R }, false),
+            "ankle" => (r[FigureRig.ANKLE_R].Y + 0.6f, new[] { FigureRig.KNEE_R, FigureRig.ANKLE_R }, false),
+            "wrist" => (r[FigureRig.WRIST_R].Y + 0.15f, new[] { FigureRig.ELBOW_R, FigureRig.WRIST_R }, false),
+            "palm" => (body["metacarpal_3_head_r"].Y + 0.2f, new[] { FigureRig.WRIST_R }, false),
+            _ => throw new ArgumentException(level),
+        };
+        var arms = new[] { FigureRig.SHOULDER_R, FigureRig.ELBOW_R, FigureRig.WRIST_R, FigureRig.SHOULDER_L, FigureRig.ELBOW_L, FigureRig.WRIST_L };
+        var positions = figure.Skin.Rest.Positions;
+        var weights = figure.Skin.Weights;
+        var xs = Enumerable.Range(0, positions.Length)
+            .Where(i => MathF.Abs(positions[i].Y - height) < 0.08f)
+            .Where(i => limb == null
+                ? !arms.Contains(weights[i].Bone0) && (!besideArms || positions[i].Z > behind_arms)
+                : limb.Contains(weights[i].Bone0) && positions[i].X < 0)
+            .Select(i => positions[i].X).ToArray();
+        return limb == null ? 2f * xs.Max(MathF.Abs) : xs.Max() - xs.Min();
     }
 
     private AnimationClip ClipNamed(string name) => name == "walk" ? figure.Walk : figure.Run;
