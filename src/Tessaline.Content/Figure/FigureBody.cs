@@ -27,13 +27,13 @@ public static class FigureBody
         parts.AddRange(Trunk(body, rig));
         var limbs = RightLimbs(body, rig).ToArray();
         parts.AddRange(limbs);
-        parts.AddRange(limbs.Select(p => p with { Field = p.Field.Transformed(mirror), Joint = p.Joint + 3 }));
+        parts.AddRange(limbs.Select(p => p with { Field = p.Field.Transformed(mirror), Joint = p.Joint + FigureRig.SHOULDER_L - FigureRig.SHOULDER_R }));
         return parts;
     }
 
     /// <summary>
-    /// The whole surface: the head's small features and the neck blended tightly so they stay visible, the trunk and legs broadly,
-    /// the arms lightly so they stay apart from the trunk.
+    /// The whole surface: the head's small features and the neck blended tightly so they stay distinct, the trunk and
+    /// legs broadly, the arms lightly so they stay apart from the trunk.
     /// </summary>
     public static MeshBuilder Build(BodyLandmarks body, FigureRig rig)
     {
