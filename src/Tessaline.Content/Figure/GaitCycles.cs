@@ -83,7 +83,7 @@ public static class GaitCycles
         float turn = MathF.Cos(tau * phase);
         pose.Rotations[FigureRig.PELVIS] = Yaw(-8f * turn);
         pose.Rotations[FigureRig.SPINE] = Flexion(-8f);
-        pose.Rotations[FigureRig.CHEST] = Yaw(11f * turn);
+        pose.Rotations[FigureRig.CHEST] = Yaw(9f * turn);
         pose.RootOffset = new Vector3(0.08f * MathF.Sin(tau * phase), 0, 0);
     }
 

@@ -71,6 +71,28 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
     }
 
     [Fact]
+    public void TestSwingingArmLeavesTheFlankBelowTheArmpit()
+    {
+        var skeleton = figure.Rig.Skeleton;
+        var pose = new Pose(skeleton.Count);
+        pose.Rotations[FigureRig.SHOULDER_R] = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 4f);
+        var frames = new Matrix4x4[skeleton.Count];
+        skeleton.WorldFrames(pose, frames);
+        skeleton.ToSkinning(frames);
+        var rest = figure.Skin.Rest.Positions;
+        var moved = new Vector3[rest.Length];
+        figure.Skin.Skin(frames, moved, new Vector3[rest.Length]);
+        float armpit = skeleton.RestPositions[FigureRig.SHOULDER_R].Y - 1.5f;
+        var arm = new[] { FigureRig.SHOULDER_R, FigureRig.ELBOW_R, FigureRig.WRIST_R };
+        for (int i = 0; i < rest.Length; i++)
+        {
+            if (rest[i].Y > armpit || rest[i].Y < armpit - 2f || arm.Contains(figure.Skin.Weights[i].Bone0)) continue;
+            // The ribs and waist beside a swinging arm hold still.
+            Assert.True(Vector3.Distance(rest[i], moved[i]) < 0.02f, $"vertex {i} at {rest[i]} moves {Vector3.Distance(rest[i], moved[i])}");
+        }
+    }
+
+    [Fact]
     public void TestJointsSitOnTheLandmarks()
     {
         var body = BodyLandmarks.Male;
