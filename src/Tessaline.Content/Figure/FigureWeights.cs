@@ -17,6 +17,10 @@ public static class FigureWeights
     /// <summary>Half the width of the band about the midline where left and right limbs share the trunk's flesh.</summary>
     private const float midline_blend = 0.4f;
 
+    /// <summary>How far below the shoulder joint the armpit lies, and half the band over which a shoulder's pull on the trunk fades.</summary>
+    private const float armpit_depth = 1.0f;
+    private const float armpit_blend = 0.4f;
+
     public static BoneWeights[] Compute(IReadOnlyList<Vector3> positions, FigureRig rig, IReadOnlyList<FigureBody.Part> parts)
     {
         var skeleton = rig.Skeleton;
@@ -40,7 +44,7 @@ public static class FigureWeights
             {
                 if (!MayMove(skeleton, j, owner)) continue;
                 float d = MathF.Max(SegmentDistance(p, skeleton.RestPositions[j], rig.SegmentEnds[j]), 1e-3f);
-                float weight = SideGate(FigureRig.SideOf(j), p.X) / MathF.Pow(d, falloff);
+                float weight = SideGate(FigureRig.SideOf(j), p.X) * ArmpitGate(skeleton, j, owner, p.Y) / MathF.Pow(d, falloff);
                 if (weight > 0f) Insert(joints, raw, ref count, j, weight);
             }
             float sum = raw[0] + raw[1] + raw[2] + raw[3];
@@ -59,6 +63,18 @@ public static class FigureWeights
     {
         if (side == 0) return 1f;
         float t = Math.Clamp((side * x + midline_blend) / (2f * midline_blend), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
+
+    /// <summary>
+    /// A shoulder pulls on the trunk's flesh only above the armpit, fading in across it, so the flank below stays with
+    /// the ribs when the arm swings instead of being dragged along by the hanging arm next to it.
+    /// </summary>
+    private static float ArmpitGate(Tessaline.Platform.Animation.Skeleton skeleton, int joint, int owner, float y)
+    {
+        if (owner > FigureRig.HEAD || joint is not (FigureRig.SHOULDER_R or FigureRig.SHOULDER_L)) return 1f;
+        float armpit = skeleton.RestPositions[joint].Y - armpit_depth;
+        float t = Math.Clamp((y - armpit + armpit_blend) / (2f * armpit_blend), 0f, 1f);
         return t * t * (3f - 2f * t);
     }
 

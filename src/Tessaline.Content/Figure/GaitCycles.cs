@@ -17,6 +17,8 @@ public static class GaitCycles
     private const float run_stance = 0.35f;
     private const float flight_height = 0.45f;
     private const float sole_height = 0.5f;
+    private const float walk_abduction = 6f;
+    private const float run_abduction = 12f;
 
     public static AnimationClip Walk(SkinnedMesh skin) => Build("walk", WALK_LENGTH, skin, WalkPose, flight: false);
 
@@ -57,12 +59,11 @@ public static class GaitCycles
             Flex(pose, FigureRig.HIP_R + shift, 8f + 20f * swing);
             Flex(pose, FigureRig.KNEE_R + shift, -(15f * Bump(p, 0.12f, 0.08f) + 60f * Bump(p, 0.72f, 0.12f)));
             Flex(pose, FigureRig.ANKLE_R + shift, 5f * Bump(p, 0.4f, 0.12f) - 15f * Bump(p, 0.6f, 0.07f) + 10f * Bump(p, 0.82f, 0.1f));
-            Flex(pose, FigureRig.SHOULDER_R + shift, 2f - 16f * swing);
-            Flex(pose, FigureRig.ELBOW_R + shift, 18f + 10f * (1f - swing));
+            Arm(pose, side, shoulder: 3f - 16f * swing, abduction: walk_abduction, elbow: 15f + 8f * (1f - swing));
         }
         float turn = MathF.Cos(tau * phase);
         pose.Rotations[FigureRig.PELVIS] = Yaw(-5f * turn);
-        pose.Rotations[FigureRig.CHEST] = Yaw(8f * turn);
+        pose.Rotations[FigureRig.CHEST] = Yaw(7f * turn);
         pose.Rotations[FigureRig.SPINE] = Quaternion.Identity;
         pose.RootOffset = new Vector3(0.12f * MathF.Sin(tau * phase), 0, 0);
     }
@@ -77,13 +78,12 @@ public static class GaitCycles
             Flex(pose, FigureRig.HIP_R + shift, 18f + 32f * swing + 15f * Bump(p, 0.8f, 0.1f));
             Flex(pose, FigureRig.KNEE_R + shift, -(12f + 25f * Bump(p, 0.15f, 0.08f) + 100f * Bump(p, 0.68f, 0.14f)));
             Flex(pose, FigureRig.ANKLE_R + shift, 10f * Bump(p, 0.2f, 0.1f) - 25f * Bump(p, 0.42f, 0.07f));
-            Flex(pose, FigureRig.SHOULDER_R + shift, 5f - 35f * swing);
-            Flex(pose, FigureRig.ELBOW_R + shift, 85f + 10f * swing);
+            Arm(pose, side, shoulder: 8f - 30f * swing, abduction: run_abduction, elbow: 88f - 10f * swing);
         }
         float turn = MathF.Cos(tau * phase);
         pose.Rotations[FigureRig.PELVIS] = Yaw(-8f * turn);
         pose.Rotations[FigureRig.SPINE] = Flexion(-8f);
-        pose.Rotations[FigureRig.CHEST] = Yaw(12f * turn);
+        pose.Rotations[FigureRig.CHEST] = Yaw(9f * turn);
         pose.RootOffset = new Vector3(0.08f * MathF.Sin(tau * phase), 0, 0);
     }
 
@@ -110,6 +110,19 @@ public static class GaitCycles
         float d = MathF.Abs(phase - centre);
         d = MathF.Min(d, 1f - d);
         return MathF.Exp(-(d / width) * (d / width));
+    }
+
+    /// <summary>
+    /// Swings an arm in the sagittal plane beside the body: the arm is first lifted a little away from the side, so the
+    /// hand clears the hip and thigh, and then flexed about the body's left-right axis; the elbow bends the same way.
+    /// </summary>
+    private static void Arm(Pose pose, int side, float shoulder, float abduction, float elbow)
+    {
+        int shift = 3 * side;
+        // The right arm (x < 0) lifts outward by turning toward −x, the left toward +x.
+        var outward = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (side == 0 ? -1f : 1f) * abduction * MathF.PI / 180f);
+        pose.Rotations[FigureRig.SHOULDER_R + shift] = Flexion(shoulder) * outward;
+        Flex(pose, FigureRig.ELBOW_R + shift, elbow);
     }
 
     /// <summary>Positive flexion swings the limb forward (toward −z), since the body faces −z.</summary>

@@ -10,6 +10,7 @@ namespace Tessaline.Content.Tests.Figure;
 public class AnimatedFigureTest : IClassFixture<FigureFixture>
 {
     private const int samples_per_cycle = 12;
+    private const float behind_arms = -0.4f;
 
     private readonly AnimatedFigure figure;
 
@@ -43,6 +44,51 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
                 int side = FigureRig.SideOf(bone);
                 Assert.False(weight > 0.01f && side != 0 && side * positions[i].X < -0.4f, $"vertex {i} at {positions[i]} follows {figure.Rig.Skeleton.Bones[bone].Name}");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData("neck", "head")]
+    [InlineData("waist", "chest")]
+    [InlineData("waist", "hips")]
+    [InlineData("ankle", "calf")]
+    [InlineData("wrist", "palm")]
+    public void TestSurfaceNarrowsWhereTheBodyDoes(string narrow, string wide)
+    {
+        float narrowWidth = RestWidth(narrow), wideWidth = RestWidth(wide);
+        Assert.True(narrowWidth < wideWidth * 0.9f, $"the {narrow} is {narrowWidth} across, the {wide} {wideWidth}");
+    }
+
+    [Fact]
+    public void TestThumbStandsApartFromTheFingers()
+    {
+        var body = BodyLandmarks.Male;
+        var hand = FigureBody.Parts(body, figure.Rig).Where(p => p.Joint == FigureRig.WRIST_R).Select(p => p.Field).ToArray();
+        var between = Vector3.Lerp(body["thumb_tip_r"], body["middle_fingertip_r"], 0.5f);
+        // Halfway from the thumb's tip to the middle finger's is air, yet the thumb's tip is flesh.
+        Assert.True(Sdf.Union(hand).Distance(between) > 0.02f);
+        Assert.True(Sdf.Union(hand).Distance(body["thumb_tip_r"]) < 0.05f);
+    }
+
+    [Fact]
+    public void TestSwingingArmLeavesTheFlankBelowTheArmpit()
+    {
+        var skeleton = figure.Rig.Skeleton;
+        var pose = new Pose(skeleton.Count);
+        pose.Rotations[FigureRig.SHOULDER_R] = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 4f);
+        var frames = new Matrix4x4[skeleton.Count];
+        skeleton.WorldFrames(pose, frames);
+        skeleton.ToSkinning(frames);
+        var rest = figure.Skin.Rest.Positions;
+        var moved = new Vector3[rest.Length];
+        figure.Skin.Skin(frames, moved, new Vector3[rest.Length]);
+        float armpit = skeleton.RestPositions[FigureRig.SHOULDER_R].Y - 1.5f;
+        var arm = new[] { FigureRig.SHOULDER_R, FigureRig.ELBOW_R, FigureRig.WRIST_R };
+        for (int i = 0; i < rest.Length; i++)
+        {
+            if (rest[i].Y > armpit || rest[i].Y < armpit - 2f || arm.Contains(figure.Skin.Weights[i].Bone0)) continue;
+            // The ribs and waist beside a swinging arm hold still.
+            Assert.True(Vector3.Distance(rest[i], moved[i]) < 0.02f, $"vertex {i} at {rest[i]} moves {Vector3.Distance(rest[i], moved[i])}");
         }
     }
 
@@ -120,6 +166,74 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
         Assert.InRange(stride, name == "walk" ? 1.5f : 2.5f, 8f);
     }
 
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestHandsSwingBesideTheBodyClearOfTrunkAndThighs(string name)
+    {
+        var clip = ClipNamed(name);
+        var skeleton = figure.Rig.Skeleton;
+        var solids = FigureBody.Parts(BodyLandmarks.Male, figure.Rig)
+            .Where(p => p.Joint is FigureRig.PELVIS or FigureRig.SPINE or FigureRig.HIP_R or FigureRig.HIP_L).ToArray();
+        var pose = new Pose(skeleton.Count);
+        var frames = new Matrix4x4[skeleton.Count];
+        var skinning = new Matrix4x4[skeleton.Count];
+        float closest = float.MaxValue;
+        for (int s = 0; s < 2 * samples_per_cycle; s++)
+        {
+            clip.Sample(clip.Length * s / (2 * samples_per_cycle), pose);
+            skeleton.WorldFrames(pose, frames);
+            frames.CopyTo(skinning, 0);
+            skeleton.ToSkinning(skinning);
+            foreach (int wrist in new[] { FigureRig.WRIST_R, FigureRig.WRIST_L })
+            {
+                var restWrist = skeleton.RestPositions[wrist];
+                var restTip = figure.Rig.SegmentEnds[wrist];
+                foreach (float along in new[] { 0f, 0.5f, 1f })
+                {
+                    // A point of the hand, posed, then carried back into each solid's rest frame to measure against it.
+                    var hand = Vector3.Transform(Vector3.Lerp(restWrist, restTip, along), skinning[wrist]);
+                    foreach (var solid in solids)
+                    {
+                        Matrix4x4.Invert(skinning[solid.Joint], out var back);
+                        closest = MathF.Min(closest, solid.Field.Distance(Vector3.Transform(hand, back)));
+                    }
+                }
+                // Walking arms hang and swing; only the run lifts the forearm.
+                if (name == "walk") Assert.True(frames[wrist].Translation.Y < frames[wrist - 1].Translation.Y, $"sample {s}: the wrist rises above the elbow");
+            }
+        }
+        // Room for the hand's own half thickness and a clear gap, seen from any side.
+        Assert.True(closest > 0.8f, $"{name}: a hand comes within {closest} of the trunk or a thigh");
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void TestArmsAreNeverLiftedSideways(string name)
+    {
+        var clip = ClipNamed(name);
+        var skeleton = figure.Rig.Skeleton;
+        var pose = new Pose(skeleton.Count);
+        var frames = new Matrix4x4[skeleton.Count];
+        for (int s = 0; s < 2 * samples_per_cycle; s++)
+        {
+            clip.Sample(clip.Length * s / (2 * samples_per_cycle), pose);
+            skeleton.WorldFrames(pose, frames);
+            foreach (int shoulder in new[] { FigureRig.SHOULDER_R, FigureRig.SHOULDER_L })
+            {
+                var chest = frames[FigureRig.CHEST];
+                var outward = Vector3.Normalize(Vector3.TransformNormal(new Vector3(FigureRig.SideOf(shoulder), 0, 0), chest));
+                var top = frames[shoulder].Translation;
+                foreach (int joint in new[] { shoulder + 1, shoulder + 2 })
+                {
+                    // The angle by which the elbow and wrist leave the sagittal plane through the shoulder.
+                    var d = frames[joint].Translation - top;
+                    float sideways = MathF.Asin(Vector3.Dot(d, outward) / d.Length()) * 180f / MathF.PI;
+                    Assert.True(sideways is > -5f and < 25f, $"{name} sample {s}: {skeleton.Bones[joint].Name} stands {sideways}° out");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TestRunHasTheLongerStrideAndHigherKnees()
     {
@@ -135,6 +249,39 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
         Assert.Equal(figure.Skin.Rest.Indices, again.Skin.Rest.Indices);
         Assert.Equal(figure.Skin.Weights, again.Skin.Weights);
         Assert.Equal(Skinned(figure.Run, 0.3f).Positions, Skinned(again.Run, 0.3f).Positions);
+    }
+
+    /// <summary>
+    /// The rest surface's extent across at a named level. The trunk and head are measured behind the hanging arms,
+    /// where no arm flesh lies; a limb on the right side alone, from its outermost point to its innermost.
+    /// </summary>
+    private float RestWidth(string level)
+    {
+        var body = BodyLandmarks.Male;
+        var r = figure.Rig.Skeleton.RestPositions;
+        var (height, limb, besideArms) = level switch
+        {
+            "head" => (body["porion_r"].Y, (int[]?)null, false),
+            "neck" => (body["hyoid_body"].Y, null, false),
+            "chest" => (body["nipple_r"].Y, null, true),
+            "waist" => (body["navel"].Y + 0.4f, null, true),
+            "hips" => (body["greater_trochanter_lateral_r"].Y, null, true),
+            "calf" => (Vector3.Lerp(r[FigureRig.KNEE_R], r[FigureRig.ANKLE_R], 0.32f).Y, new[] { FigureRig.KNEE_R }, false),
+            "ankle" => (r[FigureRig.ANKLE_R].Y + 0.6f, new[] { FigureRig.KNEE_R, FigureRig.ANKLE_R }, false),
+            "wrist" => (r[FigureRig.WRIST_R].Y + 0.15f, new[] { FigureRig.ELBOW_R, FigureRig.WRIST_R }, false),
+            "palm" => (body["metacarpal_3_head_r"].Y + 0.2f, new[] { FigureRig.WRIST_R }, false),
+            _ => throw new ArgumentException(level),
+        };
+        var arms = new[] { FigureRig.SHOULDER_R, FigureRig.ELBOW_R, FigureRig.WRIST_R, FigureRig.SHOULDER_L, FigureRig.ELBOW_L, FigureRig.WRIST_L };
+        var positions = figure.Skin.Rest.Positions;
+        var weights = figure.Skin.Weights;
+        var xs = Enumerable.Range(0, positions.Length)
+            .Where(i => MathF.Abs(positions[i].Y - height) < 0.08f)
+            .Where(i => limb == null
+                ? !arms.Contains(weights[i].Bone0) && (!besideArms || positions[i].Z > behind_arms)
+                : limb.Contains(weights[i].Bone0) && positions[i].X < 0)
+            .Select(i => positions[i].X).ToArray();
+        return limb == null ? 2f * xs.Max(MathF.Abs) : xs.Max() - xs.Min();
     }
 
     private AnimationClip ClipNamed(string name) => name == "walk" ? figure.Walk : figure.Run;
