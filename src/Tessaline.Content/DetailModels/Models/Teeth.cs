@@ -31,7 +31,7 @@ public sealed class Teeth : DetailDesign
 
     public override float Magnification => 3f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     protected override void Define()
     {
@@ -53,7 +53,7 @@ public sealed class Teeth : DetailDesign
         Part("Pulp", () => Specimens(t => Pulp(t), 3500, 0.5f));
         Part("Cementum", () => Specimens(t => RootShell(Tooth(t, false), 0.45f), 4000, 0.2f));
         Part("Periodontal ligament", () => Specimens(t => RootShell(Tooth(t, false).Inflate(0.6f), 0.5f), 4000, 0.1f));
-        Part("Alveolar bone", () => Shapes.Join(new[] { Ridge(true, 12f, 7.5f, 8f), Ridge(false, 12f, 7.5f, 8f), Specimens(Socket, 5000, 0f) }));
+        Part("Alveolar bone", () => Shapes.Join(new[] { Ridge(true, 13f, 6f, 10f), Ridge(false, 13f, 6f, 10f), Specimens(Socket, 5000, 0f) }));
         // A thin cuff over the ridge's edge round the necks, not a rolled band.
         Part("Gum", () => Shapes.Join(new[] { Ridge(true, 3.2f, 7.9f, 1.6f), Ridge(false, 3.2f, 7.9f, 1.6f), Specimens(Collar, 3000, 0.15f) }));
         Part("Nerve and blood vessels", Bundles);
@@ -120,7 +120,11 @@ public sealed class Teeth : DetailDesign
     {
         float y = upper ? types[0].Crown[0] + 0.5f + aboveNeck : -types[0].Crown[1] - 0.5f - aboveNeck;
         var path = Enumerable.Range(-10, 21).Select(i => Arch(i / 10f, upper) + new Vector3(0, y, 0)).ToArray();
-        return new SweptTube(path, Profiles.Constant(halfHeight), Profiles.Constant(halfWidth)) { Sides = 14, RingSpacing = 4f, Reference = Vector3.UnitY }.Build();
+        // Flat-sided like the bone of the jaws round the roots, not a round roll.
+        return new SweptTube(path, Profiles.Constant(halfHeight), Profiles.Constant(halfWidth))
+        {
+            Sides = 16, RingSpacing = 4f, Reference = Vector3.UnitY, Shape = SectionShape.Superellipse, Exponent = 3.5f,
+        }.Build();
     }
 
     private static Vector3 SpecimenAt(int t) => new(-56f + t * 16f, specimenY, specimenZ);
