@@ -5,7 +5,7 @@ namespace Tessaline.Scenes;
 
 /// <summary>
 /// The second step of a body button in the layer menu: after the switch, hands the selection controller the chosen
-/// body's structures, so that a tap selects what is on screen.
+/// body's structures, so that a tap selects what is on screen, and gives the search the chosen body's names.
 /// </summary>
 public sealed class BodyChoice : Component
 {
@@ -14,6 +14,9 @@ public sealed class BodyChoice : Component
 
     /// <summary>The node "Game" with the selection controller.</summary>
     public Node? game;
+
+    /// <summary>The structure list the search shows for the whole body.</summary>
+    public eyemain? search;
 
     /// <summary>
     /// Makes the structure list the chosen body's structures in view and remaps the structure groups onto that
@@ -32,5 +35,6 @@ public sealed class BodyChoice : Component
         controller.Group22 = Same(controller.Group22);
         controller.Group3 = Same(controller.Group3);
         controller.Group4 = Same(controller.Group4);
+        if (search is not null) search.Brain = structures;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Anatomy;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -67,7 +68,7 @@ public static class LayerMenu
     };
 
     /// <summary>Fills <paramref name="menu"/> and configures the layer menu node <paramref name="layerMenu"/>.</summary>
-    public static void Build(Node menu, Node layerMenu, Node game, BodyScene male, BodyScene female)
+    public static void Build(Node menu, Node layerMenu, Node game, BodyScene male, BodyScene female, eyemain search)
     {
         var buttons = new Node[layers.Length];
         for (int i = 0; i < layers.Length; i++)
@@ -86,8 +87,8 @@ public static class LayerMenu
         organs.GetComponent<Image>()!.Sprite = BodyIcons.Male;
         organs.Attach(new male_femaleorg_icon { s1 = BodyIcons.Male, s2 = BodyIcons.Female });
         var switchRow = menu.Add(Rect("MF", Corner.TopLeft, new Vector2(margin, switch_top), new Vector2(2 * button_width + gap, button_height)));
-        var maleButton = switchRow.Add(BodyButton(MALE_BUTTON, "Male", Vector2.Zero, switchRow, nameof(Malefemalescript.M), male.Root, game));
-        var femaleButton = switchRow.Add(BodyButton(FEMALE_BUTTON, "Female", new Vector2(button_width + gap, 0), switchRow, nameof(Malefemalescript.F), female.Root, game));
+        var maleButton = switchRow.Add(BodyButton(MALE_BUTTON, "Male", Vector2.Zero, switchRow, nameof(Malefemalescript.M), male.Root, game, search));
+        var femaleButton = switchRow.Add(BodyButton(FEMALE_BUTTON, "Female", new Vector2(button_width + gap, 0), switchRow, nameof(Malefemalescript.F), female.Root, game, search));
         switchRow.Attach(new Malefemalescript
         {
             Malemasal = male.Set(BodyScene.MALE_MUSCLE_SET),
@@ -118,9 +119,9 @@ public static class LayerMenu
         return button;
     }
 
-    private static Node BodyButton(string name, string label, Vector2 offset, Node switchRow, string operation, Node body, Node game)
+    private static Node BodyButton(string name, string label, Vector2 offset, Node switchRow, string operation, Node body, Node game, eyemain search)
     {
-        var button = Rect(name, Corner.TopLeft, offset, new Vector2(button_width, button_height), Pill(Colour.White), new BodyChoice { body = body, game = game });
+        var button = Rect(name, Corner.TopLeft, offset, new Vector2(button_width, button_height), Pill(Colour.White), new BodyChoice { body = body, game = game, search = search });
         button.Attach(new Button().Bind(switchRow, nameof(Malefemalescript), operation).Bind(button, nameof(BodyChoice), nameof(BodyChoice.install)));
         button.Add(Fill(name + " label", 0, Text(label, 17, ink, TextAlign.MiddleCenter, bold: true)));
         return button;

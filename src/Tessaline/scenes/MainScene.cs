@@ -46,12 +46,13 @@ public sealed class MainScene
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Node);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
-        LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
+        // The list the search shows for the whole body; the body switch hands it the chosen body's structures.
+        var search = new eyemain { Brain = body.Structures.ToArray() };
+        scene.Add(new Node("Search lists", search));
+        LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female, search);
         Controller(game, body, screen, rig.Camera);
         game.Attach(new mainscript());
         game.Attach(new OpeningScreen());
-        // The list the search shows for the whole body.
-        scene.Add(new Node("Search lists", new eyemain { Brain = body.Structures.ToArray() }));
         rig.Orbit.home = screen.HomePanel;
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;

@@ -64,6 +64,12 @@ public sealed class AtlasLayersTests : IDisposable
         var inView = harness.Scene.FindAllWithTag(BodyScene.TAG);
         Assert.Contains(inView, s => s.Name.StartsWith("Uterus", StringComparison.Ordinal));
         Assert.All(harness.Get<kmain>("Game").Brain, s => Assert.Contains(s, inView));
+        // The search offers the female body's structures, peeled ones included, and none of the male body's.
+        var female = harness.Node(Catalogue.FEMALE).SelfAndDescendants().ToHashSet();
+        var searched = harness.Get<eyemain>("Search lists").Brain;
+        Assert.Contains(searched, s => s.Name.StartsWith("Uterus", StringComparison.Ordinal));
+        Assert.Contains(searched, s => s.Name == "LeftArm");
+        Assert.All(searched, s => Assert.True(female.Contains(s), $"{s.Name} is not the female body's"));
 
         // The muscle layer now peels the female muscles.
         harness.Seconds(3.1f);
