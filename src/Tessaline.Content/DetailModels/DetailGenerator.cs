@@ -27,5 +27,5 @@ public sealed class DetailGenerator : IContentGenerator
     public int Version => design.Version;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body) =>
-        entry.Parts.Select(part => new PartRecipe(part.Name, part.Kind, part.Group, part.Colour, false, () => design.Build(part.Name)));
+        entry.Parts.Select(part => new PartRecipe(part.Name, part.Kind, part.Group, part.Colour, false, () => CutFaces.Paint(design.Build(part.Name), DetailModelSource.CutColour(part.Colour))));
 }

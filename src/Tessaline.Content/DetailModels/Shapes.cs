@@ -15,7 +15,9 @@ public static class Shapes
         var size = field.Bounds.Size;
         float area = 1.4f * (size.X * size.Y + size.Y * size.Z + size.Z * size.X);
         float voxel = MathF.Min(MathF.Sqrt(2.5f * area / budget), finest);
-        return SdfMesher.MeshWithin(field, voxel, budget);
+        var mesh = SdfMesher.MeshWithin(field, voxel, budget);
+        var cut = CutFaces.Of(field);
+        return cut is null ? mesh : CutFaces.MarkNear(mesh, cut, voxel / 2f);
     }
 
     /// <summary>A smooth tube through <paramref name="points"/> with rings about one diameter apart, more at bends.</summary>
@@ -200,7 +202,7 @@ public static class Shapes
     public static MeshBuilder HalfShell(Vector3 centre, Vector3 radii, float thickness, Quaternion? rotation = null, int columns = 24, int rows = 28) =>
         new ThickPatch(EllipsoidSurface(centre, radii, rotation))
         {
-            U0 = 0f, U1 = MathF.PI, V0 = 0.08f, V1 = MathF.PI - 0.08f, ColumnsU = columns, RowsV = rows,
+            U0 = 0f, U1 = MathF.PI, V0 = 0.08f, V1 = MathF.PI - 0.08f, ColumnsU = columns, RowsV = rows, CutEdges = true,
             Inner = (_, _) => -thickness / 2f, Outer = (_, _) => thickness / 2f,
         }.Build();
 
@@ -224,12 +226,12 @@ public static class Shapes
     public static MeshBuilder Slab(float half, Func<float, float, float> bottom, Func<float, float, float> top, float x0 = float.NaN, float x1 = float.NaN, int columns = 24, int rows = 24) =>
         new ThickPatch(PlaneY(0f))
         {
-            U0 = float.IsNaN(x0) ? -half : x0, U1 = float.IsNaN(x1) ? half : x1, V0 = -half, V1 = half, ColumnsU = columns, RowsV = rows,
+            U0 = float.IsNaN(x0) ? -half : x0, U1 = float.IsNaN(x1) ? half : x1, V0 = -half, V1 = half, ColumnsU = columns, RowsV = rows, CutEdges = true,
             Inner = (u, v) => bottom(u, -v), Outer = (u, v) => top(u, -v),
         }.Build();
 
     /// <summary>A field with everything in front of the plane z = <paramref name="z"/> (towards −z) cut away: the section face a block shows.</summary>
-    public static Sdf CutFront(Sdf field, float z) => new(p => MathF.Max(field.Distance(p), z - p.Z), field.Bounds);
+    public static Sdf CutFront(Sdf field, float z) => CutFaces.Apply(field, p => z - p.Z);
 
     /// <summary>A sheet between (u, v) ∈ [0, 1]² spanned bilinearly by four corners.</summary>
     public static Func<float, float, Vector3> Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>

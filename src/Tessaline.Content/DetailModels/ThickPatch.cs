@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaline.Content.Geometry;
+using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Content.DetailModels;
 
@@ -24,6 +25,9 @@ public sealed class ThickPatch
 
     /// <summary>Whether u wraps round (a full tube or sphere zone): then only the two v ends are walled.</summary>
     public bool PeriodicU { get; init; }
+
+    /// <summary>Whether the walled edges are where the tissue was cut: then their vertices carry <see cref="CutFaces.Mark"/>.</summary>
+    public bool CutEdges { get; init; }
 
     public int ColumnsU { get; init; } = 48;
     public int RowsV { get; init; } = 32;
@@ -113,15 +117,16 @@ public sealed class ThickPatch
         mesh.AddTriangle(a, c, d);
     }
 
-    private static void Wall(MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    private void Wall(MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         // Given in the faces' own edge order; the wall runs the other way round so that every edge pairs up.
         (a, b, c, d) = (d, c, b, a);
+        Colour? paint = CutEdges ? CutFaces.Mark : null;
         int s = mesh.VertexCount;
-        mesh.AddVertex(a, Vector3.Zero, Vector2.Zero);
-        mesh.AddVertex(b, Vector3.Zero, Vector2.UnitX);
-        mesh.AddVertex(c, Vector3.Zero, Vector2.One);
-        mesh.AddVertex(d, Vector3.Zero, Vector2.UnitY);
+        mesh.AddVertex(a, Vector3.Zero, Vector2.Zero, paint);
+        mesh.AddVertex(b, Vector3.Zero, Vector2.UnitX, paint);
+        mesh.AddVertex(c, Vector3.Zero, Vector2.One, paint);
+        mesh.AddVertex(d, Vector3.Zero, Vector2.UnitY, paint);
         Quad(mesh, s, s + 1, s + 2, s + 3);
     }
 }

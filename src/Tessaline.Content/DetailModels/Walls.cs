@@ -12,7 +12,7 @@ public static class Walls
         return new ThickPatch(sweep.Surface(radius))
         {
             U0 = u0, U1 = full ? u0 + MathF.Tau : u1, V0 = v0, V1 = v1, PeriodicU = full,
-            ColumnsU = columns, RowsV = rows, Inner = (_, _) => inner, Outer = (_, _) => outer,
+            ColumnsU = columns, RowsV = rows, CutEdges = true, Inner = (_, _) => inner, Outer = (_, _) => outer,
         }.Build();
     }
 

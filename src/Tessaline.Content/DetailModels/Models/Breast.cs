@@ -18,7 +18,7 @@ public sealed class Breast : DetailDesign
 
     public override float Magnification => 2f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     protected override void Define()
     {
@@ -57,9 +57,9 @@ public sealed class Breast : DetailDesign
     private static Sdf Gland() => Sdf.Blend(8f, Sdf.Ellipsoid(new Vector3(-8, -2, -26), new Vector3(36, 34, 20)), Sdf.Ellipsoid(new Vector3(-40, 25, -14), new Vector3(26, 14, 10), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.6f)));
 
     /// <summary>The lateral half (x ≤ 0), its section facing the viewer at +x.</summary>
-    private static Sdf Lateral(Sdf field) => new(p => MathF.Max(field.Distance(p), p.X), field.Bounds);
+    private static Sdf Lateral(Sdf field) => CutFaces.Apply(field, p => p.X);
 
-    private static Sdf Front(Sdf field, float z) => new(p => MathF.Max(field.Distance(p), p.Z - z), field.Bounds);
+    private static Sdf Front(Sdf field, float z) => CutFaces.Apply(field, p => p.Z - z);
 
     /// <summary>A layer of the chest wall between two depths, over the breast's footprint and the lateral half.</summary>
     private static MeshBuilder Slab(float z0, float z1)

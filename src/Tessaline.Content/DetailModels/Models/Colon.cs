@@ -18,7 +18,7 @@ public sealed class Colon : DetailDesign
 
     public override float Magnification => 2f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     private static float Radius(float u, float v)
     {

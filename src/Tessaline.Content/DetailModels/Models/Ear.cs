@@ -21,7 +21,7 @@ public sealed class Ear : DetailDesign
 
     public override float Magnification => 6f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     protected override void Define()
     {
@@ -53,7 +53,7 @@ public sealed class Ear : DetailDesign
     private static Sdf Cavity() => Sdf.RoundedBox(new Vector3(-3.2f, 1f, 0f), new Vector3(3f, 7.5f, 7f), 2.5f);
 
     /// <summary>The field with the front upper block (z &gt; −3, y &gt; −6, medial of the canal's outer end) cut away.</summary>
-    private static Sdf Opened(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Min(MathF.Min(p.Z + 3f, p.Y + 6f), 6.5f - p.X)), field.Bounds);
+    private static Sdf Opened(Sdf field) => CutFaces.Apply(field, p => MathF.Min(MathF.Min(p.Z + 3f, p.Y + 6f), 6.5f - p.X));
 
     private static Sdf Auricle()
     {

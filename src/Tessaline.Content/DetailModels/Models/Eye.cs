@@ -18,6 +18,8 @@ public sealed class Eye : DetailDesign
 
     public override float Magnification => 10f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         ShareMaterial("EYE transparent", "Cornea", "Lens", "Vitreous humor");
@@ -53,12 +55,12 @@ public sealed class Eye : DetailDesign
 
     /// <summary>The field with the nasal quarter (x &gt; |y|) taken out, as every coat is.</summary>
     private static Sdf Cut(Sdf field) =>
-        new Sdf(p => MathF.Max(field.Distance(p), (p.X - MathF.Abs(p.Y)) * MathF.Sqrt(0.5f)), field.Bounds);
+        CutFaces.Apply(field, p => (p.X - MathF.Abs(p.Y)) * MathF.Sqrt(0.5f));
 
     private static MeshBuilder Coat(Vector3 centre, float radius, float inner, float outer, float v0, float v1) =>
         new ThickPatch(Shapes.SphereSurface(centre, radius))
         {
-            U0 = keepFrom, U1 = keepTo, V0 = v0, V1 = v1, ColumnsU = 54, RowsV = 30, Inner = (_, _) => inner, Outer = (_, _) => outer,
+            U0 = keepFrom, U1 = keepTo, V0 = v0, V1 = v1, ColumnsU = 54, RowsV = 30, CutEdges = true, Inner = (_, _) => inner, Outer = (_, _) => outer,
         }.Build();
 
     private static Vector3 OnGlobe(Vector3 direction, float radius) => globe + Vector3.Normalize(direction - globe) * radius;

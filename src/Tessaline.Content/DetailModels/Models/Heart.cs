@@ -23,6 +23,8 @@ public sealed class Heart : DetailDesign
 
     public override float Magnification => 2.5f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         Part("Right atrium", () => Chamber(0));

@@ -18,7 +18,7 @@ public sealed class KidneyCross : DetailDesign
 
     public override float Magnification => 2.5f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     protected override void Define()
     {
@@ -60,7 +60,7 @@ public sealed class KidneyCross : DetailDesign
     }
 
     private static MeshBuilder Coat(float inner, float outer) =>
-        new ThickPatch(Surface) { U0 = 0f, U1 = MathF.PI, V0 = 0.06f, V1 = MathF.PI - 0.06f, ColumnsU = 40, RowsV = 50, Inner = (_, _) => inner, Outer = (_, _) => outer }.Build();
+        new ThickPatch(Surface) { U0 = 0f, U1 = MathF.PI, V0 = 0.06f, V1 = MathF.PI - 0.06f, ColumnsU = 40, RowsV = 50, CutEdges = true, Inner = (_, _) => inner, Outer = (_, _) => outer }.Build();
 
     /// <summary>Pyramids fanned round the sinus: bases against the cortex, tips pointing at the sinus.</summary>
     private static (Vector3 Base, Vector3 Tip)[] Pyramids() => Enumerable.Range(0, pyramidCount).Select(i =>

@@ -17,7 +17,7 @@ public sealed class LiverCut : DetailDesign
 
     public override float Magnification => 2f;
 
-    public override int Version => 3;
+    public override int Version => 4;
 
     protected override void Define()
     {
@@ -62,7 +62,7 @@ public sealed class LiverCut : DetailDesign
         Sdf.RoundCone(new Vector3(-35, -37, -32), new Vector3(-28, -38, -18), 8.5f, 4f));
 
     /// <summary>The part of a lobe under the cut, meshed with its flat cut face on top.</summary>
-    private static MeshBuilder Lower(Sdf lobe) => Shapes.Blob(new Sdf(p => MathF.Max(lobe.Distance(p), p.Y - cut), lobe.Bounds), 5000);
+    private static MeshBuilder Lower(Sdf lobe) => Shapes.Blob(CutFaces.Apply(lobe, p => p.Y - cut), 5000);
 
     /// <summary>The lifted slice, split into segments by the planes of the three hepatic veins.</summary>
     private static MeshBuilder Segments()

@@ -16,7 +16,7 @@ public sealed class LumbarVertebra : DetailDesign
 
     public override float Magnification => 4f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     protected override void Define()
     {
@@ -81,7 +81,7 @@ public sealed class LumbarVertebra : DetailDesign
     private static Sdf Notched(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Max(p.X, p.Z)), field.Bounds);
 
     /// <summary>The two quarters either side of the cut (back right and front left), so both cut faces show shell and core.</summary>
-    private static Sdf AroundCut(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Min(MathF.Max(p.X, p.Z), MathF.Max(-p.X, -p.Z))), field.Bounds);
+    private static Sdf AroundCut(Sdf field) => CutFaces.Apply(field, p => MathF.Min(MathF.Max(p.X, p.Z), MathF.Max(-p.X, -p.Z)));
 
     /// <summary>The back left quarter (x ≥ 0, z ≤ 0), the one quarter the cut does not open.</summary>
     private static Sdf BackLeft(Sdf field) => new(p => MathF.Max(field.Distance(p), MathF.Max(-p.X, p.Z)), field.Bounds);

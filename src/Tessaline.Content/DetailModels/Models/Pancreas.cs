@@ -22,6 +22,8 @@ public sealed class Pancreas : DetailDesign
 
     public override float Magnification => 3f;
 
+    public override int Version => 2;
+
     protected override void Define()
     {
         Part("Head of pancreas", () => Gland(Sdf.Ellipsoid(new Vector3(-44, 2, 2), new Vector3(18, 26, 12)), 4000));

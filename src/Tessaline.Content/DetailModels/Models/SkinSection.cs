@@ -16,7 +16,7 @@ public sealed class SkinSection : DetailDesign
 
     public override float Magnification => 100f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     /// <summary>How far the dermal papillae push up into the epidermis.</summary>
     private static float Papillae(float x, float z)

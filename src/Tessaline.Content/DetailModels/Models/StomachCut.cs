@@ -24,7 +24,7 @@ public sealed class StomachCut : DetailDesign
 
     public override float Magnification => 2.5f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     private static float Radius(float u, float v) =>
         Profiles.Keys((0f, 14f), (0.06f, 40f), (0.16f, 52f), (0.45f, 50f), (0.7f, 36f), (0.86f, 22f), (0.95f, 13f), (1f, 12f))(v);

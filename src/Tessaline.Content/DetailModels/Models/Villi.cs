@@ -16,7 +16,7 @@ public sealed class Villi : DetailDesign
 
     public override float Magnification => 60f;
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     /// <summary>The circular fold: a ridge across the block that lifts everything above the submucosa.</summary>
     private static float Fold(float x, float z) => 1.4f * MathF.Exp(-MathF.Pow(z / 0.7f, 2f));
