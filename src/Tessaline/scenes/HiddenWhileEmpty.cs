@@ -5,7 +5,8 @@ namespace Tessaline.Scenes;
 
 /// <summary>
 /// Keeps a panel out of sight and out of the pointer's way while its label is empty: the parent bar slides in
-/// whenever a side menu closes, selection or not, and a bare "Part of" says nothing.
+/// whenever a side menu closes, selection or not, and a bare "Part of" says nothing. It works through the panel's
+/// <see cref="CanvasGroup"/>.
 /// </summary>
 public sealed class HiddenWhileEmpty : Component
 {
@@ -13,7 +14,7 @@ public sealed class HiddenWhileEmpty : Component
 
     private CanvasGroup? group;
 
-    protected override void Start() => group = Node.GetComponent<CanvasGroup>() ?? Node.Attach(new CanvasGroup());
+    protected override void Start() => group = Node.GetComponent<CanvasGroup>();
 
     protected override void LateUpdate()
     {

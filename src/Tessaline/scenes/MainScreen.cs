@@ -135,6 +135,7 @@ public sealed class MainScreen
         name.RaycastTarget = true;
         parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(264, 44), name,
             new Button().Bind(game, nameof(kmain), nameof(kmain.isparectselectfun))));
+        bar.Attach(new CanvasGroup());
         bar.Attach(new HiddenWhileEmpty { label = name });
         return bar;
     }
