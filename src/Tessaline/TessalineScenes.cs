@@ -1,4 +1,6 @@
 using Tessaline.Content.Atlas;
+using Tessaline.Demo;
+using Tessaline.Exhibits;
 using Tessaline.Platform.Scenes;
 using Tessaline.Scenes;
 using Tessaline.Shell;

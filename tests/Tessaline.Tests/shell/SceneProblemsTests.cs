@@ -1,3 +1,4 @@
+using Tessaline.Demo;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;

@@ -2,7 +2,7 @@ using Tessaline.Anatomy;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>A selectable part of a detail model: a press on its collider is reported to the exhibit selection on "Game".</summary>
 public sealed class ExhibitPart : Component

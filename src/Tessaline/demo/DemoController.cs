@@ -2,7 +2,7 @@ using Tessaline.Platform.Animation;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Demo;
 
 /// <summary>The demo's operations: the panel button, and the label that names the picked shape.</summary>
 public sealed class DemoController : Component

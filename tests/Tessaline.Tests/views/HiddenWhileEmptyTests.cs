@@ -1,6 +1,7 @@
 using Tessaline.Platform.UI;
+using Tessaline.Tests.Scenes;
 
-namespace Tessaline.Tests.Scenes;
+namespace Tessaline.Tests.Views;
 
 public class HiddenWhileEmptyTests : IClassFixture<MainSceneFixture>
 {

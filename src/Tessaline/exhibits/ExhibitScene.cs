@@ -8,9 +8,10 @@ using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
+using Tessaline.Scenes;
 using Tessaline.Views;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>
 /// The exhibit shelf: every cut-open detail model and the animated figure, one at a time, under the atlas's camera

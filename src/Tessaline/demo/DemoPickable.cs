@@ -2,7 +2,7 @@ using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Demo;
 
 /// <summary>Lights a demo shape up while the pointer is over it and reports a press to the controller.</summary>
 public sealed class DemoPickable : Component

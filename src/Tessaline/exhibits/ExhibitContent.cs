@@ -3,7 +3,7 @@ using Tessaline.Content.DetailModels;
 using Tessaline.Content.Figure;
 using Tessaline.Content.Landmarks;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>What the exhibit scene shows: every detail model in the atlas's order, and the animated figure.</summary>
 /// <param name="Models">The detail models, in the order of <see cref="DetailModelSource.Roots"/>.</param>

@@ -1,7 +1,7 @@
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Cameras;
 
 /// <summary>Turns its node about the vertical axis; a one-finger drag turns it by hand.</summary>
 public sealed class Turntable : Component

@@ -1,11 +1,13 @@
 using System.Numerics;
+using Tessaline.Cameras;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
+using Tessaline.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Demo;
 
 /// <summary>
 /// A small scene that shows the engine at work: lit and see-through meshes that can be turned and picked, a

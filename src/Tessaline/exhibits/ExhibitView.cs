@@ -1,4 +1,4 @@
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>How an exhibit is presented: its readable title and the angle that shows its opened side.</summary>
 /// <param name="Title">The title on its button and at the top of the view.</param>

@@ -3,7 +3,7 @@ using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using static Tessaline.Scenes.UiKit;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>
 /// The screen of the exhibit scene: the shelf of buttons down the left edge (scrolling when the window is too

@@ -1,9 +1,10 @@
+using Tessaline.Demo;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
 using Tessaline.Shell;
 
-namespace Tessaline.Tests.Scenes;
+namespace Tessaline.Tests.Demo;
 
 public class DemoSceneTests
 {

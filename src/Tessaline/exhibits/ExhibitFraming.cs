@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tessaline.Cameras;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>
 /// Frames a model in the part of the window the exhibit screen leaves free (right of the shelf, between the title

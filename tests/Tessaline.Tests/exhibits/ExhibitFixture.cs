@@ -1,11 +1,12 @@
 using System.Numerics;
+using Tessaline.Exhibits;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
 using Tessaline.Scenes;
 
-namespace Tessaline.Tests.Scenes;
+namespace Tessaline.Tests.Exhibits;
 
 /// <summary>
 /// The exhibit scene's content, built once for a test class (from a mesh cache kept in the temporary folder, so

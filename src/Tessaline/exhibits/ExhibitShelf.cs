@@ -4,8 +4,9 @@ using Tessaline.Content.Figure;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
+using Tessaline.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>
 /// The shelf of the exhibit scene, on "Game": keeps one exhibit on view at a time, glides the camera to its

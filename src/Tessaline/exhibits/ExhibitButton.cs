@@ -1,6 +1,6 @@
 using Tessaline.Platform.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>A shelf button: pressing it puts its exhibit on view through the shelf on "Game".</summary>
 public sealed class ExhibitButton : Component

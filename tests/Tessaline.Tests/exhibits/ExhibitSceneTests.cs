@@ -3,13 +3,14 @@ using System.Numerics;
 using Tessaline.Cameras;
 using Tessaline.Content.DetailModels;
 using Tessaline.Content.Figure;
+using Tessaline.Exhibits;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Automation;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
 
-namespace Tessaline.Tests.Scenes;
+namespace Tessaline.Tests.Exhibits;
 
 public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
 {

@@ -1,7 +1,7 @@
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>The root of one exhibit on the shelf: the line shown under its title, the materials its parts share, its camera preset.</summary>
 public sealed class Exhibit : Component

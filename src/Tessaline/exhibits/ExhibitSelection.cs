@@ -3,7 +3,7 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>
 /// The part selection of the exhibit scene, on "Game": a tap on a part highlights it and names it in the info bar,

@@ -1,7 +1,7 @@
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Views;
 
 /// <summary>
 /// Keeps a panel out of sight and out of the pointer's way while its label is empty: the parent bar slides in

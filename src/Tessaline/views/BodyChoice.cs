@@ -1,7 +1,8 @@
 using Tessaline.Anatomy;
 using Tessaline.Platform.Scenes;
+using Tessaline.Scenes;
 
-namespace Tessaline.Scenes;
+namespace Tessaline.Views;
 
 /// <summary>
 /// The second step of a body button in the layer menu: after the switch, hands the selection controller the chosen

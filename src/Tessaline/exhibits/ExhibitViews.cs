@@ -1,4 +1,4 @@
-namespace Tessaline.Scenes;
+namespace Tessaline.Exhibits;
 
 /// <summary>
 /// The presentation of every exhibit on the shelf, keyed by its root name. Each angle looks into the model's cut
