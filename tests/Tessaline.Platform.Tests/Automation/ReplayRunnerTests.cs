@@ -117,7 +117,8 @@ public class ReplayRunnerTests
     {
         using var harness = Open();
         var runner = new ReplayRunner("r", ReplayScript.Parse("r", "frames 2\nquit\nframes 100"), quitWhenDone: true);
-        long frames = HeadlessHost.Run(harness.Engine, runner, maxFrames: 1000);
+        long start = harness.Engine.Time.FrameCount;
+        long frames = new HeadlessHost().Run(harness.Engine, runner, () => harness.Engine.Time.FrameCount - start >= 1000);
         Assert.True(runner.Finished);
         Assert.Equal(0, runner.ExitCode);
         Assert.Equal(2, frames);
