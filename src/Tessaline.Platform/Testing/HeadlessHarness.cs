@@ -85,8 +85,9 @@ public sealed class HeadlessHarness : IDisposable
     /// <exception cref="TimeoutException">The condition still fails at the limit.</exception>
     public void Until(Func<bool> condition, string label, float timeoutSeconds)
     {
-        // Counted in frames rather than engine time, which stands still in a frame without a scene.
-        long limit = Engine.Time.FrameCount + (long)Math.Ceiling(timeoutSeconds / Step);
+        // Counted in frames rather than engine time, which stands still in a frame without a scene; the tolerance
+        // keeps a float limit such as 0.1 from adding a frame.
+        long limit = Engine.Time.FrameCount + (long)Math.Ceiling(timeoutSeconds / Step - 1e-4);
         host.Run(Engine, null, () => condition() || Engine.Time.FrameCount >= limit);
         if (!condition()) throw new TimeoutException($"{label}: not so after {timeoutSeconds.ToString(CultureInfo.InvariantCulture)} s of frames");
     }
