@@ -27,10 +27,12 @@ public sealed class HeadlessHost : IHost
     /// <summary>What the device services were asked to do.</summary>
     public RecordedRequests Requests { get; } = new();
 
+    /// <summary>Draws nothing; records the immediate-mode batches, and refuses to capture.</summary>
     public HeadlessRenderer Renderer { get; } = new();
 
     IFrameRenderer IHost.Renderer => Renderer;
 
+    /// <summary>Services that record every request in <see cref="Requests"/>.</summary>
     public PlatformServices Services { get; }
 
     /// <summary>Runs frames until the engine is asked to quit.</summary>

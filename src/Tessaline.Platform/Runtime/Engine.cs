@@ -30,8 +30,10 @@ public sealed record EngineOptions(string DataDirectory)
     /// <summary>Keep the settings in memory only, not in the data directory.</summary>
     public bool SettingsInMemory { get; init; }
 
+    /// <summary>The window's width in pixels until the host reports its own.</summary>
     public int Width { get; init; } = 1280;
 
+    /// <summary>The window's height in pixels until the host reports its own.</summary>
     public int Height { get; init; } = 720;
 
     /// <summary>The log the engine writes to (made before the engine so that the host's services can report to it); a new one when null.</summary>
