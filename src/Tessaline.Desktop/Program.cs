@@ -1,9 +1,7 @@
-using Tessaline.Desktop.Services;
 using Tessaline.Platform.Automation;
 using Tessaline.Platform.Automation.Replay;
 using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Runtime;
-using Tessaline.Platform.Services;
 using Tessaline.Platform.Storage;
 using Tessaline.Shell;
 
@@ -78,34 +76,21 @@ internal static class Program
     private static int Run(AppOptions options, ReplayRunner? replay)
     {
         string dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
-        var settings = new SettingsStore(dataDirectory);
-        var host = options.Headless ? null : new RaylibHost(options.Width, options.Height, options.FixedStep);
-        IFrameRenderer renderer = host is null ? new HeadlessRenderer() : host.Renderer;
-        // The services report through the engine's log, which exists once the engine does; they speak only later.
-        Engine? engine = null;
-        void Warn(string message) => engine!.Log.Warn(message);
-        void Note(string message) => engine!.Log.Write(message);
-        var services = host is null
-            ? PlatformServices.Recording(new RecordedRequests())
-            : new PlatformServices(new EspeakSpeech(Warn), new SavedFileShare(Note), new XdgLinkOpener(Warn));
+        // The log exists before the engine, so that the host's services and the settings store report to it.
+        var log = new DebugLog();
+        log.Warned += message => Console.Error.WriteLine("tessaline: " + message);
+        if (options.LogFile is not null) log.WriteTo(options.LogFile);
+        IHost host = options.Headless ? new HeadlessHost() : new RaylibHost(options.Width, options.Height, options.FixedStep, log);
 
-        var problem = new ProblemScene();
-        var scenes = TessalineScenes.Create(problem);
+        var engine = AppStart.Create(host, new EngineOptions(dataDirectory) { Width = options.Width, Height = options.Height, Log = log });
+        var scenes = engine.Scenes.Registry;
         string first = options.Scene ?? TessalineScenes.FIRST;
         if (!scenes.Contains(first))
         {
             return Fail($"--scene: there is no scene called \"{first}\" (scenes: {string.Join(", ", scenes.Names.Where(n => n != ProblemScene.NAME))})", CommandLineException.EXIT_CODE);
         }
-        engine = new Engine(new EngineSetup(renderer, services, settings, scenes, dataDirectory));
-        engine.Faults.Contain = true;
-        engine.Screen.Resize(options.Width, options.Height);
-        if (options.LogFile is not null) engine.Log.WriteTo(options.LogFile);
-        if (host is not null) host.Renderer.Warn = engine.Log.Warn;
-
-        SceneProblems.ShowOnProblemScreen(engine, problem);
         engine.Scenes.LoadAsync(first);
-        if (host is null) HeadlessHost.Run(engine, replay);
-        else host.Run(engine, replay);
+        host.Run(engine, replay);
         engine.Services.Speech.Shutdown();
 
         if (replay?.Failure is { } failure) return Fail(failure.Message, replay.ExitCode);

@@ -3,9 +3,11 @@ using System.Text;
 using Raylib_cs;
 using Tessaline.Desktop.Input;
 using Tessaline.Desktop.Rendering;
+using Tessaline.Desktop.Services;
 using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
+using Tessaline.Platform.Services;
 
 namespace Tessaline.Desktop;
 
@@ -17,32 +19,36 @@ namespace Tessaline.Desktop;
 /// Each frame: read the devices and queue their events, <see cref="IFrameHook.BeforeFrame"/>, run the frame
 /// (which draws), <see cref="IFrameHook.AfterFrame"/> while the picture is drawn but not yet shown, then present.
 /// </remarks>
-public sealed class RaylibHost
+public sealed class RaylibHost : IHost
 {
     /// <summary>The window's title.</summary>
     public const string TITLE = "Tessaline";
 
     /// <summary>The longest step the engine is given, so a stall does not fling animations forward.</summary>
-    public const float MAX_STEP_SECONDS = 0.1f;
-
-    /// <summary>The step of every frame in fixed-step mode.</summary>
-    public const float FIXED_STEP_SECONDS = 1f / 60f;
+    public const double MAX_STEP_SECONDS = 0.1;
 
     private readonly int width;
     private readonly int height;
     private readonly bool fixedStep;
 
-    /// <param name="fixedStep">Advance exactly <see cref="FIXED_STEP_SECONDS"/> a frame whatever the clock says, for replays.</param>
-    public RaylibHost(int width = 1280, int height = 720, bool fixedStep = false)
+    /// <param name="fixedStep">Advance exactly <see cref="FrameTime.FIXED_STEP"/> a frame whatever the clock says, for replays.</param>
+    /// <param name="log">Where the drawing and the device services report their problems (the engine's log).</param>
+    public RaylibHost(int width, int height, bool fixedStep, DebugLog log)
     {
         this.width = width;
         this.height = height;
         this.fixedStep = fixedStep;
-        Renderer = new RaylibRenderer();
+        Renderer = new RaylibRenderer { Warn = log.Warn };
+        Services = new PlatformServices(new EspeakSpeech(log.Warn), new SavedFileShare(log.Write), new XdgLinkOpener(log.Warn));
     }
 
     /// <summary>The drawing to hand to the engine's setup.</summary>
     public RaylibRenderer Renderer { get; }
+
+    IFrameRenderer IHost.Renderer => Renderer;
+
+    /// <summary>Speech through espeak, shares kept as saved files, links opened with xdg-open.</summary>
+    public PlatformServices Services { get; }
 
     /// <summary>
     /// False on Linux when no X or Wayland display is set. Raylib does not fail cleanly without one (it crashes
@@ -55,7 +61,7 @@ public sealed class RaylibHost
 
     /// <summary>Opens the window, runs frames until it closes or <see cref="Engine.QuitRequested"/>, and frees everything.</summary>
     /// <exception cref="InvalidOperationException">There is no display to open a window on.</exception>
-    public void Run(Engine engine, IFrameHook? hook = null)
+    public void Run(Engine engine, IFrameHook? hook)
     {
         if (!HasDisplay) throw new InvalidOperationException("no display to open a window on (set DISPLAY, or run under xvfb-run)");
         // raylib's start-up chatter is of no use to the user; its warnings and errors still show.
@@ -86,9 +92,9 @@ public sealed class RaylibHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
-            float step = fixedStep ? FIXED_STEP_SECONDS : (float)Math.Min(now - lastFrame, MAX_STEP_SECONDS);
+            double step = fixedStep ? FrameTime.FIXED_STEP : Math.Min(now - lastFrame, MAX_STEP_SECONDS);
             lastFrame = now;
-            hostTime += step;
+            hostTime += (float)step;
 
             engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             QueueMouse(engine, gestures, hostTime);
@@ -98,7 +104,7 @@ public sealed class RaylibHost
             // A frame without a scene draws nothing; it must not show what the buffer held.
             Raylib.ClearBackground(Color.Black);
             hook?.BeforeFrame(engine);
-            engine.RunFrame(step, (float)now);
+            engine.RunFrame(step, now);
             hook?.AfterFrame(engine);
             Raylib.EndDrawing();
         }

@@ -40,7 +40,7 @@ public sealed class DrawnFrame
     public DrawnFrame()
     {
         if (!RaylibHost.HasDisplay) return;
-        var host = new RaylibHost(1280, 720, fixedStep: true);
+        var host = new RaylibHost(1280, 720, fixedStep: true, new DebugLog());
         var scenes = new SceneRegistry().Register("frame", Build);
         var engine = new Engine(new EngineSetup(host.Renderer, PlatformServices.Recording(new RecordedRequests()), new SettingsStore(), scenes, Path.GetTempPath()));
         engine.Scenes.LoadNow("frame");

@@ -14,21 +14,32 @@ public sealed class XdgLinkOpener : ILinkOpener
 
     public void Open(Uri address)
     {
-        // Only addresses a browser or mail program handles; a file: or custom scheme would run whatever it names.
-        if (!address.IsAbsoluteUri || !allowedSchemes.Contains(address.Scheme))
+        var command = CommandFor(address);
+        if (command is null)
         {
             warn($"not opening \"{address}\": only web and mail addresses are opened");
             return;
         }
-        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(address.AbsoluteUri);
         try
         {
-            Process.Start(start);
+            Process.Start(command);
         }
         catch (System.ComponentModel.Win32Exception)
         {
             warn($"cannot open {address.AbsoluteUri}: xdg-open is not installed");
         }
+    }
+
+    /// <summary>
+    /// The command that opens <paramref name="address"/>: xdg-open with the address as its one argument, started
+    /// directly and never through a shell; null unless it is a web or mail address (a file: or custom scheme would
+    /// run whatever it names).
+    /// </summary>
+    internal static ProcessStartInfo? CommandFor(Uri address)
+    {
+        if (!address.IsAbsoluteUri || !allowedSchemes.Contains(address.Scheme)) return null;
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(address.AbsoluteUri);
+        return start;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Tessaline.Platform.Automation.Replay;
 using Tessaline.Platform.Hosting;
@@ -113,6 +115,8 @@ public sealed class ReplayRunner : IFrameHook
         {
             case WaitCommand wait:
                 return WaitSeconds(engine, wait.Seconds);
+            case WaitSceneCommand waitScene:
+                return WaitScene(engine, waitScene);
             case FramesCommand frames:
                 return Frames(frames.Count);
             case TouchDownCommand down:
@@ -155,10 +159,28 @@ public sealed class ReplayRunner : IFrameHook
 
     private static IEnumerable<bool> WaitSeconds(Engine engine, float seconds)
     {
-        float end = engine.Time.Now + seconds;
+        double end = engine.Time.PreciseNow + seconds;
         // A small tolerance keeps a fixed step from adding a frame through rounding.
-        while (engine.Time.Now < end - 1e-4f) yield return true;
+        while (engine.Time.PreciseNow < end - 1e-4) yield return true;
     }
+
+    /// <summary>Wall-clock time bounds the wait: engine time stands still while no scene is current.</summary>
+    private IEnumerable<bool> WaitScene(Engine engine, WaitSceneCommand command)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!IsReady(engine, command.Scene))
+        {
+            if (clock.Elapsed.TotalSeconds >= command.Seconds)
+            {
+                string current = engine.Scene is { } scene ? $"the current scene is \"{scene.Name}\"" : "no scene is current";
+                throw Fail(command, $"\"{command.Scene}\" is not ready after {command.Seconds.ToString(CultureInfo.InvariantCulture)} s: {current}");
+            }
+            yield return true;
+        }
+    }
+
+    private static bool IsReady(Engine engine, string scene) =>
+        engine.Scene is { FramesRun: > 0 } current && current.Name == scene && !engine.Scenes.IsLoading;
 
     private static IEnumerable<bool> Frames(int count)
     {
@@ -190,11 +212,11 @@ public sealed class ReplayRunner : IFrameHook
     {
         Queue(engine, 0, PointerAction.Down, from, mouse: true);
         yield return true;
-        float start = engine.Time.Now;
+        double start = engine.Time.PreciseNow;
         float t;
         do
         {
-            t = seconds <= 0 ? 1f : Math.Clamp((engine.Time.Now - start) / seconds, 0f, 1f);
+            t = Progress(engine, start, seconds);
             Queue(engine, 0, PointerAction.Move, Vector2.Lerp(from, to, t), mouse: true);
             yield return true;
         }
@@ -213,11 +235,11 @@ public sealed class ReplayRunner : IFrameHook
         Queue(engine, 0, PointerAction.Down, centre - offset, mouse: false);
         Queue(engine, 1, PointerAction.Down, centre + offset, mouse: false);
         yield return true;
-        float start = engine.Time.Now;
+        double start = engine.Time.PreciseNow;
         float t;
         do
         {
-            t = seconds <= 0 ? 1f : Math.Clamp((engine.Time.Now - start) / seconds, 0f, 1f);
+            t = Progress(engine, start, seconds);
             var shifted = centre + travel * t;
             var spread = offsetAt(offset, t);
             Queue(engine, 0, PointerAction.Move, shifted - spread, mouse: false);
@@ -229,6 +251,10 @@ public sealed class ReplayRunner : IFrameHook
         Queue(engine, 1, PointerAction.Up, fingers[1], mouse: false);
         yield return true;
     }
+
+    /// <summary>How far a gesture begun at <paramref name="start"/> and lasting <paramref name="seconds"/> has got, from 0 to 1.</summary>
+    private static float Progress(Engine engine, double start, float seconds) =>
+        seconds <= 0 ? 1f : (float)Math.Clamp((engine.Time.PreciseNow - start) / seconds, 0, 1);
 
     private IEnumerable<bool> Key(Engine engine, Key key)
     {
@@ -285,7 +311,7 @@ public sealed class ReplayRunner : IFrameHook
         {
             throw Fail(running!, "screenshot: " + e.Message);
         }
-        WriteFile(path, stream => stream.Write(PngEncoder.Encode(image, withAlpha: false)));
+        WriteFile(path, stream => PngFile.Write(image, stream));
     }
 
     private void Dump(Engine engine, string path) =>

@@ -39,7 +39,7 @@ public sealed class InputState
     private bool mouseWentDown;
     private bool mouseWentUp;
     private Vector2 lastRelease = new(float.NaN);
-    private float lastReleaseTime = float.NegativeInfinity;
+    private double lastReleaseTime = double.NegativeInfinity;
     private int lastTapCount;
 
     /// <summary>This frame's touches, in finger order.</summary>
@@ -92,7 +92,7 @@ public sealed class InputState
     public bool HasPending => pending.Count > 0;
 
     /// <summary>Turns the queued events into the state of the frame that begins at <paramref name="now"/>.</summary>
-    public void BeginFrame(float now)
+    public void BeginFrame(double now)
     {
         DropEndedTouches();
         mouseWentDown = mouseWentUp = false;
@@ -147,7 +147,7 @@ public sealed class InputState
         mouseHeld = mouseWentDown = mouseWentUp = false;
     }
 
-    private void Apply(PointerEvent e, float now)
+    private void Apply(PointerEvent e, double now)
     {
         if (e.Mouse) MousePosition = e.Position;
         if (e.FingerId < 0) return;
@@ -177,14 +177,14 @@ public sealed class InputState
         }
     }
 
-    private int TapCountFor(PointerEvent e, float now)
+    private int TapCountFor(PointerEvent e, double now)
     {
         if (!e.Mouse) return 1;
         bool repeat = now - lastReleaseTime <= DOUBLE_TAP_INTERVAL && Vector2.Distance(lastRelease, e.Position) <= DOUBLE_TAP_DISTANCE;
         return repeat ? lastTapCount + 1 : 1;
     }
 
-    private void BuildTouches(float now)
+    private void BuildTouches(double now)
     {
         touches.Clear();
         foreach (var finger in fingers)
@@ -195,7 +195,7 @@ public sealed class InputState
                 TouchPhase.Began or TouchPhase.Ended => finger.Phase,
                 _ => delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary,
             };
-            float sinceChange = now - finger.LastChange;
+            float sinceChange = (float)(now - finger.LastChange);
             if (phase is TouchPhase.Moved or TouchPhase.Ended && delta != Vector2.Zero || phase == TouchPhase.Began) finger.LastChange = now;
             touches.Add(new Touch(finger.Id, finger.Position, delta, phase == TouchPhase.Began ? 0f : sinceChange, phase, finger.TapCount));
             finger.FramePosition = finger.Position;
@@ -222,12 +222,12 @@ public sealed class InputState
         fingers.Insert(at, finger);
     }
 
-    private sealed class FingerState(int id, Vector2 position, float now, int tapCount)
+    private sealed class FingerState(int id, Vector2 position, double now, int tapCount)
     {
         public int Id { get; } = id;
         public Vector2 Position { get; set; } = position;
         public Vector2 FramePosition { get; set; } = position;
-        public float LastChange { get; set; } = now;
+        public double LastChange { get; set; } = now;
         public TouchPhase Phase { get; set; }
         public int TapCount { get; } = tapCount;
         public bool Mouse { get; init; }

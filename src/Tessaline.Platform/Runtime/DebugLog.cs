@@ -25,11 +25,14 @@ public sealed class DebugLog : IDisposable
         file?.WriteLine(line);
     }
 
-    /// <summary>A line for something the user should know about; also echoed to standard error.</summary>
+    /// <summary>Raised for every warning, after it is logged; the host shows it to the user.</summary>
+    public event Action<string>? Warned;
+
+    /// <summary>A line for something the user should know about: logged, then handed to <see cref="Warned"/>.</summary>
     public void Warn(string message)
     {
         Write("warning: " + message);
-        Console.Error.WriteLine("tessaline: " + message);
+        Warned?.Invoke(message);
     }
 
     public void Dispose() => file?.Dispose();

@@ -11,12 +11,34 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Platform.Runtime;
 
 /// <summary>What a host hands the engine: its drawing, device services, storage and the scenes it can load.</summary>
+/// <param name="Log">The log to write to; a new one when null.</param>
 public sealed record EngineSetup(
     IFrameRenderer Renderer,
     PlatformServices Services,
     SettingsStore Settings,
     SceneRegistry Scenes,
-    string DataDirectory);
+    string DataDirectory,
+    DebugLog? Log = null);
+
+/// <summary>How <see cref="Engine.Create"/> starts an engine.</summary>
+/// <param name="DataDirectory">Where settings, caches and screenshots are kept.</param>
+public sealed record EngineOptions(string DataDirectory)
+{
+    /// <summary>Log and skip a throwing component (the application) rather than let the exception through (tests).</summary>
+    public bool ContainFaults { get; init; } = true;
+
+    /// <summary>Keep the settings in memory only, not in the data directory.</summary>
+    public bool SettingsInMemory { get; init; }
+
+    /// <summary>The window's width in pixels until the host reports its own.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>The window's height in pixels until the host reports its own.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>The log the engine writes to (made before the engine so that the host's services can report to it); a new one when null.</summary>
+    public DebugLog? Log { get; init; }
+}
 
 /// <summary>
 /// The engine: one frame loop over the loaded scene, and the services the components reach through it.
@@ -27,6 +49,7 @@ public sealed class Engine
 
     public Engine(EngineSetup setup)
     {
+        Log = setup.Log ?? new DebugLog();
         Renderer = setup.Renderer;
         Services = setup.Services;
         Settings = setup.Settings;
@@ -39,12 +62,27 @@ public sealed class Engine
         pointer = new PointerDispatch(this);
     }
 
+    /// <summary>
+    /// The one way an engine is set up, by the program, the test harness and the engine tests alike: the host's
+    /// drawing and services, settings in the data directory (problems go to the log), the window size and the
+    /// fault switch of <paramref name="options"/>. No scene is loaded yet.
+    /// </summary>
+    public static Engine Create(IHost host, SceneRegistry scenes, EngineOptions options)
+    {
+        var log = options.Log ?? new DebugLog();
+        var settings = options.SettingsInMemory ? new SettingsStore() : new SettingsStore(options.DataDirectory, log.Warn);
+        var engine = new Engine(new EngineSetup(host.Renderer, host.Services, settings, scenes, options.DataDirectory, log));
+        engine.Faults.Contain = options.ContainFaults;
+        engine.Screen.Resize(options.Width, options.Height);
+        return engine;
+    }
+
     public FrameTime Time { get; } = new();
 
     /// <summary>Whether a throwing component stops the frame (tests) or is logged and skipped (the application).</summary>
     public Faults Faults { get; }
     public InputState Input { get; } = new();
-    public DebugLog Log { get; } = new();
+    public DebugLog Log { get; }
     public Screen Screen { get; } = new();
     public RoutineScheduler Routines { get; }
     public PhysicsWorld Physics { get; }
@@ -66,13 +104,14 @@ public sealed class Engine
     /// <summary>
     /// Runs one frame: input, interface events, collider pointer events, starts, updates, timed routines,
     /// animation, late updates, render, post render, interface drawing, end-of-frame routines; then one unit
-    /// of a pending scene load.
+    /// of a pending scene load. A frame without a scene leaves engine time where it was: nothing runs that
+    /// could wait on it.
     /// </summary>
-    public void RunFrame(float deltaSeconds, float unscaledNow)
+    public void RunFrame(double deltaSeconds, double unscaledNow)
     {
-        Time.Advance(deltaSeconds, unscaledNow);
-        Input.BeginFrame(Time.Now);
         var scene = Scene;
+        Time.Advance(deltaSeconds, unscaledNow, running: scene is not null);
+        Input.BeginFrame(Time.PreciseNow);
         if (scene is not null)
         {
             Ui.ProcessEvents();

@@ -6,12 +6,17 @@ namespace Tessaline.Platform.Scenes;
 public sealed class SceneLoad : IAsyncOperation
 {
     private readonly IEnumerator<float> steps;
+    private readonly SceneBuildContext? context;
 
-    internal SceneLoad(Scene scene, IEnumerable<float> build)
+    internal SceneLoad(Scene scene, IEnumerable<float> build, SceneBuildContext? context = null)
     {
         Scene = scene;
         steps = build.GetEnumerator();
+        this.context = context;
     }
+
+    /// <summary>The background work the build waits on, or null while it builds on the frame loop.</summary>
+    internal Task? Waiting => context?.Waiting;
 
     public Scene Scene { get; }
 

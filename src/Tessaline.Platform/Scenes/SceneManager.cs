@@ -32,10 +32,11 @@ public sealed class SceneManager
     public SceneLoad LoadAsync(string name)
     {
         var scene = new Scene(name);
+        var context = new SceneBuildContext(engine.DataDirectory);
         SceneLoad load;
         try
         {
-            load = new SceneLoad(scene, Registry.Get(name)(scene, Context));
+            load = new SceneLoad(scene, Registry.Get(name)(scene, context), context);
         }
         catch (Exception e)
         {
@@ -57,6 +58,9 @@ public sealed class SceneManager
     /// <summary>True while a load is building its scene.</summary>
     public bool IsLoading => pending is not null;
 
+    /// <summary>The background work a pending load waits on, or null; a host may block on it before the next frame.</summary>
+    public Task? PendingWork => pending?.Waiting;
+
     /// <summary>Builds <paramref name="name"/> at once and makes it the current scene.</summary>
     public Scene LoadNow(string name)
     {
@@ -68,8 +72,6 @@ public sealed class SceneManager
 
     /// <summary>Loads the current scene again from its builder: everything returns to its authored state.</summary>
     public SceneLoad Reload() => LoadAsync(Current?.Name ?? throw new InvalidOperationException("No scene is loaded."));
-
-    private SceneBuildContext Context => new(engine.DataDirectory);
 
     /// <summary>The frame's loading step: one unit of work of a pending load, and the swap once it is built.</summary>
     internal void StepPending()

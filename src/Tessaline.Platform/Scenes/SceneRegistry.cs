@@ -6,10 +6,6 @@ namespace Tessaline.Platform.Scenes;
 /// </summary>
 public delegate IEnumerable<float> SceneBuilder(Scene scene, SceneBuildContext context);
 
-/// <summary>What a scene builder may use while it builds.</summary>
-/// <param name="DataDirectory">The application's persistent data directory, for caches.</param>
-public sealed record SceneBuildContext(string DataDirectory);
-
 /// <summary>The scenes the application can load, by name.</summary>
 public sealed class SceneRegistry
 {

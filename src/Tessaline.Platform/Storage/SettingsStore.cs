@@ -26,13 +26,13 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// A store persisted in <paramref name="dataDirectory"/>; problems with the file go to <paramref name="warn"/>
-    /// (standard error when none is given) and never stop the store from working in memory.
+    /// A store persisted in <paramref name="dataDirectory"/>; problems with the file (a damaged file moved aside, a
+    /// failed save) go to <paramref name="warn"/> and never stop the store from working in memory.
     /// </summary>
-    public SettingsStore(string dataDirectory, Action<string>? warn = null)
+    public SettingsStore(string dataDirectory, Action<string> warn)
     {
         FilePath = Path.Combine(dataDirectory, FILE_NAME);
-        this.warn = warn ?? (message => Console.Error.WriteLine("tessaline: " + message));
+        this.warn = warn;
         Load();
     }
 

@@ -53,7 +53,7 @@ public sealed class ExhibitScene
     {
         var progress = new LoadProgress();
         var loading = Task.Run(() => content(context, progress));
-        while (!loading.IsCompleted) yield return progress.Value * 0.9f;
+        foreach (var step in context.WaitFor(loading, () => progress.Value * 0.9f)) yield return step;
         var loaded = loading.Result;
 
         var game = scene.Add(new Node("Game"));

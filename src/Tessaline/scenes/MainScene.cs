@@ -34,7 +34,7 @@ public sealed class MainScene
         var progress = new LoadProgress();
         var source = bodies(context);
         var building = Task.Run(() => source.BuildBodies(progress));
-        while (!building.IsCompleted) yield return progress.Value * 0.9f;
+        foreach (var step in context.WaitFor(building, () => progress.Value * 0.9f)) yield return step;
         var body = new BodyScene(building.Result[0]);
         var female = new BodyScene(building.Result[1]);
         scene.Add(body.Root);

@@ -109,7 +109,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
         Assert.Equal(preset.GetProperty("CamDistance").GetSingle(), sizeAfter, 0.05f);
 
         // Framed: the highlighted structure's box on screen is tall and sits in the middle of the view.
-        var picture = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "after.png")));
+        var picture = PngPicture.Read(Path.Combine(folder, "after.png"));
         int top = int.MaxValue, bottom = -1, left = int.MaxValue, right = -1;
         // The body's part of the window: above the info bar, left of the description tab.
         for (int y = 0; y < picture.Height - 140; y += 2)

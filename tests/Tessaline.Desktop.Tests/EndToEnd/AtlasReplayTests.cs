@@ -56,5 +56,5 @@ public sealed class AtlasReplayTests : IDisposable
 
     private JsonDocument Dump(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
 
-    private RgbaImage Picture(string name) => PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, name)));
+    private RgbaImage Picture(string name) => PngPicture.Read(Path.Combine(folder, name));
 }

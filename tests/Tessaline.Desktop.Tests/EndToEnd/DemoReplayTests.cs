@@ -37,8 +37,8 @@ public sealed class DemoReplayTests : IDisposable
         Assert.Contains("Game/DemoController.togglePanel",
             dump.Component("Panel button", "Button").GetProperty("onClick").EnumerateArray().Select(e => e.GetString()));
 
-        var before = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "before.png")));
-        var after = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "after.png")));
+        var before = PngPicture.Read(Path.Combine(folder, "before.png"));
+        var after = PngPicture.Read(Path.Combine(folder, "after.png"));
         Assert.Equal((1280, 720), (after.Width, after.Height));
 
         // Where the box is picked, the picture shows red.

@@ -23,7 +23,7 @@ public sealed class ExhibitReplayTests : IDisposable
         var run = AppProcess.Run(folder, "--scene", "Exhibits", "--replay", "exhibits.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        var picture = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(folder, "eye.png")));
+        var picture = PngPicture.Read(Path.Combine(folder, "eye.png"));
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         // The model stands in the middle of the view right of the shelf: over half of that patch is not the slate background.
         int covered = 0, total = 0;

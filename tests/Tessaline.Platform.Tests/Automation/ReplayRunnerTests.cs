@@ -112,12 +112,52 @@ public class ReplayRunnerTests
         Assert.Equal(1, harness.Get<Probe>("Box").pointerDowns);
     }
 
+    /// <summary>The probe's scene as "t", and "late", whose build waits on background work for a while.</summary>
+    private static HeadlessHarness OpenWithLateScene() => new(new SceneRegistry()
+        .Register("t", scene => scene.Add(new Node("Box")))
+        .Register("late", LateBuild), "t");
+
+    private static IEnumerable<float> LateBuild(Scene scene, SceneBuildContext context)
+    {
+        foreach (var step in context.WaitFor(Task.Delay(100), () => 0.5f)) yield return step;
+        scene.Add(new Node("Late"));
+    }
+
+    [Fact]
+    public void TestWaitSceneWaitsUntilTheSceneIsLoadedAndHasRunAFrame()
+    {
+        using var harness = OpenWithLateScene();
+        harness.Engine.Scenes.LoadAsync("late");
+
+        harness.Play("wait-scene late 30");
+
+        Assert.Equal("late", harness.Scene.Name);
+        Assert.False(harness.Engine.Scenes.IsLoading);
+        Assert.Equal(1, harness.Scene.FramesRun);
+    }
+
+    [Theory]
+    [InlineData("wait-scene late 0.2", "r:1: \"late\" is not ready after 0.2 s: the current scene is \"t\"")]
+    [InlineData("frames 1\nwait-scene t 0\nwait-scene missing 0", "r:3: \"missing\" is not ready after 0 s: the current scene is \"t\"")]
+    public void TestWaitScenePastItsLimitFailsWithExitCode3NamingTheCurrentScene(string replay, string message)
+    {
+        using var harness = OpenWithLateScene();
+        var runner = new ReplayRunner("r", ReplayScript.Parse("r", replay), quitWhenDone: true);
+
+        new HeadlessHost().Run(harness.Engine, runner);
+
+        Assert.Equal(ReplayException.EXIT_CODE, runner.ExitCode);
+        Assert.Equal(message, runner.Failure!.Message);
+        Assert.True(harness.Engine.QuitRequested);
+    }
+
     [Fact]
     public void TestTheHeadlessHostQuitsAtTheEndOrOnQuit()
     {
         using var harness = Open();
         var runner = new ReplayRunner("r", ReplayScript.Parse("r", "frames 2\nquit\nframes 100"), quitWhenDone: true);
-        long frames = HeadlessHost.Run(harness.Engine, runner, maxFrames: 1000);
+        long start = harness.Engine.Time.FrameCount;
+        long frames = new HeadlessHost().Run(harness.Engine, runner, () => harness.Engine.Time.FrameCount - start >= 1000);
         Assert.True(runner.Finished);
         Assert.Equal(0, runner.ExitCode);
         Assert.Equal(2, frames);

@@ -10,6 +10,8 @@ public class ReplayScriptTests
     {
         { "wait 0.5", new WaitCommand(1, 0.5f) },
         { "wait 0", new WaitCommand(1, 0f) },
+        { "wait-scene Main", new WaitSceneCommand(1, "Main", WaitSceneCommand.DEFAULT_SECONDS) },
+        { "wait-scene \"Main scene\" 2.5", new WaitSceneCommand(1, "Main scene", 2.5f) },
         { "frames 3", new FramesCommand(1, 3) },
         { "touch-down 10 20.5", new TouchDownCommand(1, new Vector2(10, 20.5f), 0) },
         { "touch-move -4 1e2 1", new TouchMoveCommand(1, new Vector2(-4, 100), 1) },
@@ -42,6 +44,8 @@ public class ReplayScriptTests
     [InlineData("tap 10", "demo.replay:1: tap needs X and Y")]
     [InlineData("drag 1 2", "demo.replay:1: drag needs X1, Y1, X2, Y2 and SECONDS")]
     [InlineData("wait", "demo.replay:1: wait needs SECONDS")]
+    [InlineData("wait-scene", "demo.replay:1: wait-scene needs NAME")]
+    [InlineData("wait-scene Main -1", "demo.replay:1: wait-scene: SECONDS must not be negative, not '-1'")]
     [InlineData("tap 1 2 3", "demo.replay:1: tap takes X Y, not 3 arguments")]
     [InlineData("quit now", "demo.replay:1: quit takes no arguments, not 1 argument")]
     [InlineData("touch-down 1 2 3 4", "demo.replay:1: touch-down takes X Y [FINGER], not 4 arguments")]

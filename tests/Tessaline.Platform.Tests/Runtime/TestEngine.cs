@@ -1,20 +1,21 @@
 using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
-using Tessaline.Platform.Services;
-using Tessaline.Platform.Storage;
 
 namespace Tessaline.Platform.Tests.Runtime;
 
-/// <summary>Headless engines for tests: no window, recorded services, a fixed frame step.</summary>
+/// <summary>Headless engines for tests: no window, recorded services, a fixed frame step, faults not contained.</summary>
 internal static class TestEngine
 {
     /// <summary>A frame step that is exact in binary, so that engine time sums without rounding.</summary>
     public const float STEP = 1f / 64;
 
     public static Engine Create(SceneRegistry scenes) =>
-        new(new EngineSetup(new HeadlessRenderer(), PlatformServices.Recording(new RecordedRequests()), new SettingsStore(), scenes,
-            Path.Combine(Path.GetTempPath(), "tessaline-tests")));
+        Engine.Create(new HeadlessHost(), scenes, new EngineOptions(Path.Combine(Path.GetTempPath(), "tessaline-tests"))
+        {
+            ContainFaults = false,
+            SettingsInMemory = true,
+        });
 
     /// <summary>An engine with the scene "t" built by <paramref name="build"/> loaded; no frame has run yet.</summary>
     public static Engine Load(Action<Scene> build)

@@ -5,17 +5,20 @@ namespace Tessaline.Platform.Tests.Storage;
 
 public class SettingsStoreTests
 {
+    /// <summary>A store on a file that must give no trouble: any warning fails the test.</summary>
+    private static SettingsStore Quiet(TemporaryFolder folder) => new(folder.Path, message => Assert.Fail("unexpected warning: " + message));
+
     [Fact]
     public void TestValuesSurviveIntoANewInstance()
     {
         using var folder = new TemporaryFolder();
-        var first = new SettingsStore(folder.Path);
+        var first = Quiet(folder);
         first.SetInt("MF", 2);
         first.SetString("language", "Français \"quoted\"");
         first.SetInt("gone", 5);
         first.DeleteKey("gone");
 
-        var second = new SettingsStore(folder.Path);
+        var second = Quiet(folder);
         Assert.Equal(2, second.GetInt("MF"));
         Assert.Equal("Français \"quoted\"", second.GetString("language"));
         Assert.False(second.HasKey("gone"));
@@ -67,7 +70,7 @@ public class SettingsStoreTests
         File.WriteAllText(folder.File(SettingsStore.FILE_NAME),
             "{\"ratio\": 0.5, \"big\": 10000000000, \"flags\": [true, null], \"nested\": {\"a\": \"b\"}, \"MF\": 1}");
 
-        var store = new SettingsStore(folder.Path);
+        var store = Quiet(folder);
         Assert.True(store.HasKey("ratio"));
         Assert.Equal(-1, store.GetInt("ratio", -1));
         store.SetInt("MF", 2);
@@ -85,15 +88,15 @@ public class SettingsStoreTests
     public void TestLeftoverTemporaryFileFromACrashIsIgnored()
     {
         using var folder = new TemporaryFolder();
-        new SettingsStore(folder.Path).SetInt("MF", 2);
+        Quiet(folder).SetInt("MF", 2);
         // A crash in the middle of a save leaves half a temporary file next to the good one.
         File.WriteAllText(folder.File(SettingsStore.FILE_NAME + ".tmp"), "{\"MF\": 1, \"lang");
 
-        var store = new SettingsStore(folder.Path);
+        var store = Quiet(folder);
         Assert.Equal(2, store.GetInt("MF"));
         store.SetString("language", "en");
 
-        var reread = new SettingsStore(folder.Path);
+        var reread = Quiet(folder);
         Assert.Equal(2, reread.GetInt("MF"));
         Assert.Equal("en", reread.GetString("language"));
         Assert.False(File.Exists(folder.File(SettingsStore.FILE_NAME + ".tmp")));

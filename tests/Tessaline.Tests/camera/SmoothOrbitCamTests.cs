@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessaline.Platform.Animation;
-using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
@@ -12,7 +12,7 @@ namespace Tessaline.Tests.Cameras;
 
 public class SmoothOrbitCamTests
 {
-    private const float dt = HeadlessHost.FIXED_STEP;
+    private const float dt = (float)FrameTime.FIXED_STEP;
     private const float tolerance = 1e-3f;
 
     // A move frame right after a began frame: the touch changed one frame ago.

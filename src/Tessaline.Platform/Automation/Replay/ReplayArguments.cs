@@ -21,6 +21,9 @@ internal sealed class ReplayArguments(string file, int line, string command, IRe
 
     public Vector2 Point(int index, string x = "X", string y = "Y") => new(Number(index, x), Number(index + 1, y));
 
+    /// <summary>The seconds at <paramref name="index"/>; <paramref name="fallback"/> when the optional argument is left out.</summary>
+    public float Seconds(int index, float fallback) => index < words.Count ? Seconds(index) : fallback;
+
     public float Seconds(int index)
     {
         float value = Number(index, "SECONDS");

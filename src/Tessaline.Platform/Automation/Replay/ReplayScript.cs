@@ -11,6 +11,7 @@ public static class ReplayScript
     private static readonly Dictionary<string, Syntax> commands = new(StringComparer.Ordinal)
     {
         ["wait"] = new("SECONDS", 1, 0, a => new WaitCommand(a.Line, a.Seconds(0))),
+        ["wait-scene"] = new("NAME [SECONDS]", 1, 1, a => new WaitSceneCommand(a.Line, a.Text(0, "NAME"), a.Seconds(1, WaitSceneCommand.DEFAULT_SECONDS))),
         ["frames"] = new("N", 1, 0, a => new FramesCommand(a.Line, a.Count(0, "N", 1))),
         ["touch-down"] = new("X Y [FINGER]", 2, 1, a => new TouchDownCommand(a.Line, a.Point(0), a.Finger(2))),
         ["touch-move"] = new("X Y [FINGER]", 2, 1, a => new TouchMoveCommand(a.Line, a.Point(0), a.Finger(2))),

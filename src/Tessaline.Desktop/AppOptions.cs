@@ -1,4 +1,4 @@
-namespace Tessaline.Platform.Automation;
+namespace Tessaline.Desktop;
 
 /// <summary>What the application was asked to do on its command line.</summary>
 /// <param name="Replay">The replay file to run, or null for an interactive session.</param>

@@ -1,6 +1,6 @@
-using Tessaline.Platform.Automation;
+using Tessaline.Desktop;
 
-namespace Tessaline.Platform.Tests.Automation;
+namespace Tessaline.Desktop.Tests;
 
 public class CommandLineTests
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Tessaline.Platform.Automation;
+namespace Tessaline.Desktop;
 
 /// <summary>Reads the application's command line.</summary>
 public static class CommandLine
