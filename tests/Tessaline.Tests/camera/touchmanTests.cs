@@ -150,10 +150,9 @@ public class touchmanTests
         var manager = harness.Get<cavitiman>("Eye");
         taps.cut = "Eye";
 
-        // The part's own press handling is not there yet: write what it reports, then lift.
+        // The part's own press handling is not there yet: report what it would, then lift.
         Press(harness, Background);
-        taps.objectname = "Lens";
-        taps.objclickcalltoknow = true;
+        taps.PressedOn(harness.Node("Lens"));
         manager.selectedobj = true;
         Release(harness, Background);
 
