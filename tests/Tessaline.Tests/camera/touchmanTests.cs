@@ -93,6 +93,21 @@ public class touchmanTests
     }
 
     [Fact]
+    public void TestAStructureSwitchedOffBeforeTheReleaseIsNotSelected()
+    {
+        using var harness = Open();
+        var biceps = WindowPointOf(harness, "Biceps");
+        Press(harness, biceps);
+        Assert.True(Taps(harness).objclickcalltoknow);
+
+        harness.Node("Biceps").SetActive(false);
+        Release(harness, biceps);
+
+        Assert.Equal("", Controller(harness).objectname);
+        Assert.False(Controller(harness).selectedobj);
+    }
+
+    [Fact]
     public void TestTheWindowClosesHalfASecondAfterTheFirstCallAndASecondCallDoesNotExtendIt()
     {
         using var harness = Open();
