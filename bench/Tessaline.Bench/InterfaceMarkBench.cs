@@ -24,7 +24,8 @@ public sealed class InterfaceMarkBench : IBenchmark
 
     public string Name => "pointer";
 
-    public string Description => "atlas frame with the pointer over the interface: one mark vs. the repeated hit tests; a press's shared pick vs. casting again";
+    public string Description =>
+        "atlas frame with the pointer over the interface: one mark vs. the repeated hit tests; a press's shared pick vs. casting again";
 
     public void Run(TextWriter output)
     {
@@ -50,7 +51,8 @@ public sealed class InterfaceMarkBench : IBenchmark
         // The pick is shared only for the ray the pointer step cast: the camera must rest, as it does once the
         // introduction's turning has stopped (a first touch stops it) and its inertia has died away.
         var camera = engine.Scene!.MainCamera!;
-        var background = engine.Screen.ToWindow(FindPoint(engine, p => !engine.Ui.IsPointerOver(p) && engine.Physics.Raycast(camera.ScreenPointToRay(p)) is null));
+        var background = engine.Screen.ToWindow(
+            FindPoint(engine, p => !engine.Ui.IsPointerOver(p) && engine.Physics.Raycast(camera.ScreenPointToRay(p)) is null));
         harness.Play(FormattableString.Invariant($"tap {background.X} {background.Y}\nwait 5"));
         engine.Input.QueueMouseMove(onStructure);
         harness.Frames();

@@ -1,9 +1,9 @@
 namespace Tessaline.Platform.Input;
 
 /// <summary>
-/// What the first touch (touch 0) of the screen means for taps: when it began or last moved, whether it moved, how long it has
-/// been held, whether it began over the interface and its tap count. Every press and tap timing of the system
-/// lives here, so that the components that judge touches agree on them.
+/// What the first touch (touch 0) of the screen means for taps: when it began or last moved, whether it moved,
+/// how long the screen has been held, whether it began over the interface, and the touch itself with its tap
+/// count. Every press and tap timing of the system lives here, so that the components that judge touches agree.
 /// </summary>
 /// <remarks>
 /// The engine lets it observe each frame once the interface has marked what lies over it. Touch 0 is the first
@@ -32,7 +32,7 @@ public sealed class TapRecogniser
 
     private float now;
 
-    /// <summary>Touch 0 as this frame shows it, or as it last showed it when the screen is free.</summary>
+    /// <summary>Touch 0 as this frame shows it (its tap count among it), or as it last showed it once the screen is free.</summary>
     public Touch Touch { get; private set; }
 
     /// <summary>True while the frame has a touch; false once the screen is free of touches.</summary>
@@ -49,9 +49,6 @@ public sealed class TapRecogniser
 
     /// <summary>Seconds since the screen was last free of touches: the frame times of the frames with a touch, summed.</summary>
     public float HeldFor { get; private set; }
-
-    /// <summary>The tap count of touch 0: 2 for the second of two quick taps at about the same place.</summary>
-    public int TapCount => Touch.TapCount;
 
     /// <summary>True in the frame touch 0 ends.</summary>
     public bool Ended => Touching && Touch.Phase == TouchPhase.Ended;

@@ -44,21 +44,18 @@ public class InterfaceMarkTests
         engine.Input.Queue(new PointerEvent(0, PointerAction.Down, Screen(engine, onPanel)));
         engine.Input.Queue(new PointerEvent(1, PointerAction.Down, Screen(engine, offPanel), Mouse: false));
         engine.Frames();
+        Assert.Equal((true, true, false, true), Marks(engine));
 
-        Assert.True(engine.Input.PointerOverInterface);
-        Assert.True(engine.Input.GetTouch(0).OverInterface);
-        Assert.False(engine.Input.GetTouch(1).OverInterface);
-        Assert.True(engine.Input.Taps.BeganOverInterface);
-
+        // The touch began over the interface: moving off it does not change that.
         engine.Input.Queue(new PointerEvent(0, PointerAction.Move, Screen(engine, offPanel)));
         engine.Input.Queue(new PointerEvent(1, PointerAction.Move, Screen(engine, onPanel), Mouse: false));
         engine.Frames();
-
-        Assert.False(engine.Input.PointerOverInterface);
-        Assert.False(engine.Input.GetTouch(0).OverInterface);
-        Assert.True(engine.Input.GetTouch(1).OverInterface);
-        Assert.True(engine.Input.Taps.BeganOverInterface);
+        Assert.Equal((false, false, true, true), Marks(engine));
     }
+
+    private static (bool Pointer, bool Touch0, bool Touch1, bool BeganOver) Marks(Engine engine) =>
+        (engine.Input.PointerOverInterface, engine.Input.GetTouch(0).OverInterface, engine.Input.GetTouch(1).OverInterface,
+            engine.Input.Taps.BeganOverInterface);
 
     [Fact]
     public void TestAClickThatClosesThePanelLeavesThePointerUnmarkedInTheSameFrame()
