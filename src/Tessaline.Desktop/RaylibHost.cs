@@ -113,12 +113,14 @@ public sealed class RaylibHost : IHost
     private static void QueueMouse(Engine engine, MouseGestures gestures, float now)
     {
         var position = engine.Screen.FromWindow(Raylib.GetMousePosition());
+        float wheel = Raylib.GetMouseWheelMove();
+        // Only the wheel needs to know before its events are queued; the frame marks the pointer itself later.
         gestures.Update(new MouseSample(
             position,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
-            Raylib.GetMouseWheelMove(),
-            engine.Ui.IsPointerOver(position),
+            wheel,
+            wheel != 0 && engine.Ui.IsPointerOver(position),
             now));
     }
 

@@ -13,12 +13,6 @@ namespace Tessaline.Platform.Input;
 /// </remarks>
 public sealed class InputState
 {
-    /// <summary>A second tap within this many seconds of the previous release counts as a repeated tap.</summary>
-    public const float DOUBLE_TAP_INTERVAL = 0.4f;
-
-    /// <summary>... and within this many pixels of it.</summary>
-    public const float DOUBLE_TAP_DISTANCE = 12f;
-
     public const string FIRE1 = "Fire1";
 
     private readonly Queue<PointerEvent> pending = new();
@@ -41,6 +35,12 @@ public sealed class InputState
     private Vector2 lastRelease = new(float.NaN);
     private double lastReleaseTime = double.NegativeInfinity;
     private int lastTapCount;
+
+    /// <summary>What touch 0 means for taps, with the press and tap timings.</summary>
+    public TapRecogniser Taps { get; } = new();
+
+    /// <summary>True when the interface lies under <see cref="MousePosition"/> in this frame, as the interface marked it.</summary>
+    public bool PointerOverInterface { get; private set; }
 
     /// <summary>This frame's touches, in finger order.</summary>
     public IReadOnlyList<Touch> Touches => touches;
@@ -95,6 +95,7 @@ public sealed class InputState
     public void BeginFrame(double now)
     {
         DropEndedTouches();
+        PointerOverInterface = false;
         mouseWentDown = mouseWentUp = false;
 
         changedThisFrame.Clear();
@@ -147,6 +148,12 @@ public sealed class InputState
         mouseHeld = mouseWentDown = mouseWentUp = false;
     }
 
+    /// <summary>The interface step marks whether it lies under the pointer; nothing else needs to hit-test it again.</summary>
+    internal void MarkPointerOverInterface(bool over) => PointerOverInterface = over;
+
+    /// <summary>The interface step marks whether it lies under touch <paramref name="index"/> of this frame.</summary>
+    internal void MarkTouchOverInterface(int index, bool over) => touches[index] = touches[index] with { OverInterface = over };
+
     private void Apply(PointerEvent e, double now)
     {
         if (e.Mouse) MousePosition = e.Position;
@@ -180,7 +187,8 @@ public sealed class InputState
     private int TapCountFor(PointerEvent e, double now)
     {
         if (!e.Mouse) return 1;
-        bool repeat = now - lastReleaseTime <= DOUBLE_TAP_INTERVAL && Vector2.Distance(lastRelease, e.Position) <= DOUBLE_TAP_DISTANCE;
+        bool repeat = now - lastReleaseTime <= TapRecogniser.REPEAT_TAP_INTERVAL
+            && Vector2.Distance(lastRelease, e.Position) <= TapRecogniser.REPEAT_TAP_DISTANCE;
         return repeat ? lastTapCount + 1 : 1;
     }
 

@@ -17,4 +17,6 @@ public enum TouchPhase
 /// <param name="DeltaPosition">Change of position since the previous frame.</param>
 /// <param name="DeltaTime">Seconds since the touch last changed (began or moved).</param>
 /// <param name="TapCount">Quick successive taps at about the same place: 1 for a first tap, 2 for a double tap.</param>
-public readonly record struct Touch(int FingerId, Vector2 Position, Vector2 DeltaPosition, float DeltaTime, TouchPhase Phase, int TapCount);
+/// <param name="OverInterface">An interface element lies under the touch; marked by the interface's events step of the frame.</param>
+public readonly record struct Touch(
+    int FingerId, Vector2 Position, Vector2 DeltaPosition, float DeltaTime, TouchPhase Phase, int TapCount, bool OverInterface = false);

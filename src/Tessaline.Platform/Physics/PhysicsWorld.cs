@@ -12,7 +12,31 @@ public sealed class PhysicsWorld
 {
     private readonly Func<Scene?> scene;
 
+    private Ray? pointerRay;
+    private Scene? pointerScene;
+
     public PhysicsWorld(Func<Scene?> scene) => this.scene = scene;
+
+    /// <summary>
+    /// What this frame's pick ray from the main camera through the pointer hit first, cast once by the collider
+    /// pointer step; null when it hit nothing or was not cast (the pointer over the interface, no main camera).
+    /// </summary>
+    public RaycastHit? PointerHit { get; private set; }
+
+    /// <summary>
+    /// The nearest hit along a pick ray: this frame's <see cref="PointerHit"/> when <paramref name="ray"/> is the
+    /// ray it was cast along (same camera pose, same pointer position, same scene), otherwise a new cast.
+    /// </summary>
+    public RaycastHit? Pick(Ray ray) => ray == pointerRay && scene() == pointerScene ? PointerHit : Raycast(ray);
+
+    /// <summary>Casts the frame's pick ray through the pointer, or forgets the last one when <paramref name="ray"/> is null.</summary>
+    internal RaycastHit? CastPointerRay(Ray? ray)
+    {
+        pointerRay = ray;
+        pointerScene = scene();
+        PointerHit = ray is { } cast ? Raycast(cast) : null;
+        return PointerHit;
+    }
 
     /// <summary>The nearest hit along <paramref name="ray"/> within <paramref name="maxDistance"/> (world units), or null.</summary>
     public RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity)

@@ -115,6 +115,7 @@ public sealed class Engine
         if (scene is not null)
         {
             Ui.ProcessEvents();
+            Input.Taps.Observe(Input, Time.Now, Time.DeltaTime);
             pointer.Dispatch(scene);
             scene.Components.StartPending(Faults);
             foreach (var component in scene.Components.Updaters)

@@ -4,7 +4,8 @@ namespace Tessaline.Platform.Runtime;
 
 /// <summary>
 /// Collider pointer events: pointer down, over and exit, sent to the components of the node whose collider the
-/// pick ray through the mouse pointer hits first. Where the interface covers the pointer, the 3D view gets nothing.
+/// pick ray through the mouse pointer hits first. Where the interface marked the pointer as over it, the 3D view
+/// gets nothing. The frame's pick stays on the physics world for the components that need the same ray.
 /// </summary>
 internal sealed class PointerDispatch
 {
@@ -16,13 +17,9 @@ internal sealed class PointerDispatch
 
     public void Dispatch(Scene scene)
     {
-        var position = engine.Input.MousePosition;
-        Node? hit = null;
-        var camera = scene.MainCamera;
-        if (camera is not null && !engine.Ui.IsPointerOver(position))
-        {
-            hit = engine.Physics.Raycast(camera.ScreenPointToRay(position))?.Node;
-        }
+        var input = engine.Input;
+        var camera = input.PointerOverInterface ? null : scene.MainCamera;
+        var hit = engine.Physics.CastPointerRay(camera?.ScreenPointToRay(input.MousePosition))?.Node;
 
         // A node left behind by a scene swap or destroyed gets no exit: its components no longer run.
         if (hovered is not null && hovered != hit && hovered.Scene == scene) Send(hovered, c => c.OnPointerExit());

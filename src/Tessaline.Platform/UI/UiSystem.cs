@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 
@@ -102,6 +103,26 @@ public sealed class UiSystem
 
         if (Focused is not null && !(Focused.Node.ActiveInHierarchy && Focused.Node.Scene == scanned)) Focused = null;
         Focused?.ApplyTyping(input);
+
+        bool eventsRan = input.GetMouseButton(0) || input.GetMouseButtonUp(0) || input.WheelDelta != 0 || Focused is not null;
+        MarkInput(input, eventsRan ? TopAt(point) : top);
+    }
+
+    /// <summary>
+    /// Marks the pointer and every touch as over the interface or not, once a frame, so that the 3D view and the
+    /// components read the mark instead of testing again. A press, a drag, the wheel or typing may just have
+    /// changed the interface (a click opens a panel), so the pointer's mark is what lies under it afterwards.
+    /// </summary>
+    private void MarkInput(InputState input, Graphic? topAtPointer)
+    {
+        bool pointerOver = topAtPointer is not null;
+        input.MarkPointerOverInterface(pointerOver);
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var position = input.GetTouch(i).Position;
+            bool over = position == input.MousePosition ? pointerOver : IsPointerOver(position);
+            input.MarkTouchOverInterface(i, over);
+        }
     }
 
     // ----- pointer -------------------------------------------------------------------

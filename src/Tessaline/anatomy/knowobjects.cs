@@ -67,7 +67,7 @@ public sealed class knowobjects : Component
     {
         var controller = Controller;
         if (controller.smothzoom) return;
-        if (Node.Scene?.MainCamera is not { } camera || Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
+        if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
         if (IsPointerOverUIObject()) return;
 
         var taps = Taps;
@@ -77,8 +77,7 @@ public sealed class knowobjects : Component
             return;
         }
         taps.startdoublezoom();
-        taps.objectname = Node.Name;
-        taps.objclickcalltoknow = true;
+        taps.PressedOn(Node);
     }
 
     /// <summary>Completes a tap: selects this structure, or deselects it when it is the selected one.</summary>
@@ -121,8 +120,8 @@ public sealed class knowobjects : Component
     /// <summary>Glides the camera to this structure's own preset.</summary>
     public void search_calltoSmoth() => Node.GetComponent<SmoothOrbitViewchanger>()!.onclick();
 
-    /// <summary>True when an interface element lies under the pointer.</summary>
-    public bool IsPointerOverUIObject() => Engine.Ui.HitTestAll(Input.MousePosition).Count > 0;
+    /// <summary>True when an interface element lies under the pointer, as the interface marked it this frame.</summary>
+    public bool IsPointerOverUIObject() => Input.PointerOverInterface;
 
     /// <summary>Called by the press timer on a short press; a structure needs nothing then.</summary>
     public void onclick_touch()

@@ -199,7 +199,7 @@ public sealed class SmoothOrbitCam : Component
 
     protected override void Update()
     {
-        uiBlocking = pointerSystem is not null && PointerOverInterface(pointerSystem);
+        uiBlocking = pointerSystem is not null && PointerOverInterface();
     }
 
     protected override void LateUpdate()
@@ -238,12 +238,14 @@ public sealed class SmoothOrbitCam : Component
         if (targetPanCam is not null && useable && enablePanning) FollowPan(targetPanCam, deltaTime);
     }
 
-    private bool PointerOverInterface(UiSystem ui)
+    /// <summary>The mouse pointer or touch pointer 0, 1 or 2 over the interface, as the interface marked them this frame.</summary>
+    private bool PointerOverInterface()
     {
-        if (ui.IsPointerOver(Input.MousePosition)) return true;
-        foreach (var touch in Input.Touches)
+        if (Input.PointerOverInterface) return true;
+        var touches = Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
         {
-            if (touch.FingerId is >= 0 and <= 2 && ui.IsPointerOver(touch.Position)) return true;
+            if (touches[i] is { FingerId: >= 0 and <= 2, OverInterface: true }) return true;
         }
         return false;
     }

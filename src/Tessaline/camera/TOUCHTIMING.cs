@@ -10,7 +10,7 @@ namespace Tessaline.Cameras;
 public sealed class TOUCHTIMING : Component
 {
     /// <summary>The longest press, from its start or its last move, that still counts as short.</summary>
-    public const float SHORT_PRESS = 0.5f;
+    public const float SHORT_PRESS = TapRecogniser.SHORT_PRESS;
 
     /// <summary>Name of the structure a short press reports to.</summary>
     public string? selectobjname;
@@ -23,22 +23,23 @@ public sealed class TOUCHTIMING : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.TouchCount == 0) return;
-        switch (Input.GetTouch(0).Phase)
+        var taps = Input.Taps;
+        if (!taps.Touching) return;
+        switch (taps.Touch.Phase)
         {
             case TouchPhase.Began:
             case TouchPhase.Moved:
-                TouchTime = Time.Now;
+                TouchTime = taps.StillSince;
                 break;
             case TouchPhase.Ended:
-                Ended();
+                Ended(taps);
                 break;
         }
     }
 
-    private void Ended()
+    private void Ended(TapRecogniser taps)
     {
-        if (Time.Now - TouchTime <= SHORT_PRESS)
+        if (taps.EndedShort)
         {
             if (selectobjname is not null) Find(selectobjname)?.GetComponent<knowobjects>()?.onclick_touch();
             return;

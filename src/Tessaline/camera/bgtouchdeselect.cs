@@ -15,10 +15,10 @@ namespace Tessaline.Cameras;
 public sealed class bgtouchdeselect : Component
 {
     /// <summary>A touch shorter than this counts as a quick tap.</summary>
-    public const float QUICK_TAP = 0.2f;
+    public const float QUICK_TAP = TapRecogniser.QUICK_TAP;
 
     /// <summary>How long after a quick tap's release its tap count is read.</summary>
-    public const float VERDICT_DELAY = 0.3f;
+    public const float VERDICT_DELAY = TapRecogniser.VERDICT_DELAY;
 
     private const string verdict_routine = "singleOrDouble";
 
@@ -28,13 +28,10 @@ public sealed class bgtouchdeselect : Component
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Input.TouchCount == 0)
-        {
-            touchDuration = 0;
-            return;
-        }
-        touchDuration += Time.DeltaTime;
-        touch = Input.GetTouch(0);
+        var taps = Input.Taps;
+        touchDuration = taps.HeldFor;
+        if (!taps.Touching) return;
+        touch = taps.Touch;
         if (touch.Phase == TouchPhase.Ended && touchDuration < QUICK_TAP) StartRoutine(verdict_routine, singleOrDouble());
     }
 
@@ -55,9 +52,8 @@ public sealed class bgtouchdeselect : Component
 
     private void ClearSelectionUnderPointer()
     {
-        var pointer = Input.MousePosition;
-        if (Node.Scene?.MainCamera is not { } camera || Physics.Raycast(camera.ScreenPointToRay(pointer)) is null) return;
-        if (Engine.Ui.HitTestAll(pointer).Count > 0) return;
+        if (Input.PointerOverInterface) return;
+        if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
         var controller = Find("Game")!.GetComponent<kmain>()!;
         if (!controller.selectedobj) return;
 

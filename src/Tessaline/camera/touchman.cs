@@ -17,7 +17,7 @@ namespace Tessaline.Cameras;
 public sealed class touchman : Component
 {
     /// <summary>How long the double-tap window stays open after a first press on a structure.</summary>
-    public const float DOUBLE_TAP_WINDOW = 0.5f;
+    public const float DOUBLE_TAP_WINDOW = TapRecogniser.DOUBLE_TAP_WINDOW;
 
     private const string window_routine = "doubletapwindow";
 
@@ -60,6 +60,9 @@ public sealed class touchman : Component
     /// <summary>The node "CameraSystem", looked up at start.</summary>
     public Node? cp;
 
+    // The node the current touch went down on, kept with its name so that the release needs no lookup.
+    private Node? pressedNode;
+
     /// <inheritdoc />
     protected override void Start()
     {
@@ -76,6 +79,17 @@ public sealed class touchman : Component
         StartRoutine(window_routine, CloseWindowLater());
     }
 
+    /// <summary>
+    /// Called by a structure (or a detail model's part) when the current touch went down on it and its checks
+    /// passed: the release completes the tap on <paramref name="pressed"/> through its <c>backclick</c>.
+    /// </summary>
+    public void PressedOn(Node pressed)
+    {
+        pressedNode = pressed;
+        objectname = pressed.Name;
+        objclickcalltoknow = true;
+    }
+
     /// <summary>Restores the open detail model, if any.</summary>
     public void refresh()
     {
@@ -85,20 +99,20 @@ public sealed class touchman : Component
     /// <inheritdoc />
     protected override void LateUpdate()
     {
-        if (Input.TouchCount == 0) return;
-        var touch = Input.GetTouch(0);
-        switch (touch.Phase)
+        var taps = Input.Taps;
+        if (!taps.Touching) return;
+        switch (taps.Touch.Phase)
         {
             case TouchPhase.Began:
-                objectcanselect = true;
-                uiBlockingforallmenu = Engine.Ui.IsPointerOver(touch.Position);
+                objectcanselect = !taps.Moved;
+                uiBlockingforallmenu = taps.BeganOverInterface;
                 break;
             case TouchPhase.Ended:
                 Ended();
                 break;
             case TouchPhase.Moved:
-                objectcanselect = false;
-                allhidetap = true;
+                objectcanselect = !taps.Moved;
+                allhidetap = taps.Moved;
                 break;
         }
         if (Input.TouchCount == 2) SetPanGain();
@@ -113,13 +127,13 @@ public sealed class touchman : Component
             {
                 if (model.GetComponent<cavitiman>()!.selectedobj)
                 {
-                    Find(objectname!)?.GetComponent<cavityclick>()?.backclick();
+                    LivePressedNode()?.GetComponent<cavityclick>()?.backclick();
                     Log.Write(" seelect obj backclick");
                 }
             }
             else
             {
-                Find(objectname!)?.GetComponent<knowobjects>()?.backclick();
+                LivePressedNode()?.GetComponent<knowobjects>()?.backclick();
             }
         }
 
@@ -129,7 +143,11 @@ public sealed class touchman : Component
         uiBlockingforallmenu = false;
         objclickcalltoknow = false;
         allhidetap = false;
+        pressedNode = null;
     }
+
+    /// <summary>The pressed node while it is still an active node of this scene, as a lookup by its name would find it.</summary>
+    private Node? LivePressedNode() => pressedNode is { ActiveInHierarchy: true } node && node.Scene == Node.Scene ? node : null;
 
     private void BackgroundTap(Node? model)
     {

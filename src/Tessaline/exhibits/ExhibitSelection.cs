@@ -1,4 +1,3 @@
-using Tessaline.Platform.Input;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -27,8 +26,6 @@ public sealed class ExhibitSelection : Component
     public ExhibitPart? selected;
 
     private ExhibitPart? pressed;
-    private bool moved;
-    private bool beganOverInterface;
 
     /// <summary>Notes the part the current touch went down on; the tap completes when the touch ends unmoved.</summary>
     public void Press(ExhibitPart part) => pressed = part;
@@ -55,22 +52,10 @@ public sealed class ExhibitSelection : Component
 
     protected override void LateUpdate()
     {
-        if (Input.TouchCount == 0) return;
-        var touch = Input.GetTouch(0);
-        switch (touch.Phase)
-        {
-            case TouchPhase.Began:
-                moved = false;
-                beganOverInterface = Engine.Ui.IsPointerOver(touch.Position);
-                break;
-            case TouchPhase.Moved:
-                moved = true;
-                break;
-            case TouchPhase.Ended:
-                if (!moved && !beganOverInterface) Tap(pressed);
-                pressed = null;
-                break;
-        }
+        var taps = Input.Taps;
+        if (!taps.Ended) return;
+        if (taps.EndedAsTap) Tap(pressed);
+        pressed = null;
     }
 
     private void Tap(ExhibitPart? part)

@@ -159,6 +159,30 @@ public class SmoothOrbitCamTests
         Assert.Equal(pans ? 8f * dragRatio * 0.05f : 0f, fixture.Orbit.velocityPanX, tolerance);
     }
 
+    /// <summary>The second finger moves no mouse pointer: only its own mark tells that it lies over the interface.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void TestATwoFingerPanIsBlockedWhenEitherFingerLiesOverTheInterface(bool firstOver, bool secondOver, bool pans)
+    {
+        using var fixture = Open(orbit =>
+        {
+            orbit.enablePanning = true;
+            orbit.UiBlocksInteraction = true;
+        });
+        var first = firstOver ? OverInterface : OverScene;
+        var second = secondOver ? OverInterface : OverScene + new Vector2(200, 0);
+        var step = new Vector2(8, 0);
+        fixture.TwoFingersDown(first, second);
+        fixture.Move(0, first + step);
+        fixture.Move(1, second + step);
+        fixture.Frames();
+
+        Assert.True(fixture.Orbit.twotouchpan);
+        Assert.Equal(pans ? 8f * dragRatio * 0.05f : 0f, fixture.Orbit.velocityPanX, tolerance);
+    }
+
     [Fact]
     public void TestThreeFingersDoNothingAndKeepTheLastClassification()
     {

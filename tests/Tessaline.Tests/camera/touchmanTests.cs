@@ -93,6 +93,21 @@ public class touchmanTests
     }
 
     [Fact]
+    public void TestAStructureSwitchedOffBeforeTheReleaseIsNotSelected()
+    {
+        using var harness = Open();
+        var biceps = WindowPointOf(harness, "Biceps");
+        Press(harness, biceps);
+        Assert.True(Taps(harness).objclickcalltoknow);
+
+        harness.Node("Biceps").SetActive(false);
+        Release(harness, biceps);
+
+        Assert.Equal("", Controller(harness).objectname);
+        Assert.False(Controller(harness).selectedobj);
+    }
+
+    [Fact]
     public void TestTheWindowClosesHalfASecondAfterTheFirstCallAndASecondCallDoesNotExtendIt()
     {
         using var harness = Open();
@@ -150,10 +165,9 @@ public class touchmanTests
         var manager = harness.Get<cavitiman>("Eye");
         taps.cut = "Eye";
 
-        // The part's own press handling is not there yet: write what it reports, then lift.
+        // The part's own press handling is not there yet: report what it would, then lift.
         Press(harness, Background);
-        taps.objectname = "Lens";
-        taps.objclickcalltoknow = true;
+        taps.PressedOn(harness.Node("Lens"));
         manager.selectedobj = true;
         Release(harness, Background);
 
