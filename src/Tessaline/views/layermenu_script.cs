@@ -7,7 +7,7 @@ namespace Tessaline.Views;
 /// <summary>The layer side menu on "layerSideMenuInOut", which holds the layer buttons and slides in and out.</summary>
 [LooksUp("layerSideMenuInOut", typeof(Animator))]
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
-[LooksUp("infopananimation")]
+[LooksUp("infopananimation", typeof(conhide))]
 [LooksUp("Organ", Optional = true)]
 [LooksUp("animation_Panel", Optional = true)]
 [LooksUp("SKELETON", Optional = true)]
