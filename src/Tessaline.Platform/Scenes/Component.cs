@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Physics;
@@ -82,7 +83,7 @@ public abstract class Component
     /// The first <typeparamref name="T"/> on a configured node (or on this component's own); throws, naming this
     /// component, its node and the field, when the field is not set or the node carries no such component.
     /// </summary>
-    protected T Get<T>(Node? node, [CallerArgumentExpression(nameof(node))] string field = "") where T : class
+    protected T Get<T>([NotNull] Node? node, [CallerArgumentExpression(nameof(node))] string field = "") where T : class
     {
         if (node is null) throw Missing($"has nothing set in {field}");
         return node.GetComponent<T>() ?? throw Missing($"finds no {typeof(T).Name} on \"{node.Name}\" ({field})");

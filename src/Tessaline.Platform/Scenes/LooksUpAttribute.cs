@@ -3,9 +3,10 @@ using System.Collections.Concurrent;
 namespace Tessaline.Platform.Scenes;
 
 /// <summary>
-/// Declares a node that a component looks up by a fixed name, and the components it takes from that node. The
-/// scene validation reads the required declarations at the end of every build; optional ones (presence tests,
-/// nodes that may be missing) only document the contract.
+/// Declares a node that a component looks up by a fixed name, and the components it takes from that node. At the
+/// end of every build a required declaration must be met by some node of the scene, active or not (panels start
+/// inactive and are looked up once shown); optional ones (presence tests, nodes the component copes without) only
+/// document the contract.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = true)]
 public sealed class LooksUpAttribute : Attribute
