@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Routines;
@@ -66,6 +68,28 @@ public abstract class Component
 
     /// <summary>The active node called <paramref name="name"/>, or null.</summary>
     protected Node? Find(string name) => Node.Scene?.Find(name);
+
+    /// <summary>
+    /// The first <typeparamref name="T"/> on the active node called <paramref name="name"/>, looked up now; throws,
+    /// naming this component, its node and <paramref name="name"/>, when the node or the component is missing.
+    /// </summary>
+    protected T Find<T>(string name) where T : class
+    {
+        var node = Find(name) ?? throw Missing($"looks up \"{name}\", which is not an active node of the scene");
+        return node.GetComponent<T>() ?? throw Missing($"looks up \"{name}\", which carries no {typeof(T).Name}");
+    }
+
+    /// <summary>
+    /// The first <typeparamref name="T"/> on a configured node (or on this component's own); throws, naming this
+    /// component, its node and the field, when the field is not set or the node carries no such component.
+    /// </summary>
+    protected T Get<T>([NotNull] Node? node, [CallerArgumentExpression(nameof(node))] string field = "") where T : class
+    {
+        if (node is null) throw Missing($"has nothing set in {field}");
+        return node.GetComponent<T>() ?? throw Missing($"finds no {typeof(T).Name} on \"{node.Name}\" ({field})");
+    }
+
+    private InvalidOperationException Missing(string problem) => new($"{GetType().Name} on \"{Node.Name}\" {problem}.");
 
     /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
     protected Routine StartRoutine(string name, IEnumerator routine) => Engine.Routines.Start(this, name, routine);

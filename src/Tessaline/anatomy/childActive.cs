@@ -23,7 +23,7 @@ public sealed class childActive : Component
     public void Activechild()
     {
         SetMembersActive(true);
-        Node.GetComponent<SmoothOrbitViewchanger>()!.onclick();
+        Get<SmoothOrbitViewchanger>(Node).onclick();
     }
 
     /// <summary>Deactivates every member.</summary>

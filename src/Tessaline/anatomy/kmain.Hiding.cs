@@ -11,7 +11,7 @@ public sealed partial class kmain
         if (OptionsApply)
         {
             var target = Target;
-            if (target.Structure.ACTIVE) HideTarget(target);
+            if (target.ACTIVE) HideTarget(target);
             else ShowTarget(target);
         }
         Update_LAYER();
@@ -32,31 +32,31 @@ public sealed partial class kmain
         Update_LAYER();
     }
 
-    private void HideTarget(StructureParts target)
+    private void HideTarget(knowobjects target)
     {
-        target.Structure.ACTIVE = false;
+        target.ACTIVE = false;
         ShowOption(hideimg, true);
         target.Collider.Enabled = false;
         target.Show(hide_material, knowobjects.HIDDEN);
         // The group shares the look but not the hide state: the next Hide reads the selection's alone.
         foreach (var node in SelectedGroupMembers)
         {
-            var member = new StructureParts(node);
+            var member = StructureOf(node);
             member.Show(hide_material, knowobjects.HIDDEN);
             member.Collider.Enabled = false;
         }
     }
 
-    private void ShowTarget(StructureParts target)
+    private void ShowTarget(knowobjects target)
     {
         target.Collider.Enabled = true;
         target.Show(target.NormalMaterial, knowobjects.NORMAL);
-        target.Structure.ACTIVE = true;
+        target.ACTIVE = true;
         target.Node.SetActive(true);
         ShowOption(hideimg, false);
         foreach (var node in SelectedGroupMembers)
         {
-            var member = new StructureParts(node);
+            var member = StructureOf(node);
             member.Node.SetActive(true);
             member.ShowPickable(member.NormalMaterial, knowobjects.NORMAL);
         }
@@ -67,7 +67,7 @@ public sealed partial class kmain
         string name = Brain[Objid].Name;
         foreach (var node in Brain)
         {
-            var structure = new StructureParts(node);
+            var structure = StructureOf(node);
             if (node.Name == name)
             {
                 // The selection's own hide state is left alone: a hidden selection comes into view but stays hidden.
@@ -83,7 +83,7 @@ public sealed partial class kmain
         }
         hideotheroptionchk = false;
         ShowOption(hideotheropimg, true);
-        foreach (var node in SelectedGroupMembers) new StructureParts(node).BringBack();
+        foreach (var node in SelectedGroupMembers) StructureOf(node).BringBack();
     }
 
     private void ShowOthers()
@@ -91,7 +91,7 @@ public sealed partial class kmain
         string name = Brain[Objid].Name;
         foreach (var node in Brain)
         {
-            var structure = new StructureParts(node);
+            var structure = StructureOf(node);
             if (node.Name == name)
             {
                 // The selection keeps its look: it may have been X-rayed while the others were away.
@@ -108,7 +108,7 @@ public sealed partial class kmain
         foreach (var node in SelectedGroupMembers)
         {
             // The group's codes are left as they are; the walk above has already set those of the others.
-            var member = new StructureParts(node);
+            var member = StructureOf(node);
             member.Renderer.Enabled = true;
             member.Renderer.Material = member.NormalMaterial;
             member.Collider.Enabled = true;

@@ -34,12 +34,12 @@ public sealed partial class kmain
                 node.SetActive(false);
                 continue;
             }
-            var structure = new StructureParts(node);
+            var structure = StructureOf(node);
             structure.ShowPickable(structure.NormalMaterial, knowobjects.NORMAL);
             node.SetActive(true);
-            structure.Structure.search_calltoSmoth();
+            structure.search_calltoSmoth();
         }
-        foreach (var node in SelectedGroupMembers) new StructureParts(node).BringBack();
+        foreach (var node in SelectedGroupMembers) StructureOf(node).BringBack();
         iso_click = true;
         ShowOption(isotext, true);
     }
@@ -55,7 +55,7 @@ public sealed partial class kmain
         if (parntnamestring == MUSCLE_SYSTEM)
         {
             // The muscles alone, through the layer button: it ends with the structure list and the looks rebuilt.
-            var layer = Find(LAYER_BUTTON)!.GetComponent<layer_show_hide>()!;
+            var layer = Find<layer_show_hide>(LAYER_BUTTON);
             if (!layer.status) layer.onclick();
             ShowParentGroupAlone();
             layer.onclick();
@@ -85,10 +85,10 @@ public sealed partial class kmain
 
     private void ShowParentGroupAlone()
     {
-        foreach (var node in Brain) new StructureParts(node).PutAway(hide_material);
-        parentchild = Find(parntnamestring)!.GetComponent<childActive>()!.Childgameobject;
+        foreach (var node in Brain) StructureOf(node).PutAway(hide_material);
+        parentchild = Find<childActive>(parntnamestring).Childgameobject;
         parntname!.Colour = colorsele;
-        foreach (var node in parentchild) new StructureParts(node).BringBack();
+        foreach (var node in parentchild) StructureOf(node).BringBack();
         isparentselectfirst = true;
     }
 }

@@ -44,7 +44,7 @@ public sealed partial class kmain
     public void refresh_for_search()
     {
         ForgetOptions();
-        foreach (var node in Brain) Restore(new StructureParts(node), knowobjects.NORMAL, true);
+        foreach (var node in Brain) Restore(StructureOf(node), knowobjects.NORMAL, true);
         // The labels go off per structure walked, so an empty list leaves them on.
         if (Brain.Length > 0) ShowOptionsOff(withFonts: false);
     }
@@ -61,7 +61,7 @@ public sealed partial class kmain
         foreach (var node in Brain)
         {
             node.SetActive(false);
-            Restore(new StructureParts(node), knowobjects.HIDDEN, false);
+            Restore(StructureOf(node), knowobjects.HIDDEN, false);
         }
         ShowOptionsOff();
         if (Find("Circulatory System") is not null) Update_LAYER();
@@ -75,7 +75,7 @@ public sealed partial class kmain
         foreach (var node in structures)
         {
             node.SetActive(true);
-            Restore(new StructureParts(node), knowobjects.NORMAL, true);
+            Restore(StructureOf(node), knowobjects.NORMAL, true);
         }
         ShowOptionsOff();
     }
@@ -88,18 +88,18 @@ public sealed partial class kmain
     }
 
     // The normal material goes on whatever the code: a structure taken out of view keeps it under its hidden code.
-    private static void Restore(StructureParts structure, int code, bool shown)
+    private static void Restore(knowobjects structure, int code, bool shown)
     {
         structure.Collider.Enabled = true;
         structure.Wear(structure.NormalMaterial, code);
-        structure.Structure.ACTIVE = shown;
+        structure.ACTIVE = shown;
     }
 
     private void ShowOptionsOff(bool withFonts = true)
     {
         foreach (var option in new[] { fadeimg, hideimg, fadeotheropimg, hideotheropimg })
         {
-            var label = option!.GetComponent<Label>()!;
+            var label = Get<Label>(option);
             label.Colour = colordesele;
             if (withFonts) label.Font = fontdesele;
         }
@@ -108,7 +108,7 @@ public sealed partial class kmain
     private void RefreshLayersWithSkeleton()
     {
         if (Find("SKELETON") is null) return;
-        var layers = Lay!.GetComponent<layer_manage>()!;
+        var layers = Get<layer_manage>(Lay);
         layers.Update_LAYER();
         layers.Update_LAYER();
     }

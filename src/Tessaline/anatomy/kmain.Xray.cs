@@ -33,14 +33,14 @@ public sealed partial class kmain
         var target = Target;
         target.Renderer.Enabled = true;
         objectname = "";
-        if (target.Structure.knmaterial != knowobjects.NORMAL)
+        if (target.knmaterial != knowobjects.NORMAL)
         {
             target.Wear(target.NormalMaterial, knowobjects.NORMAL);
             ShowOption(fadeimg, false);
             // Colliders stay as they are: a structure Hide had hidden is seen again but still cannot be tapped.
             foreach (var node in SelectedGroupMembers)
             {
-                var member = new StructureParts(node);
+                var member = StructureOf(node);
                 member.Show(member.NormalMaterial, knowobjects.NORMAL);
             }
         }
@@ -50,7 +50,7 @@ public sealed partial class kmain
             ShowOption(fadeimg, true);
             foreach (var node in SelectedGroupMembers)
             {
-                var member = new StructureParts(node);
+                var member = StructureOf(node);
                 member.ShowPickable(member.XrayMaterial, knowobjects.XRAY);
             }
         }
@@ -60,7 +60,7 @@ public sealed partial class kmain
     {
         foreach (var node in Brain)
         {
-            var structure = new StructureParts(node);
+            var structure = StructureOf(node);
             structure.ShowPickable(structure.NormalMaterial, knowobjects.NORMAL);
         }
         ShowOption(fadeotheropimg, false);
@@ -73,7 +73,7 @@ public sealed partial class kmain
         string name = Brain[Objid].Name;
         foreach (var node in Brain)
         {
-            var structure = new StructureParts(node);
+            var structure = StructureOf(node);
             if (node.Name == name) structure.ShowPickable(structure.NormalMaterial, knowobjects.NORMAL);
             else structure.ShowPickable(structure.XrayMaterial, knowobjects.XRAY);
         }
@@ -86,7 +86,7 @@ public sealed partial class kmain
     {
         foreach (var node in SelectedGroupMembers)
         {
-            var member = new StructureParts(node);
+            var member = StructureOf(node);
             member.ShowPickable(member.NormalMaterial, knowobjects.NORMAL);
         }
     }

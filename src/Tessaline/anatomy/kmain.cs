@@ -15,6 +15,15 @@ namespace Tessaline.Anatomy;
 /// keeps the option labels in their on or off style and carries the option operations. Other nodes carry one only
 /// as holders of alternative structure lists.
 /// </summary>
+// A kmain also serves where there is no option bar (list holders, the shelf's glide flag), so even the names its
+// options need are optional here; the atlas's contract test holds the atlas to all of them.
+[LooksUp("Objectname", typeof(Label), Optional = true)]
+[LooksUp("Audioicon", typeof(Image), Optional = true)]
+[LooksUp(LAYER_BUTTON, typeof(layer_show_hide), Optional = true)]
+[LooksUp("LeftArm", typeof(knowobjects), Optional = true)]
+[LooksUp("Male Muslce", Optional = true)]
+[LooksUp("SKELETON", Optional = true)]
+[LooksUp("Circulatory System", Optional = true)]
 public sealed partial class kmain : Component
 {
     /// <summary>World height of the description text at its start position.</summary>
@@ -172,10 +181,10 @@ public sealed partial class kmain : Component
     public void setobjdetails(string name)
     {
         var previous = Brain[Objid];
-        var previousStructure = previous.GetComponent<knowobjects>()!;
+        var previousStructure = StructureOf(previous);
         Update_LAYER();
         isparentselectfirst = false;
-        previous.GetComponent<SmoothOrbitViewchanger>()!.moving = false;
+        Get<SmoothOrbitViewchanger>(previous).moving = false;
         fadeother_click = false;
         imfotextpanel!.Text = previousStructure.objectinfo[0];
         ShowOption(fadeotheropimg, false);
@@ -183,16 +192,9 @@ public sealed partial class kmain : Component
         selectedobj = true;
         myScrollRect!.VerticalNormalizedPosition = 1;
 
-        var previousRenderer = previous.GetComponent<Renderer>()!;
-        if (previousStructure.knmaterial == knowobjects.XRAY)
-        {
-            previousRenderer.Enabled = true;
-            previousRenderer.Material = previousStructure.materials[1];
-        }
-        else if (previousStructure.knmaterial == knowobjects.NORMAL)
-        {
-            previousRenderer.Material = previousStructure.materials[0];
-        }
+        // The previous selection loses the highlight; a hidden one keeps whatever it wears.
+        if (previousStructure.knmaterial == knowobjects.XRAY) previousStructure.Show(previousStructure.XrayMaterial, knowobjects.XRAY);
+        else if (previousStructure.knmaterial == knowobjects.NORMAL) previousStructure.Wear(previousStructure.NormalMaterial, knowobjects.NORMAL);
 
         objectname = name;
         SelectedGroupobj = 0;
@@ -204,20 +206,13 @@ public sealed partial class kmain : Component
             if (Brain[i].Name != objectname) continue;
             Objtital!.Text = Brain[i].Name;
             Objid = i;
-            imfotextpanel.Text = Brain[i].GetComponent<knowobjects>()!.objectinfo[0];
+            imfotextpanel.Text = StructureOf(Brain[i]).objectinfo[0];
         }
 
-        var selected = Brain[Objid];
-        var structure = selected.GetComponent<knowobjects>()!;
-        var renderer = selected.GetComponent<Renderer>()!;
-        if (structure.knmaterial == knowobjects.HIDDEN)
-        {
-            // A hidden structure that gets selected comes back X-rayed.
-            renderer.Enabled = true;
-            renderer.Material = structure.materials[1];
-            structure.knmaterial = knowobjects.XRAY;
-        }
-        renderer.Material = Select_material;
+        var structure = Target;
+        // A hidden structure that gets selected comes back X-rayed.
+        if (structure.knmaterial == knowobjects.HIDDEN) structure.Show(structure.XrayMaterial, knowobjects.XRAY);
+        structure.Renderer.Material = Select_material;
         ShowOption(fadeimg, structure.knmaterial == knowobjects.XRAY);
 
         // The later group wins: Group22 is checked last on purpose.
@@ -258,7 +253,7 @@ public sealed partial class kmain : Component
     public void Update_LAYER()
     {
         if (Find("Male Muslce") is null) return;
-        Lay!.GetComponent<layer_manage>()!.Update_LAYER();
+        Get<layer_manage>(Lay).Update_LAYER();
     }
 
     /// <summary>Logs the title, the camera's local x and y and its orthographic size, for placing detail models.</summary>
@@ -266,7 +261,7 @@ public sealed partial class kmain : Component
     {
         var position = camera!.Node.LocalPosition;
         Log.Write(string.Create(CultureInfo.InvariantCulture,
-            $"{Find("Objectname")!.GetComponent<Label>()!.Text}{position.X} \t{position.Y} {camera.OrthographicSize}"));
+            $"{Find<Label>("Objectname").Text}{position.X} \t{position.Y} {camera.OrthographicSize}"));
     }
 
     /// <summary>Called after a language change; the option labels need nothing.</summary>
@@ -288,7 +283,7 @@ public sealed partial class kmain : Component
 
     private void FollowSpeechToggles(string name)
     {
-        var speech = canvasG!.GetComponent<TTSDemoSceneManager>()!;
+        var speech = Get<TTSDemoSceneManager>(canvasG);
         var service = Engine.Services.Speech;
         if (speech.Audio_objectname)
         {
@@ -298,7 +293,7 @@ public sealed partial class kmain : Component
         if (speech.Audio_speak)
         {
             speech.Audio_speak = false;
-            Find("Audioicon")!.GetComponent<Image>()!.Colour = Colour.White;
+            Find<Image>("Audioicon").Colour = Colour.White;
             service.Stop();
         }
     }
@@ -313,7 +308,7 @@ public sealed partial class kmain : Component
 
     private void ShowOption(Node? option, bool on)
     {
-        var label = option!.GetComponent<Label>()!;
+        var label = Get<Label>(option);
         label.Colour = on ? colorsele : colordesele;
         label.Font = on ? fontsele : fontdesele;
     }
@@ -321,8 +316,10 @@ public sealed partial class kmain : Component
     /// <summary>The options act on the selection only while a structure is selected in the 3D model.</summary>
     private bool OptionsApply => selectedobj && cheakAnimationor3d;
 
-    /// <summary>The parts of the structure the options work on, <c>Brain[Objid]</c>.</summary>
-    private StructureParts Target => new(Brain[Objid]);
+    /// <summary>The structure the options work on, <c>Brain[Objid]</c>.</summary>
+    private knowobjects Target => StructureOf(Brain[Objid]);
+
+    private knowobjects StructureOf(Node node) => Get<knowobjects>(node);
 
     /// <summary>The members of the selected structure's group; none for group code 0.</summary>
     private Node[] SelectedGroupMembers => SelectedGroupobj switch

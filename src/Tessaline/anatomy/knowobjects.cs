@@ -13,6 +13,9 @@ namespace Tessaline.Anatomy;
 /// where a tap on the body enters the system. A press only opens the double-tap window; the tap handler
 /// completes the tap on release through <see cref="backclick"/>.
 /// </summary>
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
+[LooksUp("Canvas", typeof(Animation_scr))]
+[LooksUp("drawingpanel", Optional = true)]
 public sealed class knowobjects : Component
 {
     /// <summary>Display state: normal.</summary>
@@ -51,15 +54,75 @@ public sealed class knowobjects : Component
     /// <summary>The description label node "Content".</summary>
     public Node? dr_Content;
 
-    private kmain Controller => dr_game!.GetComponent<kmain>()!;
+    private Renderer? renderer;
+    private MeshCollider? collider;
+    private Material? normalInstance;
 
-    private touchman Taps => dr_CameraSystem!.GetComponent<touchman>()!;
+    /// <summary>
+    /// The node's renderer, taken on first use and kept: a structure whose node starts inactive has not started
+    /// when the layers bring it back.
+    /// </summary>
+    public Renderer Renderer => renderer ??= Get<Renderer>(Node);
+
+    /// <summary>The node's mesh collider, taken on first use and kept.</summary>
+    public MeshCollider Collider => collider ??= Get<MeshCollider>(Node);
+
+    /// <summary>The normal look, slot 0.</summary>
+    public Material NormalMaterial => materials[0];
+
+    /// <summary>The X-ray look, slot 1.</summary>
+    public Material XrayMaterial => materials[1];
+
+    /// <summary>This structure's own instance of its normal material, made on first use and reused, as a per-node instance is.</summary>
+    public Material NormalInstance => normalInstance ??= NormalMaterial.CreateInstance();
+
+    private kmain Controller => Get<kmain>(dr_game);
+
+    private touchman Taps => Get<touchman>(dr_CameraSystem);
 
     /// <inheritdoc />
     protected override void Start()
     {
         ACTIVE = true;
         knmaterial = NORMAL;
+    }
+
+    /// <summary>Gives the structure <paramref name="material"/> and the display state <paramref name="code"/>; nothing else changes.</summary>
+    public void Wear(Material? material, int code)
+    {
+        Renderer.Material = material;
+        knmaterial = code;
+    }
+
+    /// <summary>Switches the renderer on, then wears <paramref name="material"/> with <paramref name="code"/>.</summary>
+    public void Show(Material? material, int code)
+    {
+        Renderer.Enabled = true;
+        Wear(material, code);
+    }
+
+    /// <summary>Shows <paramref name="material"/> with <paramref name="code"/> and switches the collider on.</summary>
+    public void ShowPickable(Material? material, int code)
+    {
+        Show(material, code);
+        Collider.Enabled = true;
+    }
+
+    /// <summary>Brings the structure fully back: active node, not hidden, normal look, pickable.</summary>
+    public void BringBack()
+    {
+        Node.SetActive(true);
+        ACTIVE = true;
+        ShowPickable(NormalMaterial, NORMAL);
+    }
+
+    /// <summary>Takes the structure fully out of view: hidden, the <paramref name="hidden"/> look, no collider, inactive node.</summary>
+    public void PutAway(Material? hidden)
+    {
+        ACTIVE = false;
+        Show(hidden, HIDDEN);
+        Collider.Enabled = false;
+        Node.SetActive(false);
     }
 
     /// <summary>Opens the double-tap window for this structure, or glides to it on a second press of the selected one.</summary>
@@ -83,10 +146,10 @@ public sealed class knowobjects : Component
     /// <summary>Completes a tap: selects this structure, or deselects it when it is the selected one.</summary>
     public void backclick()
     {
-        var orbit = Find("CameraSystem")!.GetComponent<SmoothOrbitCam>()!;
+        var orbit = Find<SmoothOrbitCam>("CameraSystem");
         orbit.fadeval(true, 1, 1);
         orbit.fadeval(true, 1, 2);
-        Find("Canvas")!.GetComponent<Animation_scr>()!.knowobjlevlhide();
+        Find<Animation_scr>("Canvas").knowobjlevlhide();
         if (knmaterial == HIDDEN || Find("drawingpanel") is not null) return;
 
         var controller = Controller;
@@ -94,18 +157,10 @@ public sealed class knowobjects : Component
         {
             controller.objectname = "";
             controller.selectedobj = false;
-            var renderer = Node.GetComponent<Renderer>()!;
-            renderer.Enabled = true;
-            if (knmaterial == XRAY)
-            {
-                renderer.Material = materials[1];
-            }
-            else
-            {
-                renderer.Material = materials[0];
-                knmaterial = NORMAL;
-            }
-            dr_Content!.GetComponent<Label>()!.Text = DefaultDescription.Text(Engine.Settings);
+            // An X-rayed structure stays X-rayed; any other comes back normal.
+            if (knmaterial == XRAY) Show(XrayMaterial, XRAY);
+            else Show(NormalMaterial, NORMAL);
+            Get<Label>(dr_Content).Text = DefaultDescription.Text(Engine.Settings);
             orbit.fadeval(false, 0, 1);
             orbit.fadeval(false, 1, 2);
             return;
@@ -118,7 +173,7 @@ public sealed class knowobjects : Component
     }
 
     /// <summary>Glides the camera to this structure's own preset.</summary>
-    public void search_calltoSmoth() => Node.GetComponent<SmoothOrbitViewchanger>()!.onclick();
+    public void search_calltoSmoth() => Get<SmoothOrbitViewchanger>(Node).onclick();
 
     /// <summary>True when an interface element lies under the pointer, as the interface marked it this frame.</summary>
     public bool IsPointerOverUIObject() => Input.PointerOverInterface;

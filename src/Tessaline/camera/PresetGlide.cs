@@ -17,6 +17,8 @@ namespace Tessaline.Cameras;
 /// a second <see cref="onclick"/> while a glide runs: each start runs its own hold, and the first to end gives the
 /// orbit camera back.
 /// </remarks>
+[LooksUp("Game", typeof(kmain))]
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam), Optional = true)]
 public abstract class PresetGlide : Component
 {
     private const string routine_name = "glide";

@@ -1,9 +1,12 @@
+using Tessaline.Platform.Scenes;
+
 namespace Tessaline.Cameras;
 
 /// <summary>
 /// The preset on "G_isolet", used when returning from the model animation: it moves the dedicated target
 /// "transform_skeletontarget", takes its speed from the scene (divided by ten) and holds longer after the first move.
 /// </summary>
+[LooksUp("transform_skeletontarget")]
 public sealed class SmoothOrbitViewchanger12 : PresetGlide
 {
     private const float first_hold_seconds = 1.5f;

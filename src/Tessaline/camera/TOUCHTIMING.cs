@@ -7,6 +7,7 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Cameras;
 
 /// <summary>Tells short presses from long ones: a short press reaches a structure, a long one is shown in "infotext".</summary>
+[LooksUp("infotext", typeof(Label), Optional = true)]
 public sealed class TOUCHTIMING : Component
 {
     /// <summary>The longest press, from its start or its last move, that still counts as short.</summary>

@@ -1,7 +1,6 @@
 using System.Collections;
 using Tessaline.Anatomy;
 using Tessaline.Platform.Input;
-using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Routines;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -12,6 +11,9 @@ namespace Tessaline.Cameras;
 /// Clears the selection after a quick double tap that hits a collider outside the interface. A quick tap is
 /// judged 0.3 s after its release, by the tap count the touch input gives it.
 /// </summary>
+[LooksUp("Game", typeof(kmain))]
+[LooksUp("Objectname", typeof(Label))]
+[LooksUp("Content", typeof(Label))]
 public sealed class bgtouchdeselect : Component
 {
     /// <summary>A touch shorter than this counts as a quick tap.</summary>
@@ -57,17 +59,12 @@ public sealed class bgtouchdeselect : Component
         var controller = Find("Game")!.GetComponent<kmain>()!;
         if (!controller.selectedobj) return;
 
-        var selected = Find(controller.objectname);
-        var structure = selected?.GetComponent<knowobjects>();
-        var renderer = selected?.GetComponent<Renderer>();
-        if (renderer is not null && structure is not null) renderer.Material = structure.materials[0].CreateInstance();
+        var structure = Find(controller.objectname)?.GetComponent<knowobjects>();
+        // The structure's one instance of its normal material, made once: a deselect allocates nothing.
+        if (structure is not null) structure.Renderer.Material = structure.NormalInstance;
         controller.objectname = "";
         controller.selectedobj = false;
-        if (renderer is not null && structure is { knmaterial: knowobjects.XRAY })
-        {
-            renderer.Enabled = true;
-            renderer.SharedMaterial = structure.materials[1];
-        }
+        if (structure is { knmaterial: knowobjects.XRAY }) structure.Show(structure.XrayMaterial, knowobjects.XRAY);
         Find("Objectname")!.GetComponent<Label>()!.Text = "Select an object";
         Find("Content")!.GetComponent<Label>()!.Text = DefaultDescription.PROMPT;
     }

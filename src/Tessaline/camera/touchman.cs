@@ -14,6 +14,8 @@ namespace Tessaline.Cameras;
 /// ends (a tap on a structure, a tap on the background, or a drag), keeps the double-tap window the structures
 /// use, and sets the orbit camera's pan gain from the zoom.
 /// </summary>
+[LooksUp("Main Camera", typeof(Camera))]
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
 public sealed class touchman : Component
 {
     /// <summary>How long the double-tap window stays open after a first press on a structure.</summary>

@@ -5,6 +5,7 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Demo;
 
 /// <summary>Lights a demo shape up while the pointer is over it and reports a press to the controller.</summary>
+[LooksUp("Game", typeof(DemoController))]
 public sealed class DemoPickable : Component
 {
     private static readonly Colour hover = new(1.25f, 1.25f, 1.25f);

@@ -12,6 +12,12 @@ namespace Tessaline.Detail;
 /// selected from then on. Selections read the flags and speak or stop; the service speaks on its own.
 /// </summary>
 /// <remarks>The host shuts the speech service down when the application quits.</remarks>
+[LooksUp("Audioicon", typeof(Image))]
+[LooksUp("audio_obj", typeof(Image))]
+[LooksUp("Content", typeof(Label))]
+[LooksUp("popup menu", typeof(Animator))]
+[LooksUp("SideMenuInOut", typeof(Animator), typeof(viewpanhide))]
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
 public sealed class TTSDemoSceneManager : Component
 {
     /// <summary>The one locale the system speaks in, whatever the interface language.</summary>
@@ -41,7 +47,7 @@ public sealed class TTSDemoSceneManager : Component
     /// <summary>Toggles reading the description label aloud.</summary>
     public void play()
     {
-        var icon = Find("Audioicon")!.GetComponent<Image>()!;
+        var icon = Find<Image>("Audioicon");
         var speech = Engine.Services.Speech;
         if (Audio_speak)
         {
@@ -51,7 +57,7 @@ public sealed class TTSDemoSceneManager : Component
             return;
         }
         Audio_speak = true;
-        stringToEdit = Find("Content")!.GetComponent<Label>()!.Text;
+        stringToEdit = Find<Label>("Content").Text;
         icon.Colour = colorsel;
         // No stop first: a name still being spoken finishes before the description.
         speech.Speak(stringToEdit);
@@ -60,13 +66,13 @@ public sealed class TTSDemoSceneManager : Component
     /// <summary>Closes the menus and toggles speaking the names of selected structures.</summary>
     public void play_objectname()
     {
-        Find("popup menu")!.GetComponent<Animator>()!.SetBool("back", false);
+        Find<Animator>("popup menu").SetBool("back", false);
         var sideMenu = Find("SideMenuInOut")!;
-        sideMenu.GetComponent<Animator>()!.SetBool("back", false);
-        sideMenu.GetComponent<viewpanhide>()!.conviewd = false;
-        Find("CameraSystem")!.GetComponent<SmoothOrbitCam>()!.fadeval(true, 1, 0);
+        Get<Animator>(sideMenu).SetBool("back", false);
+        Get<viewpanhide>(sideMenu).conviewd = false;
+        Find<SmoothOrbitCam>("CameraSystem").fadeval(true, 1, 0);
 
-        var icon = Find("audio_obj")!.GetComponent<Image>()!;
+        var icon = Find<Image>("audio_obj");
         if (Audio_objectname)
         {
             Audio_objectname = false;

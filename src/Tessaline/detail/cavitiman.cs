@@ -11,6 +11,7 @@ namespace Tessaline.Detail;
 /// look that each selection, deselection and view opening starts with.
 /// </summary>
 /// <remarks>Every part gets the base material; the special materials of named parts come with the detail models.</remarks>
+[LooksUp("Audioicon", typeof(Image))]
 public sealed class cavitiman : Component
 {
     /// <summary>Base material of every part.</summary>
@@ -40,24 +41,24 @@ public sealed class cavitiman : Component
     /// <summary>Closes the side menu, ends description reading, scrolls the description up and restores every part.</summary>
     public void refesh()
     {
-        var sideMenu = slidemenu!.GetComponent<viewpanhide>()!;
+        var sideMenu = Get<viewpanhide>(slidemenu);
         if (sideMenu.conviewd) sideMenu.hidek();
-        var speech = canvasG!.GetComponent<TTSDemoSceneManager>()!;
+        var speech = Get<TTSDemoSceneManager>(canvasG);
         if (speech.Audio_speak)
         {
             speech.Audio_speak = false;
-            Find("Audioicon")!.GetComponent<Image>()!.Colour = speech.c;
+            Find<Image>("Audioicon").Colour = speech.c;
             Engine.Services.Speech.Stop();
         }
         myScrollRect!.VerticalNormalizedPosition = 1;
         foreach (var part in mainvarti)
         {
-            rend = part.GetComponent<Renderer>()!;
+            rend = Get<Renderer>(part);
             rend.Enabled = true;
             rend.SharedMaterial = sobj;
         }
     }
 
     /// <summary>Glides the camera to the whole model.</summary>
-    public void search_calltoSmoth() => Node.GetComponent<SmoothOrbitViewchanger>()!.onclick();
+    public void search_calltoSmoth() => Get<SmoothOrbitViewchanger>(Node).onclick();
 }

@@ -7,6 +7,11 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Detail;
 
 /// <summary>A selectable part of a cut-open detail model; the tap handler completes its taps through <see cref="backclick"/>.</summary>
+[LooksUp("Game", typeof(kmain))]
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
+[LooksUp("Objectname", typeof(Label))]
+[LooksUp("Content", typeof(Label))]
+[LooksUp("panentnametxt", typeof(Label))]
 public sealed class cavityclick : Component
 {
     /// <summary>The part's description.</summary>
@@ -33,8 +38,8 @@ public sealed class cavityclick : Component
     /// <summary>Selects this part, or deselects it when it is the selected one.</summary>
     public void backclick()
     {
-        var manager = Vertibrak!.GetComponent<cavitiman>()!;
-        var orbit = Find("CameraSystem")!.GetComponent<SmoothOrbitCam>()!;
+        var manager = Get<cavitiman>(Vertibrak);
+        var orbit = Find<SmoothOrbitCam>("CameraSystem");
         if (manager.objeselected == Node.Name)
         {
             manager.refesh();
@@ -42,19 +47,19 @@ public sealed class cavityclick : Component
             manager.selectedobj = false;
             orbit.fadeval(false, 1, 1);
             orbit.fadeval(false, 1, 2);
-            dr_game!.GetComponent<kmain>()!.kisoleback();
+            Get<kmain>(dr_game).kisoleback();
             return;
         }
 
-        Find("panentnametxt")!.GetComponent<Label>()!.Text = Vertibrak.Name;
+        Find<Label>("panentnametxt").Text = Vertibrak.Name;
         manager.refesh();
         orbit.fadeval(true, 1, 1);
         orbit.fadeval(true, 1, 2);
-        Node.GetComponent<Renderer>()!.Material = select_m;
-        Find("Objectname")!.GetComponent<Label>()!.Text = Node.Name;
-        Find("Content")!.GetComponent<Label>()!.Text = Info;
+        Get<Renderer>(Node).Material = select_m;
+        Find<Label>("Objectname").Text = Node.Name;
+        Find<Label>("Content").Text = Info;
         manager.objeselected = Node.Name;
-        if (canvasG!.GetComponent<TTSDemoSceneManager>()!.Audio_objectname)
+        if (Get<TTSDemoSceneManager>(canvasG).Audio_objectname)
         {
             Engine.Services.Speech.Stop();
             Engine.Services.Speech.Speak(Node.Name);

@@ -3,6 +3,7 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Exhibits;
 
 /// <summary>A shelf button: pressing it puts its exhibit on view through the shelf on "Game".</summary>
+[LooksUp("Game", typeof(ExhibitShelf))]
 public sealed class ExhibitButton : Component
 {
     /// <summary>The exhibit's root node.</summary>

@@ -5,6 +5,7 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Exhibits;
 
 /// <summary>A selectable part of a detail model: a press on its collider is reported to the exhibit selection on "Game".</summary>
+[LooksUp("Game", typeof(kmain), typeof(ExhibitSelection))]
 public sealed class ExhibitPart : Component
 {
     /// <summary>What the info bar says about the part.</summary>

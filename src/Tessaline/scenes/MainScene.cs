@@ -50,7 +50,7 @@ public sealed class MainScene
         var search = new eyemain { Brain = body.Structures.ToArray() };
         scene.Add(new Node("Search lists", search));
         LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female, search);
-        Controller(game, body, screen, rig.Camera);
+        Controller(scene, game, body, female, screen, rig.Camera);
         game.Attach(new mainscript());
         game.Attach(new OpeningScreen());
         rig.Orbit.home = screen.HomePanel;
@@ -77,21 +77,21 @@ public sealed class MainScene
         return rig;
     }
 
-    private static void Controller(Node game, BodyScene body, MainScreen screen, Camera camera)
+    private static void Controller(Scene scene, Node game, BodyScene body, BodyScene female, MainScreen screen, Camera camera)
     {
-        var structures = body.Structures.ToArray();
-        // Structure groups act as one under the options: organs made of several structures.
-        Node[] Members(params string[] names) => structures.Where(s => names.Contains(s.Name)).ToArray();
+        // Structure groups act as one under the options: organs made of several structures. The body switch maps
+        // them onto the female body by name, so both bodies must have every member.
+        var groups = new StructureGroups(scene.Name, body.Structures, female.Structures);
         game.Attach(new kmain
         {
             // What is in view: the peeled skin joins the list when its layer comes back.
             Brain = body.Shown.ToArray(),
-            Group1 = Members("Right lung upper lobe", "Right lung middle lobe", "Right lung lower lobe"),
-            Group2 = Members("Left lung upper lobe", "Left lung lower lobe"),
-            Group12 = Members("Kidney (left)", "Kidney (right)"),
-            Group22 = Members("Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum"),
-            Group3 = Members("Ascending colon", "Transverse colon", "Descending colon", "Sigmoid colon"),
-            Group4 = Members("Upper teeth", "Lower teeth"),
+            Group1 = groups.Members(nameof(kmain.Group1), "Right lung upper lobe", "Right lung middle lobe", "Right lung lower lobe"),
+            Group2 = groups.Members(nameof(kmain.Group2), "Left lung upper lobe", "Left lung lower lobe"),
+            Group12 = groups.Members(nameof(kmain.Group12), "Kidney (left)", "Kidney (right)"),
+            Group22 = groups.Members(nameof(kmain.Group22), "Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum"),
+            Group3 = groups.Members(nameof(kmain.Group3), "Ascending colon", "Transverse colon", "Descending colon", "Sigmoid colon"),
+            Group4 = groups.Members(nameof(kmain.Group4), "Upper teeth", "Lower teeth"),
             parentchild = Array.Empty<Node>(),
             Select_material = new Material("Selected", HIGHLIGHT) { ShowsMeshColours = false },
             hide_material = new Material("Hidden", Colour.Clear, MaterialKind.SeeThrough) { Rim = 0 },

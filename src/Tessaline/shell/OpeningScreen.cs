@@ -15,7 +15,7 @@ public sealed class OpeningScreen : Component
 {
     protected override void Start()
     {
-        var controller = Node.GetComponent<kmain>()!;
+        var controller = Get<kmain>(Node);
         controller.panel_on_screenout();
         StartRoutine(nameof(OpeningScreen), TintLayers(controller));
     }

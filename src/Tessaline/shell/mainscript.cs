@@ -40,7 +40,7 @@ public sealed class mainscript : Component
     public void getcolorback()
     {
         if (Find(mainobjname) is not { } highlighted) return;
-        highlighted.GetComponent<Renderer>()!.Material!.Colour = Colorbackup;
+        Get<Renderer>(highlighted).Material!.Colour = Colorbackup;
         selctedobj = false;
     }
 }

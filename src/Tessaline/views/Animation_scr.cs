@@ -5,6 +5,8 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Views;
 
 /// <summary>Closing steps that the views and the structures share, on "Canvas".</summary>
+[LooksUp("SideMenuInOut", typeof(Animator), typeof(viewpanhide))]
+[LooksUp("layerSideMenuInOut", typeof(Animator), typeof(layermenu_script))]
 public sealed class Animation_scr : Component
 {
     /// <summary>Controller of the main side menu slide.</summary>
@@ -37,8 +39,8 @@ public sealed class Animation_scr : Component
     /// <summary>Sends both side menus away and hides the info panel; no open flag changes.</summary>
     public void viewclickflip()
     {
-        Find("SideMenuInOut")!.GetComponent<Animator>()!.SetBool("back", false);
-        Find("layerSideMenuInOut")!.GetComponent<Animator>()!.SetBool("back", false);
+        Find<Animator>("SideMenuInOut").SetBool("back", false);
+        Find<Animator>("layerSideMenuInOut").SetBool("back", false);
         infopanhide();
     }
 
@@ -46,18 +48,18 @@ public sealed class Animation_scr : Component
     public void knowobjlevlhide()
     {
         var sideMenu = Find("SideMenuInOut")!;
-        sideMenu.GetComponent<Animator>()!.SetBool("back", false);
-        var menu = sideMenu.GetComponent<viewpanhide>()!;
+        Get<Animator>(sideMenu).SetBool("back", false);
+        var menu = Get<viewpanhide>(sideMenu);
         if (menu.conviewd) menu.hidek();
-        var layerMenu = Find("layerSideMenuInOut")!.GetComponent<layermenu_script>()!;
+        var layerMenu = Find<layermenu_script>("layerSideMenuInOut");
         if (layerMenu.conviewd) layerMenu.hidek();
     }
 
     /// <summary>Makes the info panel transparent.</summary>
-    public void infopanhide() => infopan!.GetComponent<CanvasGroup>()!.Alpha = 0;
+    public void infopanhide() => Get<CanvasGroup>(infopan).Alpha = 0;
 
     /// <summary>Makes the info panel opaque.</summary>
-    public void infopanshow() => infopan!.GetComponent<CanvasGroup>()!.Alpha = 1;
+    public void infopanshow() => Get<CanvasGroup>(infopan).Alpha = 1;
 
     /// <summary>Shows each side menu's flip control while that menu is away.</summary>
     public void cheak()

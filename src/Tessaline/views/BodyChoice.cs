@@ -25,7 +25,7 @@ public sealed class BodyChoice : Component
     /// </summary>
     public void install()
     {
-        var controller = game!.GetComponent<kmain>()!;
+        var controller = Get<kmain>(game);
         var structures = body!.SelfAndDescendants().Where(n => n.Tag == BodyScene.TAG).ToArray();
         // The switch shows the new body's sets only on the next frame, so each structure's own flag says whether it is in view.
         controller.Brain = structures.Where(n => n.ActiveSelf).ToArray();

@@ -19,9 +19,9 @@ public sealed class Malefemale : Component
     public void getclick()
     {
         hideobject!.SetActive(false);
-        hideobject.GetComponent<Image>()!.Colour = new Colour(0, 0, 0, 1);
+        Get<Image>(hideobject).Colour = new Colour(0, 0, 0, 1);
         ActivateObject!.SetActive(true);
-        i = Node.GetComponent<Image>()!;
+        i = Get<Image>(Node);
         i.Colour = new Colour(1, 235f / 255, 4f / 255, 1);
     }
 }

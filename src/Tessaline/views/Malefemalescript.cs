@@ -13,6 +13,7 @@ namespace Tessaline.Views;
 /// screen every frame, points the muscle layer at that body's muscles, tints the two switch buttons and records the
 /// choice under the settings key "MF".
 /// </summary>
+[LooksUp("Game", typeof(kmain))]
 public sealed class Malefemalescript : Component
 {
     /// <summary>The settings key of the chosen body: 1 male, 2 female.</summary>
@@ -158,11 +159,11 @@ public sealed class Malefemalescript : Component
         RefreshLayers();
     }
 
-    private kmain Game => Find("Game")!.GetComponent<kmain>()!;
+    private kmain Game => Find<kmain>("Game");
 
     private layer_show_hide MuscleLayer => LayerOf(masuls!);
 
-    private static layer_show_hide LayerOf(Node button) => button.GetComponent<layer_show_hide>()!;
+    private layer_show_hide LayerOf(Node button) => Get<layer_show_hide>(button);
 
     private void TintChosen(Image chosen, Image other)
     {
@@ -170,5 +171,5 @@ public sealed class Malefemalescript : Component
         other.Colour = Colour.White;
     }
 
-    private void RefreshLayers() => layer_MenuG!.GetComponent<layer_manage>()!.Update_LAYER();
+    private void RefreshLayers() => Get<layer_manage>(layer_MenuG).Update_LAYER();
 }

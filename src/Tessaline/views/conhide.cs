@@ -7,6 +7,8 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Views;
 
 /// <summary>The description panel on "infopananimation", with its button tint and its arrow button.</summary>
+[LooksUp("Content")]
+[LooksUp("Game", typeof(kmain))]
 public sealed class conhide : Component
 {
     /// <summary>True while the description panel is open.</summary>
@@ -66,8 +68,8 @@ public sealed class conhide : Component
     /// <summary>Toggles the description panel, unless a full-screen panel is open.</summary>
     public void hidek()
     {
-        if (mainG!.GetComponent<kmain>()!.panel_on_screen) return;
-        var button = icon!.GetComponent<Image>()!;
+        if (Get<kmain>(mainG).panel_on_screen) return;
+        var button = Get<Image>(icon);
         if (conview)
         {
             button.Colour = c;

@@ -31,7 +31,7 @@ public sealed class layer_manage : Component
         for (int i = 0; i < Gstatus.Length; i++)
         {
             bool present = CheckLayer(i);
-            img = Gstatus[i].GetComponent<Image>()!;
+            img = Get<Image>(Gstatus[i]);
             img.Colour = present ? colorsele : myColor;
         }
     }
@@ -42,5 +42,5 @@ public sealed class layer_manage : Component
         for (int i = 0; i < Gstatus.Length; i++) CheckLayer(i);
     }
 
-    private bool CheckLayer(int index) => Gstatus_sta[index] = Gstatus[index].GetComponent<layer_show_hide>()!.fstatus_();
+    private bool CheckLayer(int index) => Gstatus_sta[index] = Get<layer_show_hide>(Gstatus[index]).fstatus_();
 }

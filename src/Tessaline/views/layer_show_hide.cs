@@ -1,5 +1,4 @@
 using Tessaline.Anatomy;
-using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -11,6 +10,12 @@ namespace Tessaline.Views;
 /// Group 1 always belongs to the layer, groups 2 to 18 while their flag is set. The toggle acts on the status the
 /// last layer-menu refresh found, not on a fresh one.
 /// </summary>
+[LooksUp("Game", typeof(kmain))]
+[LooksUp("Layer menu", typeof(layer_manage))]
+[LooksUp("layerSideMenuInOut", typeof(layermenu_script))]
+[LooksUp("Canvas")]
+[LooksUp(FEMALE_MUSCLES, typeof(childActive), Optional = true)]
+[LooksUp(BREAST, typeof(childActive), Optional = true)]
 public sealed class layer_show_hide : Component
 {
     /// <summary>Group 2 under this name belongs to the layer only while a node of that name is present.</summary>
@@ -156,7 +161,7 @@ public sealed class layer_show_hide : Component
             parentchild = MembersOf(group);
             foreach (var member in parentchild)
             {
-                if (member.GetComponent<knowobjects>()!.knmaterial == knowobjects.HIDDEN)
+                if (StructureOf(member).knmaterial == knowobjects.HIDDEN)
                 {
                     status = false;
                     return false;
@@ -220,9 +225,9 @@ public sealed class layer_show_hide : Component
         GetType().GetField($"onjname_{number}_")!.SetValue(this, on);
     }
 
-    private static kmain KmainOn(Node node) => node.GetComponent<kmain>()!;
+    private kmain Controller => Find<kmain>("Game");
 
-    private kmain Controller => KmainOn(Find("Game")!);
+    private knowobjects StructureOf(Node member) => Get<knowobjects>(member);
 
     /// <summary>The names of the included groups among 1 to <paramref name="last"/>, in order.</summary>
     private IEnumerable<string> Groups(int last, bool skipAbsent)
@@ -249,36 +254,31 @@ public sealed class layer_show_hide : Component
     private static bool IsOptional(int number, string name) =>
         (number == 2 && name == FEMALE_MUSCLES) || (number == 5 && name == BREAST);
 
-    private Node[] MembersOf(string group) => Find(group)!.GetComponent<childActive>()!.Childgameobject;
+    private Node[] MembersOf(string group) => Find<childActive>(group).Childgameobject;
 
-    private static void Peel(Node member)
+    private void Peel(Node member)
     {
-        member.GetComponent<knowobjects>()!.knmaterial = knowobjects.HIDDEN;
+        StructureOf(member).knmaterial = knowobjects.HIDDEN;
         member.SetActive(false);
     }
 
     private void Restore(Node member)
     {
-        member.SetActive(true);
-        var structure = member.GetComponent<knowobjects>()!;
-        structure.ACTIVE = true;
-        rend = member.GetComponent<Renderer>()!;
-        rend.Enabled = true;
-        rend.SharedMaterial = structure.materials[0];
-        structure.knmaterial = knowobjects.NORMAL;
-        member.GetComponent<MeshCollider>()!.Enabled = true;
+        var structure = StructureOf(member);
+        rend = structure.Renderer;
+        structure.BringBack();
     }
 
     private void Refresh()
     {
-        Find("Layer menu")!.GetComponent<layer_manage>()!.Update_LAYER();
-        KmainOn(g!).ok();
+        Find<layer_manage>("Layer menu").Update_LAYER();
+        Get<kmain>(g).ok();
         Controller.refresh();
     }
 
     private void CloseSideMenu()
     {
-        var menu = Find("layerSideMenuInOut")!.GetComponent<layermenu_script>()!;
+        var menu = Find<layermenu_script>("layerSideMenuInOut");
         if (menu.conviewd) menu.hidek();
     }
 

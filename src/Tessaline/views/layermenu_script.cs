@@ -5,6 +5,12 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Views;
 
 /// <summary>The layer side menu on "layerSideMenuInOut", which holds the layer buttons and slides in and out.</summary>
+[LooksUp("layerSideMenuInOut", typeof(Animator))]
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
+[LooksUp("infopananimation", typeof(conhide))]
+[LooksUp("Organ", Optional = true)]
+[LooksUp("animation_Panel", Optional = true)]
+[LooksUp("SKELETON", Optional = true)]
 public sealed class layermenu_script : SideMenu
 {
     /// <summary>The layer menu node with <see cref="layer_manage"/>, refreshed on closing.</summary>
@@ -18,7 +24,7 @@ public sealed class layermenu_script : SideMenu
         var orbit = Orbit;
         if (conviewd)
         {
-            if (Find("SKELETON") is not null) lay!.GetComponent<layer_manage>()!.Update_LAYER();
+            if (Find("SKELETON") is not null) Get<layer_manage>(lay).Update_LAYER();
             OwnController.SetBool("back", false);
             outview!.SetBool("back", false);
             orbit.fadeval(true, 1, 2);
@@ -31,7 +37,7 @@ public sealed class layermenu_script : SideMenu
             orbit.fadeval(false, 0, 1);
             orbit.fadeval(false, 1, 2);
             orbit.fadeval(false, 1, 3);
-            Node.GetComponent<Animator>()!.SetBool("back", true);
+            Get<Animator>(Node).SetBool("back", true);
             conviewd = true;
         }
         if (conviewd && Find("infopananimation")!.GetComponent<conhide>() is { conview: true } description) description.hidek_forinfoclick();
@@ -46,7 +52,7 @@ public sealed class layermenu_script : SideMenu
         conviewd = false;
     }
 
-    private Animator OwnController => Find("layerSideMenuInOut")!.GetComponent<Animator>()!;
+    private Animator OwnController => Find<Animator>("layerSideMenuInOut");
 
-    private SmoothOrbitCam Orbit => Find("CameraSystem")!.GetComponent<SmoothOrbitCam>()!;
+    private SmoothOrbitCam Orbit => Find<SmoothOrbitCam>("CameraSystem");
 }

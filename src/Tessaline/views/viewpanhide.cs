@@ -6,6 +6,10 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Views;
 
 /// <summary>The main side menu on "SideMenuInOut": opening it sends the info and home panels away, closing brings them back.</summary>
+// Optional: scenes without side menus give the tap handler one that never opens, and it looks nothing up.
+[LooksUp("ButtonOP", typeof(viewoptionsel), Optional = true)]
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam), Optional = true)]
+[LooksUp("SideMenuInOut", typeof(Animator), Optional = true)]
 public sealed class viewpanhide : SideMenu
 {
     /// <summary>The description panel node with <see cref="conhide"/>.</summary>
@@ -17,13 +21,13 @@ public sealed class viewpanhide : SideMenu
     /// <summary>Toggles the main side menu, unless the organ-system panel's button holds it.</summary>
     public void hidek()
     {
-        if (Find("ButtonOP")!.GetComponent<viewoptionsel>()!.clicked) return;
-        var orbit = Find("CameraSystem")!.GetComponent<SmoothOrbitCam>()!;
+        if (Find<viewoptionsel>("ButtonOP").clicked) return;
+        var orbit = Find<SmoothOrbitCam>("CameraSystem");
         if (!conviewd)
         {
             outview!.SetBool("back", true);
             outview.SetBool("seetstop", true);
-            Node.GetComponent<Animator>()!.SetBool("back", true);
+            Get<Animator>(Node).SetBool("back", true);
             conviewd = true;
             orbit.fadeval(false, 0, 1);
             orbit.fadeval(false, 0, 0);
@@ -33,8 +37,8 @@ public sealed class viewpanhide : SideMenu
         }
 
         outview!.SetBool("back", false);
-        Find("SideMenuInOut")!.GetComponent<Animator>()!.SetBool("back", false);
-        if (go!.GetComponent<kmain>()!.selectedobj) orbit.fadeval(true, 0, 1);
+        Find<Animator>("SideMenuInOut").SetBool("back", false);
+        if (Get<kmain>(go).selectedobj) orbit.fadeval(true, 0, 1);
         orbit.fadeval(true, 0, 0);
         orbit.fadeval(true, 1, 2);
         orbit.fadeval(false, 1, 3);
@@ -53,9 +57,9 @@ public sealed class viewpanhide : SideMenu
     public void getbackviewmenu()
     {
         outview!.SetBool("back", false);
-        Find("SideMenuInOut")!.GetComponent<Animator>()!.SetBool("back", false);
+        Find<Animator>("SideMenuInOut").SetBool("back", false);
         conviewd = false;
-        var description = infoslid!.GetComponent<conhide>()!;
+        var description = Get<conhide>(infoslid);
         if (description.conview) description.hidek_forinfoclick();
     }
 }

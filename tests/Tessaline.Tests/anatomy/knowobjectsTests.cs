@@ -1,6 +1,10 @@
 using Tessaline.Anatomy;
+using Tessaline.Cameras;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Physics;
+using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
+using Tessaline.Platform.Testing;
 using static Tessaline.Tests.Anatomy.AtlasFixture;
 
 namespace Tessaline.Tests.Anatomy;
@@ -157,5 +161,88 @@ public class knowobjectsTests
         harness.TapNode("Deltoid");
 
         Assert.Equal(Colour.White, harness.Get<Tessaline.Platform.UI.Label>("parent name").Colour);
+    }
+
+    /// <summary>
+    /// Each look operation from each display code, on a structure whose node was built inactive and has not started;
+    /// it starts from the opposite of what the operation brings (all off, or all on for putting away).
+    /// </summary>
+    public static TheoryData<string, int, string> LookOperations()
+    {
+        var expected = new (string Operation, string Look)[]
+        {
+            ("wear", "Deltoid xray code 1 unlit untappable inactive hidden"),
+            ("show", "Hidden code 3 untappable inactive hidden"),
+            ("show pickable", "Deltoid xray code 1 inactive hidden"),
+            ("bring back", "Deltoid normal code 0"),
+            ("put away", "Hidden code 3 untappable inactive hidden"),
+        };
+        var data = new TheoryData<string, int, string>();
+        foreach (var (operation, look) in expected)
+        {
+            foreach (int code in new[] { knowobjects.NORMAL, knowobjects.XRAY, knowobjects.HIDDEN }) data.Add(operation, code, look);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LookOperations))]
+    public void TestEachLookOperationSetsExactlyItsPartsWhateverTheCode(string operation, int code, string look)
+    {
+        using var harness = Open(scene => scene.FindAnyNode("Deltoid")!.SetActive(false));
+        var node = harness.Scene.FindAnyNode("Deltoid")!;
+        var structure = node.GetComponent<knowobjects>()!;
+        var hidden = Controller(harness).hide_material;
+        bool startUp = operation == "put away";
+        node.SetActive(startUp);
+        structure.ACTIVE = startUp;
+        node.GetComponent<MeshCollider>()!.Enabled = startUp;
+        var renderer = node.GetComponent<Renderer>()!;
+        renderer.Enabled = startUp;
+        renderer.SharedMaterial = code switch { knowobjects.NORMAL => structure.NormalMaterial, knowobjects.XRAY => structure.XrayMaterial, _ => hidden };
+        structure.knmaterial = code;
+
+        switch (operation)
+        {
+            case "wear": structure.Wear(structure.XrayMaterial, knowobjects.XRAY); break;
+            case "show": structure.Show(hidden, knowobjects.HIDDEN); break;
+            case "show pickable": structure.ShowPickable(structure.XrayMaterial, knowobjects.XRAY); break;
+            case "bring back": structure.BringBack(); break;
+            case "put away": structure.PutAway(hidden); break;
+        }
+
+        Assert.Equal(look, LookWithRenderer(harness, "Deltoid"));
+    }
+
+    [Fact]
+    public void TestABackgroundDoubleTapDeselectGivesTheStructureTheSameOwnInstanceEveryTime()
+    {
+        using var harness = Open(scene => scene.FindAnyNode("CameraSystem")!.Attach(new bgtouchdeselect()));
+        var biceps = WindowPointOf(harness, "Biceps");
+        Material DeselectBiceps()
+        {
+            Select(harness, "Triceps");
+            harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}\nwait 0.5"));
+            // Let the glide of the double tap end, so that the next taps reach the structures.
+            harness.Seconds(1.5f);
+            Assert.False(Controller(harness).selectedobj);
+            return harness.Get<Renderer>("Biceps").SharedMaterial!;
+        }
+
+        var first = DeselectBiceps();
+        var second = DeselectBiceps();
+
+        Assert.Same(first, second);
+        Assert.True(first.IsInstance);
+        Assert.Equal("Biceps normal", first.Name);
+    }
+
+    private static string LookWithRenderer(HeadlessHarness harness, string structure)
+    {
+        string look = Look(harness, structure);
+        if (harness.Scene.FindAnyNode(structure)!.GetComponent<Renderer>()!.Enabled) return look;
+        // The renderer's state goes right after the code, before the other departures.
+        int afterCode = look.IndexOf(" code ", StringComparison.Ordinal) + " code 0".Length;
+        return look.Insert(afterCode, " unlit");
     }
 }

@@ -4,27 +4,16 @@ using Tessaline.Shell;
 
 namespace Tessaline.Tests.Scenes;
 
-/// <summary>The looked-up names hold as well once the female body is on screen, where the breast group joins them.</summary>
+/// <summary>The declared names hold as well once the female body is on screen, where its muscle set and the breast replace the male muscle set.</summary>
 public sealed class FemaleSceneContractTests : IClassFixture<FemaleSceneFixture>
 {
     private readonly HeadlessHarness harness;
 
     public FemaleSceneContractTests(FemaleSceneFixture fixture) => harness = fixture.Harness;
 
-    public static TheoryData<string, Type[]> Carriers
-    {
-        get
-        {
-            var names = SceneContractTests.WithBody("Female Muslce Ok");
-            names.Add("Breast", new[] { typeof(Tessaline.Anatomy.childActive) });
-            return names;
-        }
-    }
-
-    [Theory]
-    [MemberData(nameof(Carriers))]
-    public void TestANameIsUniqueAmongActiveNodesAndCarriesItsComponents(string name, Type[] carried) =>
-        SceneContractTests.AssertCarries(harness, name, carried);
+    [Fact]
+    public void TestEveryDeclaredNameIsUniqueAmongActiveNodesAndCarriesWhatIsDeclared() =>
+        SceneContractTests.AssertDeclaredLookupsHold(harness, SceneContractTests.AbsentAtStart.Append("Male Muslce").ToArray());
 
     [Fact]
     public void TestOnlyTheFemaleBodysStructuresAreInViewAndNoneIsMissingFromTheList()

@@ -20,47 +20,54 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
 
     public SceneContractTests(MainSceneFixture fixture) => harness = fixture.Harness;
 
-    /// <summary>The names either body's scene has, with what they carry.</summary>
-    public static TheoryData<string, Type[]> Carriers => WithBody("Male Muslce");
+    /// <summary>The names, optional all, that neither body shows at start: closed panels and the peeled skin's arm.</summary>
+    internal static readonly string[] AbsentAtStart = { "drawingpanel", "animation_Panel", "LeftArm" };
 
-    /// <summary>The shared names, and the muscle set of the body on screen.</summary>
-    internal static TheoryData<string, Type[]> WithBody(string muscleSet) => new()
+    [Fact]
+    public void TestEveryDeclaredNameIsUniqueAmongActiveNodesAndCarriesWhatIsDeclared() =>
+        AssertDeclaredLookupsHold(harness, AbsentAtStart.Append("Female Muslce Ok").Append("Breast").ToArray());
+
+    /// <summary>
+    /// Every name the scene's components declare is there once among the active nodes and carries what they take
+    /// from it, except the optional names listed as absent, which must be absent indeed.
+    /// </summary>
+    internal static void AssertDeclaredLookupsHold(HeadlessHarness harness, string[] absentAtStart)
     {
-        { "Game", new[] { typeof(kmain), typeof(mainscript) } },
-        { "CameraSystem", new[] { typeof(SmoothOrbitCam), typeof(touchman) } },
-        { "Main Camera", new[] { typeof(Camera) } },
-        { "Canvas", new[] { typeof(TTSDemoSceneManager), typeof(Animation_scr) } },
-        { "SideMenuInOut", new[] { typeof(Animator), typeof(viewpanhide) } },
-        { "layerSideMenuInOut", new[] { typeof(Animator), typeof(layermenu_script) } },
-        { "popup menu", new[] { typeof(Animator) } },
-        { "infopananimation", new[] { typeof(conhide), typeof(Animator) } },
-        { "ButtonOP", new[] { typeof(viewoptionsel) } },
-        { "Layer menu", new[] { typeof(layer_manage) } },
-        { "MF", new[] { typeof(Malefemalescript) } },
-        { "Brainl_img_ (1)", new[] { typeof(layer_show_hide), typeof(Image) } },
-        { "Objectname", new[] { typeof(Label) } },
-        { "Content", new[] { typeof(Label) } },
-        { "infotext", new[] { typeof(Label) } },
-        { "Audioicon", new[] { typeof(Image) } },
-        { "audio_obj", new[] { typeof(Image) } },
-        { "G_isolet", new[] { typeof(SmoothOrbitViewchanger12) } },
-        { "transform_skeletontarget", Type.EmptyTypes },
-        { "Organ", Type.EmptyTypes },
-        { "SKELETON", Type.EmptyTypes },
-        { muscleSet, new[] { typeof(childActive) } },
-    };
-
-    [Theory]
-    [MemberData(nameof(Carriers))]
-    public void TestANameIsUniqueAmongActiveNodesAndCarriesItsComponents(string name, Type[] carried) => AssertCarries(harness, name, carried);
-
-    internal static void AssertCarries(HeadlessHarness harness, string name, Type[] carried)
-    {
-        var active = harness.Scene.AllNodes().Where(n => n.Name == name && n.ActiveInHierarchy).ToList();
-        Assert.Single(active);
-        foreach (var type in carried)
+        var nodes = harness.Scene.AllNodes().ToList();
+        var declarations = nodes.SelectMany(n => n.Components).Select(c => c.GetType()).Distinct()
+            .SelectMany(type => LooksUpAttribute.Of(type).Select(lookup => (Who: type.Name, Lookup: lookup)))
+            .ToList();
+        Assert.Contains(declarations, d => d.Lookup.Name == "CameraSystem");
+        var problems = new List<string>();
+        var absent = new HashSet<string>();
+        foreach (var (who, lookup) in declarations)
         {
-            Assert.True(active[0].Components.Any(type.IsInstanceOfType), $"\"{name}\" carries no {type.Name}");
+            var active = nodes.Where(n => n.Name == lookup.Name && n.ActiveInHierarchy).ToList();
+            if (active.Count == 0 && lookup.Optional) absent.Add(lookup.Name);
+            else if (active.Count != 1) problems.Add($"{who}: \"{lookup.Name}\" is on {active.Count} active nodes");
+            else if (!lookup.IsMetBy(active[0])) problems.Add($"{who}: \"{lookup.Name}\" lacks {string.Join(", ", lookup.Carries.Select(t => t.Name))}");
+        }
+        Assert.Empty(problems);
+        Assert.Equal(absentAtStart.Order(), absent.Order());
+    }
+
+    /// <summary>The layer buttons name their groups in fields, at run time: each included group is a group node of the scene.</summary>
+    [Fact]
+    public void TestEveryGroupALayerButtonIncludesIsAGroupNodeOfTheScene()
+    {
+        var nodes = harness.Scene.AllNodes().ToList();
+        var layers = nodes.Select(n => n.GetComponent<layer_show_hide>()).OfType<layer_show_hide>().ToList();
+        Assert.NotEmpty(layers);
+        foreach (var layer in layers)
+        {
+            var included = Enumerable.Range(1, 18)
+                .Where(number => number == 1 || (bool)typeof(layer_show_hide).GetField($"onjname_{number}_")!.GetValue(layer)!)
+                .Select(number => (string)typeof(layer_show_hide).GetField("objname" + number)!.GetValue(layer)!);
+            foreach (var group in included)
+            {
+                Assert.True(nodes.Any(n => n.Name == group && n.GetComponent<childActive>() is not null),
+                    $"\"{layer.Node.Name}\" includes \"{group}\", which is no group node");
+            }
         }
     }
 

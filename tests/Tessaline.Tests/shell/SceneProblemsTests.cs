@@ -1,3 +1,5 @@
+using Tessaline.Anatomy;
+using Tessaline.Cameras;
 using Tessaline.Demo;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
@@ -42,5 +44,28 @@ public class SceneProblemsTests
         var message = harness.LabelText("Problem message");
         Assert.Contains("Scene \"Miswired\", node \"Quit\"", message);
         Assert.Contains("ProblemScreen.qiut", message);
+    }
+
+    /// <summary>A structure in a scene whose "Canvas" is missing, or has no closing steps for the side menus.</summary>
+    [Theory]
+    [InlineData(false, "Scene \"Unwired\", node \"Biceps\": knowobjects looks up \"Canvas\", which is not in the scene")]
+    [InlineData(true, "Scene \"Unwired\", node \"Biceps\": knowobjects looks up \"Canvas\" for Animation_scr, which no node of that name carries")]
+    public void TestASceneLackingANodeAComponentLooksUpIsABuildErrorNamingComponentNodeAndName(bool bareCanvas, string message)
+    {
+        var problem = new ProblemScene();
+        var scenes = TessalineScenes.Create(problem).Register("Unwired", scene =>
+        {
+            scene.Add(new Node("CameraSystem", new SmoothOrbitCam()));
+            if (bareCanvas) scene.Add(new Node("Canvas"));
+            scene.Add(new Node("Biceps", new knowobjects()));
+        });
+        using var harness = new HeadlessHarness(scenes, DemoScene.NAME);
+        SceneProblems.ShowOnProblemScreen(harness.Engine, problem);
+
+        harness.Engine.Scenes.LoadAsync("Unwired");
+        harness.Frames(5);
+
+        Assert.Equal(ProblemScene.NAME, harness.Scene.Name);
+        Assert.Equal(message, harness.LabelText("Problem message"));
     }
 }
