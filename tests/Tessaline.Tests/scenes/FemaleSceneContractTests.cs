@@ -44,7 +44,7 @@ public sealed class FemaleSceneFixture : IDisposable
         Harness.Play("click \"Layers button\"\nwait 0.6\nclick \"Female button\"\nwait 0.2");
     }
 
-    public HeadlessHarness Harness { get; } = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+    public HeadlessHarness Harness { get; } = AtlasCache.Open();
 
     public void Dispose() => Harness.Dispose();
 }

@@ -12,7 +12,7 @@ namespace Tessaline.Tests.Views;
 /// <summary>The layer menu of the real atlas with both generated bodies, pressed through its buttons.</summary>
 public sealed class AtlasLayersTests : IDisposable
 {
-    private readonly HeadlessHarness harness = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+    private readonly HeadlessHarness harness = AtlasCache.Open();
 
     public AtlasLayersTests() => harness.Play("click \"Layers button\"\nwait 0.6");
 
