@@ -41,7 +41,10 @@ public sealed class FemaleSceneFixture : IDisposable
 {
     public FemaleSceneFixture()
     {
-        Harness.Play("click \"Layers button\"\nwait 0.6\nclick \"Female button\"\nwait 0.2");
+        Harness.Click("Layers button");
+        Waits.LetPanelsSlide(Harness);
+        Harness.Click("Female button");
+        Waits.LetPanelsSlide(Harness);
     }
 
     public HeadlessHarness Harness { get; } = AtlasCache.Open();
