@@ -72,7 +72,7 @@ public class bgtouchdeselectTests
         using var harness = OpenWithDoubleTaps();
 
         Release(harness, PressAt(harness, Background));
-        // Past the first verdict, yet soon enough for the input to count the next tap as the second.
+        // Past the first verdict, yet within the input's double-tap interval, so that the next tap counts as the second.
         Waits.LetTapVerdictCome(harness);
         Release(harness, PressAt(harness, Background));
         Waits.LetTapVerdictCome(harness);

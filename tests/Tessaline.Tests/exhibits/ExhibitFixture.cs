@@ -4,7 +4,6 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
-using Tessaline.Scenes;
 
 namespace Tessaline.Tests.Exhibits;
 

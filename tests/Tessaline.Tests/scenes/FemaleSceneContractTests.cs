@@ -1,6 +1,5 @@
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
-using Tessaline.Shell;
 
 namespace Tessaline.Tests.Scenes;
 

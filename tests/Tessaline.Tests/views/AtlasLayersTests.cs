@@ -4,7 +4,6 @@ using Tessaline.Content.Cataloguing;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
-using Tessaline.Shell;
 using Tessaline.Views;
 
 namespace Tessaline.Tests.Views;
