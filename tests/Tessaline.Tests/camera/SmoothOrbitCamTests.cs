@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaline.Platform.Animation;
-using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
