@@ -15,11 +15,17 @@ public static class TessalineScenes
     /// <summary>The folder of the data directory that keeps the generated meshes between runs.</summary>
     public const string CONTENT_CACHE = "content-cache";
 
-    /// <summary>All scenes by name; <paramref name="problem"/> is the screen shown when a scene fails to build.</summary>
-    public static SceneRegistry Create(ProblemScene problem) =>
-        new SceneRegistry()
-            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Path.Combine(context.DataDirectory, CONTENT_CACHE))).Build)
+    /// <summary>
+    /// All scenes by name; <paramref name="problem"/> is the screen shown when a scene fails to build. The generated
+    /// meshes are kept in <paramref name="contentCache"/>, by default the data directory's <see cref="CONTENT_CACHE"/>.
+    /// </summary>
+    public static SceneRegistry Create(ProblemScene problem, string? contentCache = null)
+    {
+        string Cache(SceneBuildContext context) => contentCache ?? Path.Combine(context.DataDirectory, CONTENT_CACHE);
+        return new SceneRegistry()
+            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
-            .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Path.Combine(context.DataDirectory, CONTENT_CACHE), progress)).Build)
+            .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Cache(context), progress)).Build)
             .Register(ProblemScene.NAME, problem.Build);
+    }
 }

@@ -9,8 +9,11 @@ namespace Tessaline.Cameras;
 [LooksUp("transform_skeletontarget")]
 public sealed class SmoothOrbitViewchanger12 : PresetGlide
 {
-    private const float first_hold_seconds = 1.5f;
-    private const float later_hold_seconds = 2.5f;
+    /// <summary>How long the first move holds the camera.</summary>
+    public const float FIRST_HOLD_SECONDS = 1.5f;
+
+    /// <summary>How long every move after the first holds the camera.</summary>
+    public const float LATER_HOLD_SECONDS = 2.5f;
 
     /// <summary>The hold time of the next move in seconds: 1.5 at start, 2.5 once a move has ended.</summary>
     public float timet;
@@ -25,9 +28,9 @@ public sealed class SmoothOrbitViewchanger12 : PresetGlide
     protected override void Prepare()
     {
         CamMovingSpeed /= 10f;
-        timet = first_hold_seconds;
+        timet = FIRST_HOLD_SECONDS;
         tempTarget = Find("transform_skeletontarget");
     }
 
-    protected override void HoldEnded() => timet = later_hold_seconds;
+    protected override void HoldEnded() => timet = LATER_HOLD_SECONDS;
 }

@@ -15,10 +15,10 @@ public sealed class AtlasLayersReplayTests : IDisposable
     [DisplayFact]
     public void TestTheSkeletonButtonPeelsTheBonesAndLeavesTheMuscles()
     {
-        File.WriteAllText(Path.Combine(folder, "r.replay"), """
+        File.WriteAllText(Path.Combine(folder, "r.replay"), $"""
             wait 0.5
             click "Layers button"
-            wait 0.8
+            {ReplayWaits.PanelSlide}
             click "Skeleton button"
             wait 0.2
             dump peeled.json

@@ -19,7 +19,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
         Play($"""
             wait 0.5
             tap-node "{selected}"
-            wait 0.6
+            {ReplayWaits.DoubleTapWindow}
             click "Hide"
             wait 0.2
             dump hide.json
@@ -41,7 +41,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
             click "Xray Others"
             wait 0.2
             click "Isolate"
-            wait 1.6
+            {ReplayWaits.Glide}
             dump isolate.json
             quit
             """);
@@ -94,7 +94,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
             screenshot before.png
             tap-node "{selected}"
             tap-node "{selected}"
-            wait 1.5
+            {ReplayWaits.Glide}
             dump after.json
             screenshot after.png
             quit

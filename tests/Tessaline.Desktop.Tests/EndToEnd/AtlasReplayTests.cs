@@ -23,7 +23,7 @@ public sealed class AtlasReplayTests : IDisposable
             wait 0.4
             dump selected.json
             screenshot selected.png
-            wait 0.6
+            {ReplayWaits.DoubleTapWindow}
             tap-node "{structure}"
             wait 0.4
             dump deselected.json

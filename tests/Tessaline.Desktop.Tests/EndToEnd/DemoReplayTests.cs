@@ -13,13 +13,13 @@ public sealed class DemoReplayTests : IDisposable
     [DisplayFact]
     public void TestAReplayPicksClicksDumpsAndTakesScreenshots()
     {
-        File.WriteAllText(Path.Combine(folder, "demo.replay"), """
+        File.WriteAllText(Path.Combine(folder, "demo.replay"), $"""
             # pick a shape, open the side panel, then record what the window shows
             wait 0.3
             screenshot before.png
             tap-node "Red box"
             click "Panel button"
-            wait 0.5
+            {ReplayWaits.PanelSlide}
             dump out/dump.json
             screenshot after.png
             quit

@@ -12,10 +12,10 @@ public sealed class ExhibitReplayTests : IDisposable
     [DisplayFact]
     public void TestTheEyeButtonPutsTheEyeOnView()
     {
-        File.WriteAllText(Path.Combine(folder, "exhibits.replay"), """
+        File.WriteAllText(Path.Combine(folder, "exhibits.replay"), $"""
             wait 0.3
             click "Exhibit Eye"
-            wait 1.5
+            {ReplayWaits.Glide}
             screenshot eye.png
             quit
             """);

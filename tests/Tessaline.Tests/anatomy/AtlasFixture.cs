@@ -64,7 +64,7 @@ public static class AtlasFixture
     public static void Select(HeadlessHarness harness, string structure)
     {
         harness.TapNode(structure);
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
     }
 
     public static kmain Controller(HeadlessHarness harness) => harness.Get<kmain>("Game");

@@ -40,7 +40,7 @@ public class childActiveTests
         Assert.True(harness.Get<SmoothOrbitViewchanger>(PARENT).moving);
         Assert.All(Structures, s => Assert.True(harness.Node(s).ActiveSelf));
 
-        harness.Seconds(1.5f);
+        Waits.LetGlideEnd(harness);
         group.DeActivechild();
         group.Activechild();
 

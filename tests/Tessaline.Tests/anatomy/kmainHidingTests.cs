@@ -52,7 +52,7 @@ public class kmainHidingTests
         Controller(harness).hide();
 
         harness.Tap(Background.X, Background.Y);
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
 
         Assert.Equal(("Biceps", true), (Controller(harness).objectname, Controller(harness).selectedobj));
         Assert.Equal("Hidden code 3 untappable hidden", Look(harness, "Biceps"));
@@ -125,7 +125,7 @@ public class kmainHidingTests
         Controller(harness).hideother();
 
         harness.Tap(Background.X, Background.Y);
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
 
         Assert.Equal(("", false), (Controller(harness).objectname, Controller(harness).selectedobj));
         Assert.Equal("Hidden code 3 untappable inactive hidden", Look(harness, "Triceps"));

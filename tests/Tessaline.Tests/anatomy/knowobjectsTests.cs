@@ -43,14 +43,14 @@ public class knowobjectsTests
     {
         using var harness = Open();
         harness.TapNode("Triceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
 
         foreach (var start in new[] { WindowPointOf(harness, "Biceps"), Background })
         {
             Press(harness, start);
             MoveTo(harness, start + new System.Numerics.Vector2(80, 0));
             Release(harness, start + new System.Numerics.Vector2(80, 0));
-            harness.Seconds(0.6f);
+            Waits.LetDoubleTapWindowClose(harness);
         }
 
         Assert.Equal("Triceps", Controller(harness).objectname);
@@ -65,7 +65,7 @@ public class knowobjectsTests
         using var harness = Open();
         harness.TapNode("Biceps");
         harness.Get<knowobjects>("Biceps").knmaterial = code;
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
 
         harness.Play("tap-node \"Biceps\"");
 
@@ -86,7 +86,7 @@ public class knowobjectsTests
         harness.Engine.Settings.SetString(DefaultDescription.ENCYCLOPAEDIA_KEY, "https://example.org/wiki/");
         harness.Engine.Settings.SetString(DefaultDescription.LICENCE_KEY, "https://example.org/licence");
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         harness.TapNode("Biceps");
 
         Assert.EndsWith("obtained from https://example.org/wiki/licence: https://example.org/licence", harness.LabelText("Content"));
@@ -123,11 +123,11 @@ public class knowobjectsTests
         string doubleTap = FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}");
 
         harness.Play(doubleTap);
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         Assert.Equal("Biceps", Controller(harness).objectname);
 
         harness.Play(doubleTap);
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         Assert.Equal("", Controller(harness).objectname);
         Assert.Equal("Biceps normal", MaterialOf(harness, "Biceps"));
     }

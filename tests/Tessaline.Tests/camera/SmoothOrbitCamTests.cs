@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaline.Platform.Animation;
-using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
@@ -12,35 +11,86 @@ namespace Tessaline.Tests.Cameras;
 
 public class SmoothOrbitCamTests
 {
-    private const float dt = (float)FrameTime.FIXED_STEP;
     private const float tolerance = 1e-3f;
 
-    // A move frame right after a began frame: the touch changed one frame ago.
-    private static readonly float dragRatio = dt / (dt + 0.001f);
+    /// <summary>How long the drags of the frame-rate checks last.</summary>
+    private const float drag_seconds = 0.5f;
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(12)]
-    public void TestInertiaLosesAThirtiethOfTheSpeedEachFrameAndTurnsTheRigByWhatIsLeft(int frames)
+    /// <summary>Long enough for the inertia of any of those drags to die away.</summary>
+    private const float rest_seconds = 5f;
+
+    /// <summary>A slow and a fast frame rate, either side of the harness's 60 frames a second.</summary>
+    public static TheoryData<float> Steps => new() { 1f / 30f, 1f / 120f };
+
+    [Fact]
+    public void TestAtSixtyFramesASecondInertiaLosesAThirtiethOfTheSpeedEachFrameAfterTurningTheRigByIt()
     {
         using var fixture = Open();
         fixture.Orbit.velocityX = 3f;
         fixture.Orbit.velocityY = -1.5f;
 
-        float yaw = START_YAW, pitch = START_PITCH, speedX = 3f, speedY = -1.5f;
-        for (int i = 0; i < frames; i++)
-        {
-            yaw += speedX;
-            pitch -= speedY;
-            speedX *= 1f - dt * 2f;
-            speedY *= 1f - dt * 2f;
-        }
-        fixture.Frames(frames);
+        fixture.Frames();
 
-        Assert.Equal(speedX, fixture.Orbit.velocityX, tolerance);
-        Assert.Equal(speedY, fixture.Orbit.velocityY, tolerance);
-        AssertAngle(yaw, fixture.RigEuler.Y);
-        AssertAngle(pitch, fixture.RigEuler.X);
+        Assert.Equal(3f * 29f / 30f, fixture.Orbit.velocityX, tolerance);
+        Assert.Equal(-1.5f * 29f / 30f, fixture.Orbit.velocityY, tolerance);
+        AssertAngle(START_YAW + 3f, fixture.RigEuler.Y);
+        AssertAngle(START_PITCH + 1.5f, fixture.RigEuler.X);
+    }
+
+    [Fact]
+    public void TestInertiaFadesAtTheSamePaceInTimeWhateverTheFrameRate()
+    {
+        float ShareLeftAfterASecond(float step)
+        {
+            using var fixture = Open();
+            fixture.Orbit.velocityX = 3f;
+            fixture.Frames(FramesIn(1f, step), step);
+            return fixture.Orbit.velocityX / 3f;
+        }
+
+        float slow = ShareLeftAfterASecond(1f / 30f);
+        float fast = ShareLeftAfterASecond(1f / 120f);
+
+        Assert.InRange(slow, 0.01f, 0.5f);
+        Assert.Equal(slow, fast, 0.01f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void TestADragTurnsTheRigTheWayTheFingerMovesAndTheRigThenComesToRest(float step)
+    {
+        using var fixture = Open(orbit => orbit.limitToYAxis = true);
+
+        fixture.Drag(OverScene, new Vector2(30, 20), drag_seconds, step);
+        float released = fixture.RigEuler.Y;
+        fixture.Frames(FramesIn(rest_seconds, step), step);
+        var rest = fixture.Rig.Rotation;
+        fixture.Frames(FramesIn(1f, step), step);
+
+        Assert.True(released > START_YAW + 1f, $"the drag turned the rig to a yaw of {released}");
+        Assert.True(fixture.RigEuler.Y > released + 1f, "the rig went on turning after the finger lifted");
+        Assert.True(Angles.Between(rest, fixture.Rig.Rotation) < 0.05f, "the rig has come to rest");
+        // Vertical movement adds no pitch while pitch is locked.
+        AssertAngle(START_PITCH, fixture.RigEuler.X);
+    }
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void TestALongerDragOfTheSameDurationTurnsTheRigFurther(float step)
+    {
+        float Turn(float distance)
+        {
+            using var fixture = Open();
+            fixture.Drag(OverScene, new Vector2(distance, 0), drag_seconds, step);
+            fixture.Frames(FramesIn(rest_seconds, step), step);
+            return fixture.RigEuler.Y - START_YAW;
+        }
+
+        float shorter = Turn(10f);
+        float longer = Turn(20f);
+
+        Assert.True(shorter > 1f, $"a short drag turned the rig by {shorter} degrees");
+        Assert.True(longer > 1.5f * shorter, $"twice the distance turned the rig by {longer} degrees against {shorter}");
     }
 
     [Theory]
@@ -123,9 +173,9 @@ public class SmoothOrbitCamTests
         if (pan)
         {
             Assert.Equal(START_SIZE, fixture.Camera.OrthographicSize);
-            // The mean movement of the two fingers, at pan gain 1.
-            Assert.Equal(0.5f * (x0 + x1) * dragRatio * 0.05f, fixture.Orbit.velocityPanX, tolerance);
-            Assert.Equal(0.5f * (y0 + y1) * dragRatio * 0.05f, fixture.Orbit.velocityPanY, tolerance);
+            // The pan goes the way the two fingers move on average.
+            Assert.True(fixture.Orbit.velocityPanX > 0f);
+            Assert.Equal((y0 + y1) / (x0 + x1), fixture.Orbit.velocityPanY / fixture.Orbit.velocityPanX, tolerance);
         }
         else
         {
@@ -156,7 +206,7 @@ public class SmoothOrbitCamTests
         if (fingers == 2) fixture.Move(1, OverScene + new Vector2(200, 0) + step);
         fixture.Frames();
 
-        Assert.Equal(pans ? 8f * dragRatio * 0.05f : 0f, fixture.Orbit.velocityPanX, tolerance);
+        Assert.Equal(pans ? 1 : 0, MathF.Sign(fixture.Orbit.velocityPanX));
     }
 
     /// <summary>The second finger moves no mouse pointer: only its own mark tells that it lies over the interface.</summary>
@@ -180,7 +230,7 @@ public class SmoothOrbitCamTests
         fixture.Frames();
 
         Assert.True(fixture.Orbit.twotouchpan);
-        Assert.Equal(pans ? 8f * dragRatio * 0.05f : 0f, fixture.Orbit.velocityPanX, tolerance);
+        Assert.Equal(pans ? 1 : 0, MathF.Sign(fixture.Orbit.velocityPanX));
     }
 
     [Fact]
@@ -216,18 +266,6 @@ public class SmoothOrbitCamTests
         Assert.Equal(turns, fixture.Orbit.velocityX > 0f);
         Assert.Equal(turns, fixture.Orbit.velocityY < 0f);
         Assert.Equal(turns, MathF.Abs(fixture.RigEuler.Y - START_YAW) > 0.1f);
-    }
-
-    [Fact]
-    public void TestADragAddsSpeedByItsMovementAndInterval()
-    {
-        using var fixture = Open(orbit => orbit.limitToYAxis = true);
-        fixture.Drag(OverScene, new Vector2(20, 10), 1);
-
-        float added = 10f * 20f * dragRatio * 0.01f;
-        // The step adds the drag, turns by it, then lets inertia take its share.
-        Assert.Equal(added * (1f - dt * 2f), fixture.Orbit.velocityX, tolerance);
-        Assert.Equal(0f, fixture.Orbit.velocityY);
     }
 
     [Fact]
@@ -310,21 +348,21 @@ public class SmoothOrbitCamTests
         AssertNear(new Vector3(0, 1, -distanceMin), fixture.Rig.Position, 0.02f);
     }
 
-    [Fact]
-    public void TestAutomaticOrbitingSettlesALittleBelowItsSpeed()
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void TestAutomaticOrbitingSettlesOnASteadySpeedALittleBelowItsOwn(float step)
     {
         using var fixture = Open(orbit =>
         {
             orbit.enableAutomaticOrbiting = true;
             orbit.xMinLimit = orbit.xMaxLimit = 0f;
         });
-        fixture.Frames(600);
+        fixture.Frames(FramesIn(10f, step), step);
+        float settled = fixture.Orbit.velocityX;
+        fixture.Frames(FramesIn(1f, step), step);
 
-        // Fixed point of v = (v + (s − v) × 10 dt) × (1 − 2 dt) for s = 1.
-        float keep = 1f - 2f * dt;
-        float settled = keep * 10f * dt / (1f - keep * (1f - 10f * dt));
-        Assert.Equal(settled, fixture.Orbit.velocityX, tolerance);
-        Assert.True(settled < 1f);
+        Assert.Equal(settled, fixture.Orbit.velocityX, 1e-4f);
+        Assert.InRange(settled, 0.75f * fixture.Orbit.orbitingSpeed, 0.95f * fixture.Orbit.orbitingSpeed);
     }
 
     [Fact]

@@ -63,6 +63,34 @@ internal sealed class SmoothOrbitFixture : IDisposable
 
     public void Frames(int count = 1) => Harness.Frames(count);
 
+    /// <summary>How many frames of <paramref name="step"/> make up <paramref name="seconds"/>.</summary>
+    public static int FramesIn(float seconds, float step) => (int)MathF.Round(seconds / step);
+
+    /// <summary>Runs <paramref name="count"/> frames of <paramref name="step"/> seconds each, for checks at another frame rate.</summary>
+    public void Frames(int count, float step)
+    {
+        var engine = Harness.Engine;
+        for (int i = 0; i < count; i++) engine.RunFrame(step, engine.Time.Now + step);
+    }
+
+    /// <summary>
+    /// A one-finger drag by <paramref name="movement"/> over <paramref name="seconds"/> in frames of
+    /// <paramref name="step"/>, the finger moving a little every frame and lifting at the end.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 movement, float seconds, float step)
+    {
+        int moves = FramesIn(seconds, step);
+        Down(0, from);
+        Frames(1, step);
+        for (int i = 1; i <= moves; i++)
+        {
+            Move(0, from + movement * i / moves);
+            Frames(1, step);
+        }
+        Up(0, from + movement);
+        Frames(1, step);
+    }
+
     public void Down(int finger, Vector2 at) => Queue(finger, PointerAction.Down, at);
 
     public void Move(int finger, Vector2 to) => Queue(finger, PointerAction.Move, to);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaline.Cameras;
+using Tessaline.Platform.Hosting;
 using static Tessaline.Tests.Cameras.SmoothOrbitFixture;
 
 namespace Tessaline.Tests.Cameras;
@@ -12,8 +13,9 @@ public class SmoothOrbitViewchanger12Tests
         using var fixture = Open();
         var preset = fixture.Harness.Get<SmoothOrbitViewchanger12>("G_isolet");
 
-        // 60 frames a second: 90 frames for the first hold, 150 for each later one.
-        foreach (int holdFrames in new[] { 90, 150, 150 })
+        int first = FramesIn(SmoothOrbitViewchanger12.FIRST_HOLD_SECONDS, HeadlessHost.FIXED_STEP);
+        int later = FramesIn(SmoothOrbitViewchanger12.LATER_HOLD_SECONDS, HeadlessHost.FIXED_STEP);
+        foreach (int holdFrames in new[] { first, later, later })
         {
             preset.onclick();
             fixture.Frames(holdFrames - 2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaline.Cameras;
+using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 using static Tessaline.Tests.Cameras.SmoothOrbitFixture;
@@ -8,8 +9,9 @@ namespace Tessaline.Tests.Cameras;
 
 public class SmoothOrbitViewchangerTests
 {
-    // 1.2 s is 72 frames of 1/60 s; the hold is checked a couple of frames to either side of it.
-    private const int frames_inside_hold = 70;
+    // The hold in harness frames, checked a couple of frames to either side of its end.
+    private const int hold_frames = (int)(SmoothOrbitViewchanger.HOLD_SECONDS / HeadlessHost.FIXED_STEP + 0.5f);
+    private const int frames_inside_hold = hold_frames - 2;
     private const int frames_past_hold = 3;
 
     [Fact]
@@ -98,7 +100,7 @@ public class SmoothOrbitViewchangerTests
         fixture.Frames(30);
         second.onclick();
 
-        fixture.Frames(42 + frames_past_hold);
+        fixture.Frames(hold_frames - 30 + frames_past_hold);
         // The first to end gives the camera back while the other glide goes on.
         Assert.Equal((false, true), (first.moving, second.moving));
         Assert.Equal((true, false), (fixture.Orbit.useable, fixture.Game.smothzoom));

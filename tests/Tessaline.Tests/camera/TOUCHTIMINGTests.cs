@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tessaline.Cameras;
 using Tessaline.Platform.Hosting;
@@ -12,18 +13,18 @@ namespace Tessaline.Tests.Cameras;
 
 public class TOUCHTIMINGTests
 {
-    private const float step = 0.25f;
+    private const float step = TOUCHTIMING.SHORT_PRESS / 2;
 
     /// <summary>
-    /// Frames of a quarter second, which floats hold exactly, so that a press of exactly half a second measures
-    /// exactly that. The press begins in the first frame, at 0.25 s.
+    /// Frames of half the short press, which floats hold exactly, so that a press of exactly the short press
+    /// measures exactly that. The press begins in the first frame, one step in.
     /// </summary>
     [Theory]
-    [InlineData("down,up", "")]
-    [InlineData("down,-,up", "")]
-    [InlineData("down,-,-,up", "long0.25")]
-    [InlineData("down,-,move,-,up", "")]
-    public void TestOnlyAPressLongerThanHalfASecondSinceItsLastMoveIsLong(string frames, string report)
+    [InlineData("down,up", false)]
+    [InlineData("down,-,up", false)]
+    [InlineData("down,-,-,up", true)]
+    [InlineData("down,-,move,-,up", false)]
+    public void TestOnlyAPressLongerThanTheShortPressSinceItsLastMoveIsLong(string frames, bool isLong)
     {
         var engine = new Engine(new EngineSetup(new HeadlessRenderer(), PlatformServices.Recording(new RecordedRequests()),
             new SettingsStore(), AtlasFixture.Registry(scene => scene.FindAnyNode("Game")!.Attach(new TOUCHTIMING { selectobjname = "Biceps" })),
@@ -49,6 +50,7 @@ public class TOUCHTIMINGTests
             engine.RunFrame(step, engine.Time.Now + step);
         }
 
+        string report = isLong ? "long" + step.ToString(CultureInfo.InvariantCulture) : "";
         Assert.Equal(report, engine.Scene!.Find("infotext")!.GetComponent<Label>()!.Text);
     }
 }

@@ -19,7 +19,8 @@ public class bgtouchdeselectTests
     {
         using var harness = OpenWithDoubleTaps();
 
-        harness.Play(FormattableString.Invariant($"tap {Background.X} {Background.Y}\nwait 0.4"));
+        harness.Tap(Background.X, Background.Y);
+        Waits.LetTapVerdictCome(harness);
 
         Assert.Equal(new[] { "Single" }, Verdicts(harness));
     }
@@ -31,12 +32,13 @@ public class bgtouchdeselectTests
     {
         using var harness = OpenWithDoubleTaps();
         harness.TapNode("Triceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         harness.Get<knowobjects>("Biceps").knmaterial = code;
         var biceps = WindowPointOf(harness, "Biceps");
         int before = harness.Log.Count;
 
-        harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}\nwait 0.5"));
+        harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}"));
+        Waits.LetTapVerdictCome(harness);
 
         Assert.Equal(new[] { "Double" }, harness.Log.Skip(before).Where(line => line is "Single" or "Double"));
         Assert.Equal("", Controller(harness).objectname);
@@ -54,10 +56,11 @@ public class bgtouchdeselectTests
     {
         using var harness = OpenWithDoubleTaps();
         harness.TapNode("Triceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         if (structureBehind) harness.Node("Deltoid").Position = new Vector3((Toolbar.X - 640) / 72, (360 - Toolbar.Y) / 72, 0);
 
-        harness.Play(FormattableString.Invariant($"double-tap {Toolbar.X} {Toolbar.Y}\nwait 0.5"));
+        harness.Play(FormattableString.Invariant($"double-tap {Toolbar.X} {Toolbar.Y}"));
+        Waits.LetTapVerdictCome(harness);
 
         Assert.Equal("Double", harness.Log.Last(line => line is "Single" or "Double"));
         Assert.Equal("Triceps", Controller(harness).objectname);
@@ -69,9 +72,10 @@ public class bgtouchdeselectTests
         using var harness = OpenWithDoubleTaps();
 
         Release(harness, PressAt(harness, Background));
-        harness.Seconds(0.35f);
+        // Past the first verdict, yet within the input's double-tap interval, so that the next tap counts as the second.
+        Waits.LetTapVerdictCome(harness);
         Release(harness, PressAt(harness, Background));
-        harness.Seconds(0.4f);
+        Waits.LetTapVerdictCome(harness);
 
         Assert.Equal(new[] { "Single", "Double" }, Verdicts(harness));
     }
@@ -82,9 +86,9 @@ public class bgtouchdeselectTests
         using var harness = OpenWithDoubleTaps();
 
         Press(harness, Background);
-        harness.Seconds(0.2f);
+        harness.Seconds(bgtouchdeselect.QUICK_TAP);
         Release(harness, Background);
-        harness.Seconds(0.5f);
+        Waits.LetTapVerdictCome(harness);
 
         Assert.Empty(Verdicts(harness));
     }

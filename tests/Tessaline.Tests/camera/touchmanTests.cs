@@ -19,7 +19,7 @@ public class touchmanTests
     {
         using var harness = Open();
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         harness.Get<viewpanhide>("SideMenuInOut").hidek();
         harness.Get<layermenu_script>("layerSideMenuInOut").hidek();
 
@@ -40,7 +40,7 @@ public class touchmanTests
         using var harness = Open();
         Controller(harness).panel_on_screenout();
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         harness.Get<conhide>("infopananimation").hidek();
 
         Tap(harness, Background);
@@ -54,7 +54,7 @@ public class touchmanTests
     {
         using var harness = Open();
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         // X-ray leaves the controller so: no name, flag still set.
         Controller(harness).objectname = "";
 
@@ -70,7 +70,7 @@ public class touchmanTests
     {
         using var harness = Open();
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         harness.Get<viewpanhide>("SideMenuInOut").hidek();
 
         Tap(harness, Toolbar);
@@ -113,13 +113,14 @@ public class touchmanTests
         using var harness = Open();
         var taps = Taps(harness);
 
+        const float second_call = touchman.DOUBLE_TAP_WINDOW * 0.6f;
         taps.startdoublezoom();
-        harness.Seconds(0.3f);
+        harness.Seconds(second_call);
         taps.startdoublezoom();
-        harness.Seconds(0.15f);
+        harness.Seconds(touchman.DOUBLE_TAP_WINDOW - second_call - Waits.FRAME_MARGIN);
         Assert.True(taps.dobletapzom);
 
-        harness.Seconds(0.1f);
+        harness.Seconds(2 * Waits.FRAME_MARGIN);
         Assert.False(taps.dobletapzom);
     }
 
@@ -149,7 +150,7 @@ public class touchmanTests
     {
         using var harness = Open(AddEyeModel);
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         Taps(harness).cut = cut;
 
         Tap(harness, Background);

@@ -70,7 +70,7 @@ public class TTSDemoSceneManagerTests
         int before = harness.Requests.Requests.Count;
 
         harness.TapNode("Biceps");
-        harness.Seconds(0.6f);
+        Waits.LetDoubleTapWindowClose(harness);
         harness.TapNode("Triceps");
 
         Assert.Equal(new[] { "speech stop", "speech speak Biceps", "speech stop", "speech speak Triceps" }, harness.Requests.Requests.Skip(before));

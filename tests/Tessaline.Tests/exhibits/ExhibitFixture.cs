@@ -4,19 +4,16 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
-using Tessaline.Scenes;
 
 namespace Tessaline.Tests.Exhibits;
 
 /// <summary>
-/// The exhibit scene's content, built once for a test class (from a mesh cache kept in the temporary folder, so
-/// later runs load it), and fresh scenes made from it.
+/// The exhibit scene's content, built once for a test class (through the test run's mesh cache), and fresh
+/// scenes made from it.
 /// </summary>
 public sealed class ExhibitFixture
 {
-    private static readonly string cache = Path.Combine(Path.GetTempPath(), "tessaline-tests", TessalineScenes.CONTENT_CACHE);
-
-    public ExhibitContent Content { get; } = ExhibitContent.Load(cache);
+    public ExhibitContent Content { get; } = ExhibitContent.Load(AtlasCache.Directory);
 
     /// <summary>A new exhibit scene on the shared content, after its first frame.</summary>
     public HeadlessHarness Open() =>

@@ -14,9 +14,6 @@ namespace Tessaline.Tests.Exhibits;
 
 public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
 {
-    /// <summary>Longer than a preset glide holds the camera.</summary>
-    private const float settle_seconds = 1.5f;
-
     private static readonly string[] exhibits = DetailModelSource.Roots.Append(AnimatedFigure.NAME).ToArray();
 
     private readonly ExhibitFixture fixture;
@@ -31,7 +28,7 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
     {
         using var harness = fixture.Open();
         harness.Click(ExhibitScene.ButtonFor(root));
-        harness.Seconds(settle_seconds);
+        Waits.LetGlideEnd(harness);
 
         AssertShownAlone(harness, root);
         Assert.Equal(ExhibitViews.For(root).Title, harness.LabelText("Exhibit title"));
@@ -42,7 +39,7 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
     public void TestTheFirstModelIsOnViewFromTheStart()
     {
         using var harness = fixture.Open();
-        harness.Seconds(settle_seconds);
+        Waits.LetGlideEnd(harness);
 
         AssertShownAlone(harness, DetailModelSource.Roots[0]);
         AssertFramed(harness, DetailModelSource.Roots[0]);
@@ -57,7 +54,7 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
         // From the other gait, so that the button has something to change.
         harness.Click(walks ? ExhibitScene.RUN_BUTTON : ExhibitScene.WALK_BUTTON);
         harness.Click(button);
-        harness.Seconds(settle_seconds);
+        Waits.LetGlideEnd(harness);
 
         AssertShownAlone(harness, AnimatedFigure.NAME);
         Assert.Equal(walks, harness.Get<Animator>(AnimatedFigure.NAME).GetBool(AnimatedFigure.PARAMETER));
@@ -115,7 +112,6 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
         var yaw = harness.Node("CameraSystem").EulerAngles.Y;
 
         harness.Play(FormattableString.Invariant($"drag {start.X} {start.Y} {start.X - 200} {start.Y} 0.5"));
-        harness.Seconds(0.5f);
 
         Assert.NotEqual(MainScene.HIGHLIGHT, harness.Get<Renderer>("Lens").SharedMaterial!.Colour);
         Assert.False(harness.Scene.FindAnyNode("Part info")!.ActiveSelf);
@@ -137,7 +133,7 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
     {
         var harness = fixture.Open();
         harness.Click(ExhibitScene.ButtonFor(root));
-        harness.Seconds(settle_seconds);
+        Waits.LetGlideEnd(harness);
         Assert.True(harness.Get<SmoothOrbitCam>("CameraSystem").useable, "the glide has ended");
         return harness;
     }

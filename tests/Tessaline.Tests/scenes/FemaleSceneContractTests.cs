@@ -1,6 +1,5 @@
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
-using Tessaline.Shell;
 
 namespace Tessaline.Tests.Scenes;
 
@@ -30,10 +29,13 @@ public sealed class FemaleSceneFixture : IDisposable
 {
     public FemaleSceneFixture()
     {
-        Harness.Play("click \"Layers button\"\nwait 0.6\nclick \"Female button\"\nwait 0.2");
+        Harness.Click("Layers button");
+        Waits.LetPanelsSlide(Harness);
+        Harness.Click("Female button");
+        Waits.LetPanelsSlide(Harness);
     }
 
-    public HeadlessHarness Harness { get; } = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+    public HeadlessHarness Harness { get; } = AtlasCache.Open();
 
     public void Dispose() => Harness.Dispose();
 }

@@ -129,7 +129,7 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
 /// <summary>One main scene for the contract checks, which only read it.</summary>
 public sealed class MainSceneFixture : IDisposable
 {
-    public HeadlessHarness Harness { get; } = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+    public HeadlessHarness Harness { get; } = AtlasCache.Open();
 
     public void Dispose() => Harness.Dispose();
 }

@@ -4,7 +4,6 @@ using Tessaline.Content.Cataloguing;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
-using Tessaline.Shell;
 using Tessaline.Views;
 
 namespace Tessaline.Tests.Views;
@@ -12,9 +11,13 @@ namespace Tessaline.Tests.Views;
 /// <summary>The layer menu of the real atlas with both generated bodies, pressed through its buttons.</summary>
 public sealed class AtlasLayersTests : IDisposable
 {
-    private readonly HeadlessHarness harness = new(TessalineScenes.Create(new ProblemScene()), MainScene.NAME);
+    private readonly HeadlessHarness harness = AtlasCache.Open();
 
-    public AtlasLayersTests() => harness.Play("click \"Layers button\"\nwait 0.6");
+    public AtlasLayersTests()
+    {
+        harness.Click("Layers button");
+        Waits.LetPanelsSlide(harness);
+    }
 
     public void Dispose() => harness.Dispose();
 
@@ -72,7 +75,7 @@ public sealed class AtlasLayersTests : IDisposable
         Assert.All(searched, s => Assert.True(female.Contains(s), $"{s.Name} is not the female body's"));
 
         // The muscle layer now peels the female muscles.
-        harness.Seconds(3.1f);
+        harness.Seconds(Malefemalescript.REFRESH_DELAY + Waits.FRAME_MARGIN);
         harness.Click(LayerMenu.MUSCLES_BUTTON);
         Assert.All(harness.Node(BodyScene.FEMALE_MUSCLE_SET).GetComponent<childActive>()!.Childgameobject, m => Assert.False(m.ActiveSelf));
     }

@@ -18,16 +18,16 @@ public class HiddenWhileEmptyTests : IClassFixture<MainSceneFixture>
         var harness = atlas.Harness;
         // Closing a side menu slides the parent bar in even with nothing selected.
         harness.Click("Layers button");
-        harness.Seconds(0.8f);
+        Waits.LetPanelsSlide(harness);
         harness.Click("Layers button");
-        harness.Seconds(0.8f);
+        Waits.LetPanelsSlide(harness);
         var bar = harness.Get<CanvasGroup>("Parent panel");
         Assert.Equal("", harness.LabelText("Parent name"));
         Assert.Equal(0f, bar.Alpha);
         Assert.False(bar.BlocksRaycasts);
 
         harness.TapNode("Biceps brachii (left)");
-        harness.Seconds(0.8f);
+        Waits.LetPanelsSlide(harness);
         Assert.NotEqual("", harness.LabelText("Parent name"));
         Assert.Equal(1f, bar.Alpha);
         Assert.True(bar.BlocksRaycasts);

@@ -77,9 +77,9 @@ public class MalefemalescriptTests
 
         typeof(Malefemalescript).GetMethod(operation)!.Invoke(body, null);
         Assert.Equal(before + 1, Refreshes());
-        harness.Seconds(2.9f);
+        harness.Seconds(Malefemalescript.REFRESH_DELAY - Waits.FRAME_MARGIN);
         Assert.Equal(before + 1, Refreshes());
-        harness.Seconds(0.2f);
+        harness.Seconds(2 * Waits.FRAME_MARGIN);
         Assert.Equal(before + 2, Refreshes());
     }
 
