@@ -6,8 +6,6 @@ using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
-using Tessaline.Platform.Services;
-using Tessaline.Platform.Storage;
 
 namespace Tessaline.Bench;
 
@@ -27,8 +25,8 @@ public sealed class FrameBench : IBenchmark
     public void Run(TextWriter output)
     {
         var spinners = new List<Spinner>();
-        var engine = new Engine(new EngineSetup(new HeadlessRenderer(), PlatformServices.Recording(new RecordedRequests()), new SettingsStore(),
-            new SceneRegistry().Register("bench", scene => Build(scene, spinners)), Path.GetTempPath()));
+        var engine = Engine.Create(new HeadlessHost(), new SceneRegistry().Register("bench", scene => Build(scene, spinners)),
+            new EngineOptions(Path.GetTempPath()) { ContainFaults = false, SettingsInMemory = true });
         engine.Scenes.LoadNow("bench");
 
         // Alternating rounds, best of each, so that neither side is measured before the JIT has settled.

@@ -33,13 +33,14 @@ public sealed class RaylibHost : IHost
 
     /// <param name="fixedStep">Advance exactly <see cref="FrameTime.FIXED_STEP"/> a frame whatever the clock says, for replays.</param>
     /// <param name="log">Where the drawing and the device services report their problems (the engine's log).</param>
-    public RaylibHost(int width, int height, bool fixedStep, DebugLog log)
+    /// <param name="services">Other device services than the desktop's, for a test that draws but must not speak.</param>
+    public RaylibHost(int width, int height, bool fixedStep, DebugLog log, PlatformServices? services = null)
     {
         this.width = width;
         this.height = height;
         this.fixedStep = fixedStep;
-        Renderer = new RaylibRenderer { Warn = log.Warn };
-        Services = new PlatformServices(new EspeakSpeech(log.Warn), new SavedFileShare(log.Write), new XdgLinkOpener(log.Warn));
+        Renderer = new RaylibRenderer(log.Warn);
+        Services = services ?? new PlatformServices(new EspeakSpeech(log.Warn), new SavedFileShare(log.Write), new XdgLinkOpener(log.Warn));
     }
 
     /// <summary>The drawing to hand to the engine's setup.</summary>

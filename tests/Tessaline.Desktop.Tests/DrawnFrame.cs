@@ -6,7 +6,6 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Services;
-using Tessaline.Platform.Storage;
 using Tessaline.Platform.UI;
 
 namespace Tessaline.Desktop.Tests;
@@ -40,9 +39,10 @@ public sealed class DrawnFrame
     public DrawnFrame()
     {
         if (!RaylibHost.HasDisplay) return;
-        var host = new RaylibHost(1280, 720, fixedStep: true, new DebugLog());
+        var log = new DebugLog();
+        var host = new RaylibHost(1280, 720, fixedStep: true, log, PlatformServices.Recording(new RecordedRequests()));
         var scenes = new SceneRegistry().Register("frame", Build);
-        var engine = new Engine(new EngineSetup(host.Renderer, PlatformServices.Recording(new RecordedRequests()), new SettingsStore(), scenes, Path.GetTempPath()));
+        var engine = Engine.Create(host, scenes, new EngineOptions(Path.GetTempPath()) { ContainFaults = false, SettingsInMemory = true, Log = log });
         engine.Scenes.LoadNow("frame");
         host.Run(engine, new CaptureHook(this, host));
     }

@@ -1,6 +1,6 @@
 using Tessaline.Cameras;
 using Tessaline.Platform.Animation;
-using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Testing;
 
 namespace Tessaline.Tests;
@@ -12,7 +12,7 @@ namespace Tessaline.Tests;
 public static class Waits
 {
     /// <summary>A few frames: how far past a window's end a wait goes.</summary>
-    public const float FRAME_MARGIN = 3 * HeadlessHost.FIXED_STEP;
+    public const float FRAME_MARGIN = 3 * (float)FrameTime.FIXED_STEP;
 
     /// <summary>Lets the double-tap window of a press on a structure close, so that the next tap is a tap of its own.</summary>
     public static void LetDoubleTapWindowClose(HeadlessHarness harness) => harness.Seconds(touchman.DOUBLE_TAP_WINDOW + FRAME_MARGIN);

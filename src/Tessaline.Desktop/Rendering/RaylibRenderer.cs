@@ -47,8 +47,10 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private Camera? drawingCamera;
     private Scene? lastScene;
 
-    /// <summary>Receives problems worth telling the user, such as a missing font; standard error unless replaced before the window opens.</summary>
-    public Action<string> Warn { get; set; } = message => Console.Error.WriteLine("tessaline: " + message);
+    private readonly Action<string> warn;
+
+    /// <param name="warn">Receives problems worth telling the user, such as a missing font (the engine's log).</param>
+    public RaylibRenderer(Action<string> warn) => this.warn = warn;
 
     /// <summary>The painter, which also measures text as it is drawn. Available once the window is open.</summary>
     public RaylibUiPainter Painter => painter ?? throw new InvalidOperationException("the window is not open yet");
@@ -64,7 +66,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         shader = new SceneShader();
         surface = Raylib.LoadMaterialDefault();
         surface.Shader = shader.Shader;
-        fonts = FontLibrary.Discover(FontDiscovery.DefaultRoots(), Warn);
+        fonts = FontLibrary.Discover(FontDiscovery.DefaultRoots(), warn);
         painter = new RaylibUiPainter(fonts, resources);
     }
 

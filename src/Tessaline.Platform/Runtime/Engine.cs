@@ -10,16 +10,6 @@ using Tessaline.Platform.UI;
 
 namespace Tessaline.Platform.Runtime;
 
-/// <summary>What a host hands the engine: its drawing, device services, storage and the scenes it can load.</summary>
-/// <param name="Log">The log to write to; a new one when null.</param>
-public sealed record EngineSetup(
-    IFrameRenderer Renderer,
-    PlatformServices Services,
-    SettingsStore Settings,
-    SceneRegistry Scenes,
-    string DataDirectory,
-    DebugLog? Log = null);
-
 /// <summary>How <see cref="Engine.Create"/> starts an engine.</summary>
 /// <param name="DataDirectory">Where settings, caches and screenshots are kept.</param>
 public sealed record EngineOptions(string DataDirectory)
@@ -47,19 +37,20 @@ public sealed class Engine
 {
     private readonly PointerDispatch pointer;
 
-    public Engine(EngineSetup setup)
+    private Engine(IHost host, SceneRegistry scenes, EngineOptions options)
     {
-        Log = setup.Log ?? new DebugLog();
-        Renderer = setup.Renderer;
-        Services = setup.Services;
-        Settings = setup.Settings;
-        DataDirectory = setup.DataDirectory;
-        Faults = new Faults(Log);
+        Log = options.Log ?? new DebugLog();
+        Renderer = host.Renderer;
+        Services = host.Services;
+        Settings = options.SettingsInMemory ? new SettingsStore() : new SettingsStore(options.DataDirectory, Log.Warn);
+        DataDirectory = options.DataDirectory;
+        Faults = new Faults(Log) { Contain = options.ContainFaults };
         Routines = new RoutineScheduler(Time, Faults);
         Physics = new PhysicsWorld(() => Scene);
         Ui = new UiSystem(this);
-        Scenes = new SceneManager(this, setup.Scenes);
+        Scenes = new SceneManager(this, scenes);
         pointer = new PointerDispatch(this);
+        Screen.Resize(options.Width, options.Height);
     }
 
     /// <summary>
@@ -67,15 +58,7 @@ public sealed class Engine
     /// drawing and services, settings in the data directory (problems go to the log), the window size and the
     /// fault switch of <paramref name="options"/>. No scene is loaded yet.
     /// </summary>
-    public static Engine Create(IHost host, SceneRegistry scenes, EngineOptions options)
-    {
-        var log = options.Log ?? new DebugLog();
-        var settings = options.SettingsInMemory ? new SettingsStore() : new SettingsStore(options.DataDirectory, log.Warn);
-        var engine = new Engine(new EngineSetup(host.Renderer, host.Services, settings, scenes, options.DataDirectory, log));
-        engine.Faults.Contain = options.ContainFaults;
-        engine.Screen.Resize(options.Width, options.Height);
-        return engine;
-    }
+    public static Engine Create(IHost host, SceneRegistry scenes, EngineOptions options) => new(host, scenes, options);
 
     public FrameTime Time { get; } = new();
 

@@ -2,14 +2,12 @@ using System.Numerics;
 using System.Text.Json;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Automation;
-using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
-using Tessaline.Platform.Services;
-using Tessaline.Platform.Storage;
+using Tessaline.Platform.Tests.Runtime;
 
 namespace Tessaline.Platform.Tests.Automation;
 
@@ -158,8 +156,7 @@ public class SceneDumpTests
         scene.Add(game);
     }
 
-    private static Engine NewEngine(SceneRegistry scenes) => new(new EngineSetup(
-        new HeadlessRenderer(), PlatformServices.Recording(new RecordedRequests()), new SettingsStore(), scenes, Path.GetTempPath()));
+    private static Engine NewEngine(SceneRegistry scenes) => TestEngine.Create(scenes);
 
     private T Find<T>(string node) where T : class => engine!.Scene!.FindAnyNode(node)!.GetComponent<T>()!;
 

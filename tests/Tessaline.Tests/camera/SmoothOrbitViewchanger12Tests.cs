@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessaline.Cameras;
-using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Runtime;
 using static Tessaline.Tests.Cameras.SmoothOrbitFixture;
 
 namespace Tessaline.Tests.Cameras;
@@ -13,8 +13,8 @@ public class SmoothOrbitViewchanger12Tests
         using var fixture = Open();
         var preset = fixture.Harness.Get<SmoothOrbitViewchanger12>("G_isolet");
 
-        int first = FramesIn(SmoothOrbitViewchanger12.FIRST_HOLD_SECONDS, HeadlessHost.FIXED_STEP);
-        int later = FramesIn(SmoothOrbitViewchanger12.LATER_HOLD_SECONDS, HeadlessHost.FIXED_STEP);
+        int first = FramesIn(SmoothOrbitViewchanger12.FIRST_HOLD_SECONDS, (float)FrameTime.FIXED_STEP);
+        int later = FramesIn(SmoothOrbitViewchanger12.LATER_HOLD_SECONDS, (float)FrameTime.FIXED_STEP);
         foreach (int holdFrames in new[] { first, later, later })
         {
             preset.onclick();

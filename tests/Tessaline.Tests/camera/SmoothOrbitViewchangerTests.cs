@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaline.Cameras;
-using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using static Tessaline.Tests.Cameras.SmoothOrbitFixture;
 
@@ -10,7 +10,7 @@ namespace Tessaline.Tests.Cameras;
 public class SmoothOrbitViewchangerTests
 {
     // The hold in harness frames, checked a couple of frames to either side of its end.
-    private const int hold_frames = (int)(SmoothOrbitViewchanger.HOLD_SECONDS / HeadlessHost.FIXED_STEP + 0.5f);
+    private const int hold_frames = (int)(SmoothOrbitViewchanger.HOLD_SECONDS / (float)FrameTime.FIXED_STEP + 0.5f);
     private const int frames_inside_hold = hold_frames - 2;
     private const int frames_past_hold = 3;
 

@@ -4,8 +4,6 @@ using Tessaline.Cameras;
 using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
-using Tessaline.Platform.Services;
-using Tessaline.Platform.Storage;
 using Tessaline.Platform.UI;
 using Tessaline.Tests.Anatomy;
 
@@ -26,9 +24,9 @@ public class TOUCHTIMINGTests
     [InlineData("down,-,move,-,up", false)]
     public void TestOnlyAPressLongerThanTheShortPressSinceItsLastMoveIsLong(string frames, bool isLong)
     {
-        var engine = new Engine(new EngineSetup(new HeadlessRenderer(), PlatformServices.Recording(new RecordedRequests()),
-            new SettingsStore(), AtlasFixture.Registry(scene => scene.FindAnyNode("Game")!.Attach(new TOUCHTIMING { selectobjname = "Biceps" })),
-            Path.GetTempPath()));
+        var engine = Engine.Create(new HeadlessHost(),
+            AtlasFixture.Registry(scene => scene.FindAnyNode("Game")!.Attach(new TOUCHTIMING { selectobjname = "Biceps" })),
+            new EngineOptions(Path.GetTempPath()) { ContainFaults = false, SettingsInMemory = true });
         engine.Scenes.LoadNow(AtlasFixture.SCENE);
         var point = new Vector2(640, 100);
 
