@@ -100,5 +100,5 @@ public abstract class PresetGlide : Component
         orbit.ResetValues();
     }
 
-    private kmain SelectionController() => Find("Game")!.GetComponent<kmain>()!;
+    private kmain SelectionController() => Find<kmain>("Game");
 }

@@ -56,7 +56,7 @@ public sealed class bgtouchdeselect : Component
     {
         if (Input.PointerOverInterface) return;
         if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
-        var controller = Find("Game")!.GetComponent<kmain>()!;
+        var controller = Find<kmain>("Game");
         if (!controller.selectedobj) return;
 
         var structure = Find(controller.objectname)?.GetComponent<knowobjects>();
@@ -65,7 +65,7 @@ public sealed class bgtouchdeselect : Component
         controller.objectname = "";
         controller.selectedobj = false;
         if (structure is { knmaterial: knowobjects.XRAY }) structure.Show(structure.XrayMaterial, knowobjects.XRAY);
-        Find("Objectname")!.GetComponent<Label>()!.Text = "Select an object";
-        Find("Content")!.GetComponent<Label>()!.Text = DefaultDescription.PROMPT;
+        Find<Label>("Objectname").Text = "Select an object";
+        Find<Label>("Content").Text = DefaultDescription.PROMPT;
     }
 }

@@ -95,7 +95,7 @@ public sealed class touchman : Component
     /// <summary>Restores the open detail model, if any.</summary>
     public void refresh()
     {
-        if (OpenDetailModel() is { } model) model.GetComponent<cavitiman>()!.refesh();
+        if (OpenDetailModel() is { } model) Get<cavitiman>(model).refesh();
     }
 
     /// <inheritdoc />
@@ -127,7 +127,7 @@ public sealed class touchman : Component
         {
             if (model is not null)
             {
-                if (model.GetComponent<cavitiman>()!.selectedobj)
+                if (Get<cavitiman>(model).selectedobj)
                 {
                     LivePressedNode()?.GetComponent<cavityclick>()?.backclick();
                     Log.Write(" seelect obj backclick");
@@ -153,14 +153,14 @@ public sealed class touchman : Component
 
     private void BackgroundTap(Node? model)
     {
-        var sideMenu = slidemenu!.GetComponent<viewpanhide>()!;
+        var sideMenu = Get<viewpanhide>(slidemenu);
         if (sideMenu.conviewd) sideMenu.hidek();
         if (Find(layermenu!.Name)?.GetComponent<layermenu_script>() is { conviewd: true } layerMenu) layerMenu.hidek();
 
-        var orbit = cp!.GetComponent<SmoothOrbitCam>()!;
+        var orbit = Get<SmoothOrbitCam>(cp);
         if (model is not null)
         {
-            var manager = model.GetComponent<cavitiman>()!;
+            var manager = Get<cavitiman>(model);
             if (dobletapzom || !manager.selectedobj) return;
             // A part name that matches no active node deselects nothing; the panels still go.
             Find(manager.objeselected)?.GetComponent<cavityclick>()?.backclick();
@@ -169,10 +169,10 @@ public sealed class touchman : Component
             return;
         }
 
-        var controller = Gameo!.GetComponent<kmain>()!;
+        var controller = Get<kmain>(Gameo);
         if (!controller.selectedobj || dobletapzom) return;
         orbit.fadeval(false, 1, 1);
-        if (infoh!.GetComponent<conhide>() is { conview: true } description) description.hidek();
+        if (Get<conhide>(infoh) is { conview: true } description) description.hidek();
         orbit.fadeval(false, 1, 2);
         // X-ray empties the name but keeps the selection flag: then there is no structure to deselect.
         Find(controller.objectname)?.GetComponent<knowobjects>()?.backclick();
@@ -180,8 +180,8 @@ public sealed class touchman : Component
 
     private void SetPanGain()
     {
-        float size = c!.GetComponent<Camera>()!.OrthographicSize;
-        cp!.GetComponent<SmoothOrbitCam>()!.panSpeed = size switch
+        float size = Get<Camera>(c).OrthographicSize;
+        Get<SmoothOrbitCam>(cp).panSpeed = size switch
         {
             >= 9f => 0.1f,
             > 6f => 0.08f,

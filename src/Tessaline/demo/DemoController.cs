@@ -16,10 +16,10 @@ public sealed class DemoController : Component
     public void togglePanel()
     {
         panelShown = !panelShown;
-        panel!.GetComponent<Animator>()!.SetBool("SlideOut", panelShown);
-        buttonText!.GetComponent<Label>()!.Text = panelShown ? "Hide panel" : "Show panel";
+        Get<Animator>(panel).SetBool("SlideOut", panelShown);
+        Get<Label>(buttonText).Text = panelShown ? "Hide panel" : "Show panel";
     }
 
     /// <summary>Names the shape the pointer went down on.</summary>
-    public void Picked(string name) => pickedLabel!.GetComponent<Label>()!.Text = "Picked: " + name;
+    public void Picked(string name) => Get<Label>(pickedLabel).Text = "Picked: " + name;
 }

@@ -12,9 +12,9 @@ public sealed class DemoPickable : Component
     private Colour normal;
     public bool hovered;
 
-    protected override void Start() => normal = Node.GetComponent<Renderer>()!.SharedMaterial!.Colour;
+    protected override void Start() => normal = Get<Renderer>(Node).SharedMaterial!.Colour;
 
-    protected override void OnPointerDown() => Find("Game")!.GetComponent<DemoController>()!.Picked(Node.Name);
+    protected override void OnPointerDown() => Find<DemoController>("Game").Picked(Node.Name);
 
     protected override void OnPointerOver() => SetHover(true);
 
@@ -24,7 +24,7 @@ public sealed class DemoPickable : Component
     {
         if (hovered == on) return;
         hovered = on;
-        var material = Node.GetComponent<Renderer>()!.Material!;
+        var material = Get<Renderer>(Node).Material!;
         material.Colour = on ? normal * hover : normal;
     }
 }

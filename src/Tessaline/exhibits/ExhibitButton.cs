@@ -16,5 +16,5 @@ public sealed class ExhibitButton : Component
     public bool walks;
 
     /// <summary>Shows the exhibit alone and frames it.</summary>
-    public void show() => Find("Game")!.GetComponent<ExhibitShelf>()!.Show(this);
+    public void show() => Find<ExhibitShelf>("Game").Show(this);
 }

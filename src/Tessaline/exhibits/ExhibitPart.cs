@@ -16,9 +16,8 @@ public sealed class ExhibitPart : Component
 
     protected override void OnPointerDown()
     {
-        var game = Find("Game")!;
         // While the camera glides to an exhibit the view is still moving: a press there aims at nothing in particular.
-        if (game.GetComponent<kmain>()!.smothzoom) return;
-        game.GetComponent<ExhibitSelection>()!.Press(this);
+        if (Find<kmain>("Game").smothzoom) return;
+        Find<ExhibitSelection>("Game").Press(this);
     }
 }

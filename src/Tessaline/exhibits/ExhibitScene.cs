@@ -61,28 +61,30 @@ public sealed class ExhibitScene
         game.Attach(new kmain());
         var screen = new ExhibitScreen(scene);
         var buttons = new List<Node>();
+        // One preset per exhibit, in shelf order: the walk and run buttons share the figure's.
+        var presets = new List<SmoothOrbitViewchanger>();
         foreach (var model in loaded.Models)
         {
             var view = ExhibitViews.For(model.Model.Name);
-            var root = scene.Add(DetailModel(scene, model, view));
+            var (root, preset) = DetailModel(scene, model, view);
+            scene.Add(root);
             // Only the first exhibit is on view from the start; the others would only be raycast and skinned for nothing.
             root.SetActive(buttons.Count == 0);
+            presets.Add(preset);
             buttons.Add(screen.AddButton(ButtonFor(root.Name), view.Title, new ExhibitButton { exhibit = root, title = view.Title }));
         }
         yield return 0.95f;
 
-        var figure = scene.Add(Figure(scene, loaded.Figure));
+        var (figure, figurePreset) = Figure(scene, loaded.Figure);
+        scene.Add(figure);
+        presets.Add(figurePreset);
         buttons.Add(screen.AddButton(WALK_BUTTON, "Walk", new ExhibitButton { exhibit = figure, title = WALK_TITLE, walks = true }, newGroup: true));
         buttons.Add(screen.AddButton(RUN_BUTTON, "Run", new ExhibitButton { exhibit = figure, title = RUN_TITLE, walks = false }));
 
-        var first = buttons[0].GetComponent<ExhibitButton>()!.exhibit!.GetComponent<Exhibit>()!.view!;
-        var firstPreset = first.GetComponent<SmoothOrbitViewchanger>()!;
-        var rig = CameraRig.Build(scene, first.Position, firstPreset.CamDistance, firstPreset.CamRotation);
-        foreach (var node in buttons.Select(b => b.GetComponent<ExhibitButton>()!.exhibit!.GetComponent<Exhibit>()!.view!).Distinct())
-        {
-            node.GetComponent<SmoothOrbitViewchanger>()!.tempTarget = rig.Target;
-        }
-        ConnectTaps(scene, rig, game);
+        var first = presets[0];
+        var rig = CameraRig.Build(scene, first.Node.Position, first.CamDistance, first.CamRotation);
+        foreach (var preset in presets) preset.tempTarget = rig.Target;
+        ConnectTaps(scene, rig.Taps, game);
 
         game.Attach(new ExhibitSelection
         {
@@ -99,16 +101,15 @@ public sealed class ExhibitScene
     /// The tap handler closes the atlas's side menus on a background tap; this scene has none, so it is given one
     /// that never opens.
     /// </summary>
-    private static void ConnectTaps(Scene scene, CameraRig rig, Node game)
+    private static void ConnectTaps(Scene scene, touchman taps, Node game)
     {
         var menus = scene.Add(new Node("No side menus", new viewpanhide()));
-        var taps = rig.Node.GetComponent<touchman>()!;
         taps.Gameo = game;
         taps.slidemenu = menus;
         taps.layermenu = menus;
     }
 
-    private static Node DetailModel(Scene scene, DetailModelBuild build, ExhibitView view)
+    private static (Node Root, SmoothOrbitViewchanger Preset) DetailModel(Scene scene, DetailModelBuild build, ExhibitView view)
     {
         var model = build.Model;
         var looks = new Dictionary<(string, Colour), Material>();
@@ -126,13 +127,14 @@ public sealed class ExhibitScene
         // The base material is the one every part the design keys to no special material takes.
         var design = DetailModelSource.Design(model.Name);
         string? baseName = model.Structures.Where(s => design.SharedMaterial(s.Name) is null).Select(s => build.Materials[s.Name]).FirstOrDefault();
+        var preset = View(scene, model.Name, model.Structures.SelectMany(s => s.Mesh.Positions), view, 1f);
         root.Attach(new Exhibit
         {
             caption = $"{system} · {part_hint}",
             materials = looks.Values.OrderBy(m => m.Name == baseName ? 0 : 1).ToArray(),
-            view = View(scene, model.Name, model.Structures.SelectMany(s => s.Mesh.Positions), view, 1f),
+            view = preset.Node,
         });
-        return root;
+        return (root, preset);
     }
 
     /// <summary>A part's look: the data names the clear media of a model (the eye's cornea, lens and vitreous) by a "transparent" material.</summary>
@@ -141,10 +143,11 @@ public sealed class ExhibitScene
             ? new Material(name, colour.WithAlpha(clear_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
             : new Material(name, colour);
 
-    private static Node Figure(Scene scene, AnimatedFigure figure)
+    private static (Node Root, SmoothOrbitViewchanger Preset) Figure(Scene scene, AnimatedFigure figure)
     {
         var animation = figure.CreateAnimation();
         var skin = AnimatedFigure.CreateMaterial();
+        var preset = View(scene, AnimatedFigure.NAME, figure.Skin.Rest.Positions, ExhibitViews.Figure, stride_spread);
         var node = new Node(AnimatedFigure.NAME,
             new Renderer(animation.Output.Mesh, skin),
             new Animator().Declare(AnimatedFigure.PARAMETER, true).With(animation),
@@ -152,18 +155,17 @@ public sealed class ExhibitScene
             {
                 caption = "Walks and runs on the spot · drag to turn it",
                 materials = new[] { skin },
-                view = View(scene, AnimatedFigure.NAME, figure.Skin.Rest.Positions, ExhibitViews.Figure, stride_spread),
+                view = preset.Node,
             });
         node.SetActive(false);
-        return node;
+        return (node, preset);
     }
 
     /// <summary>The preset node that frames an exhibit; it stays active while the exhibits come and go, so its glide is ready from the first frame.</summary>
-    private static Node View(Scene scene, string name, IEnumerable<Vector3> points, ExhibitView view, float spread)
+    private static SmoothOrbitViewchanger View(Scene scene, string name, IEnumerable<Vector3> points, ExhibitView view, float spread)
     {
         var (centre, preset) = ExhibitFraming.Preset(points, view, spread);
-        var node = scene.Add(new Node(name + " view", preset));
-        node.LocalPosition = centre;
-        return node;
+        scene.Add(new Node(name + " view", preset)).LocalPosition = centre;
+        return preset;
     }
 }

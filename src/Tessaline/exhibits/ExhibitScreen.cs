@@ -22,14 +22,15 @@ public sealed class ExhibitScreen
     {
         Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
         shelfContent = Shelf();
-        Title = Canvas.Add(Rect("Exhibit title", Corner.Top, new Vector2(140, -18), new Vector2(940, 40),
-            Text("", 28, alignment: TextAlign.MiddleCenter, bold: true))).GetComponent<Label>()!;
-        Caption = Canvas.Add(Rect("Exhibit caption", Corner.Top, new Vector2(140, -60), new Vector2(940, 24),
-            Text("", 16, Muted, TextAlign.MiddleCenter))).GetComponent<Label>()!;
+        Title = Text("", 28, alignment: TextAlign.MiddleCenter, bold: true);
+        Canvas.Add(Rect("Exhibit title", Corner.Top, new Vector2(140, -18), new Vector2(940, 40), Title));
+        Caption = Text("", 16, Muted, TextAlign.MiddleCenter);
+        Canvas.Add(Rect("Exhibit caption", Corner.Top, new Vector2(140, -60), new Vector2(940, 24), Caption));
         InfoBar = Canvas.Add(Rect("Part info", Corner.Bottom, new Vector2(140, 16), new Vector2(940, 112), Panel(16)));
-        PartName = InfoBar.Add(Rect("Part name", Corner.TopLeft, new Vector2(20, -10), new Vector2(900, 32), Text("", 22, bold: true))).GetComponent<Label>()!;
-        PartDescription = InfoBar.Add(Rect("Part description", Corner.TopLeft, new Vector2(20, -44), new Vector2(900, 62),
-            Text("", 16, Muted, TextAlign.UpperLeft))).GetComponent<Label>()!;
+        PartName = Text("", 22, bold: true);
+        InfoBar.Add(Rect("Part name", Corner.TopLeft, new Vector2(20, -10), new Vector2(900, 32), PartName));
+        PartDescription = Text("", 16, Muted, TextAlign.UpperLeft);
+        InfoBar.Add(Rect("Part description", Corner.TopLeft, new Vector2(20, -44), new Vector2(900, 62), PartDescription));
         InfoBar.SetActive(false);
     }
 
@@ -82,9 +83,8 @@ public sealed class ExhibitScreen
         shelf.Add(Rect("Shelf caption", Corner.TopLeft, new Vector2(16, -12), new Vector2(232, 28), Text("Exhibits", 20, bold: true)));
         var view = shelf.Add(new Node("Shelf view",
             new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -46), SizeDelta = new Vector2(-24, -58) }));
-        var content = view.Add(new Node("Shelf content",
-            new RectTransform { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1) }));
-        var rect = content.GetComponent<RectTransform>()!;
+        var rect = new RectTransform { AnchorMin = new Vector2(0, 1), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0.5f, 1) };
+        view.Add(new Node("Shelf content", rect));
         view.Attach(new ScrollRect { Content = rect });
         return rect;
     }

@@ -34,7 +34,7 @@ public sealed class ExhibitSelection : Component
     public void Select(ExhibitPart part)
     {
         Deselect();
-        part.Node.GetComponent<Renderer>()!.Material = highlight;
+        Get<Renderer>(part.Node).Material = highlight;
         selected = part;
         partName!.Text = part.Node.Name;
         partDescription!.Text = part.description;
@@ -45,7 +45,7 @@ public sealed class ExhibitSelection : Component
     public void Deselect()
     {
         if (selected is null) return;
-        selected.Node.GetComponent<Renderer>()!.SharedMaterial = selected.material;
+        Get<Renderer>(selected.Node).SharedMaterial = selected.material;
         selected = null;
         infoBar!.SetActive(false);
     }

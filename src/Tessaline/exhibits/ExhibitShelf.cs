@@ -35,26 +35,26 @@ public sealed class ExhibitShelf : Component
     protected override void Update()
     {
         // The presets take hold of the camera only once they have started, which is by the first update.
-        if (pressed is null && buttons.Length > 0) Show(buttons[0].GetComponent<ExhibitButton>()!);
+        if (pressed is null && buttons.Length > 0) Show(Get<ExhibitButton>(buttons[0]));
     }
 
     /// <summary>Shows the exhibit of <paramref name="button"/> alone, frames it and, for the figure, sets its gait.</summary>
     public void Show(ExhibitButton button)
     {
-        Node.GetComponent<ExhibitSelection>()!.Deselect();
+        Get<ExhibitSelection>(Node).Deselect();
         var shown = button.exhibit!;
         foreach (var other in buttons)
         {
-            var exhibit = other.GetComponent<ExhibitButton>()!.exhibit!;
+            var exhibit = Get<ExhibitButton>(other).exhibit!;
             if (exhibit != shown) exhibit.SetActive(false);
-            other.GetComponent<Image>()!.Colour = other == button.Node ? UiKit.Accent : UiKit.PillColour;
+            Get<Image>(other).Colour = other == button.Node ? UiKit.Accent : UiKit.PillColour;
         }
         shown.SetActive(true);
         pressed = button.Node;
         shown.GetComponent<Animator>()?.SetBool(AnimatedFigure.PARAMETER, button.walks);
-        var card = shown.GetComponent<Exhibit>()!;
+        var card = Get<Exhibit>(shown);
         title!.Text = button.title;
         caption!.Text = card.caption;
-        card.view!.GetComponent<SmoothOrbitViewchanger>()!.onclick();
+        Get<SmoothOrbitViewchanger>(card.view).onclick();
     }
 }

@@ -12,9 +12,10 @@ namespace Tessaline.Scenes;
 /// </summary>
 /// <param name="Node">The rig, "CameraSystem".</param>
 /// <param name="Orbit">The orbit camera on the rig.</param>
+/// <param name="Taps">The tap handler on the rig.</param>
 /// <param name="Camera">The main camera, which is also the pan camera.</param>
 /// <param name="Target">The node the rig orbits, "transform_skeletontarget".</param>
-public sealed record CameraRig(Node Node, SmoothOrbitCam Orbit, Camera Camera, Node Target)
+public sealed record CameraRig(Node Node, SmoothOrbitCam Orbit, touchman Taps, Camera Camera, Node Target)
 {
     /// <summary>The smallest orthographic size the orbit camera allows.</summary>
     public const float MIN_SIZE = 0.7f;
@@ -48,8 +49,8 @@ public sealed record CameraRig(Node Node, SmoothOrbitCam Orbit, Camera Camera, N
             enablePanning = true,
             pancamera = camera,
         });
-        rig.Attach(new touchman());
+        var taps = rig.Attach(new touchman());
         rig.LocalEulerAngles = angles;
-        return new CameraRig(rig, orbit, camera, target);
+        return new CameraRig(rig, orbit, taps, camera, target);
     }
 }

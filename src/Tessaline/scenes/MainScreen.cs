@@ -29,7 +29,7 @@ public sealed class MainScreen
 
     private const float side_menu_width = 320;
 
-    public MainScreen(Scene scene, Node game, Node cameraSystem)
+    public MainScreen(Scene scene, Node game, touchman taps)
     {
         Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
         HomePanel = Home();
@@ -70,10 +70,10 @@ public sealed class MainScreen
             homepan = HomePanel,
             parentpan = ParentPanel,
         });
-        cameraSystem.GetComponent<touchman>()!.Gameo = game;
-        cameraSystem.GetComponent<touchman>()!.slidemenu = sideMenu;
-        cameraSystem.GetComponent<touchman>()!.layermenu = layerMenu;
-        cameraSystem.GetComponent<touchman>()!.infoh = Description;
+        taps.Gameo = game;
+        taps.slidemenu = sideMenu;
+        taps.layermenu = layerMenu;
+        taps.infoh = Description;
     }
 
     public Node Canvas { get; }

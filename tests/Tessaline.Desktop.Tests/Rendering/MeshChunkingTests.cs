@@ -1,6 +1,6 @@
 using Tessaline.Desktop.Rendering;
 
-namespace Tessaline.Desktop.Tests;
+namespace Tessaline.Desktop.Tests.Rendering;
 
 public class MeshChunkingTests
 {

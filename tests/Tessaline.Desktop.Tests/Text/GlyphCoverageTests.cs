@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Tessaline.Desktop.Text;
 
-namespace Tessaline.Desktop.Tests;
+namespace Tessaline.Desktop.Tests.Text;
 
 public class GlyphCoverageTests
 {

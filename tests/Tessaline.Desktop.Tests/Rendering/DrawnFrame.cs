@@ -8,7 +8,7 @@ using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Services;
 using Tessaline.Platform.UI;
 
-namespace Tessaline.Desktop.Tests;
+namespace Tessaline.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Opens the desktop host once, draws a small scene with an interface over it, captures the third frame,

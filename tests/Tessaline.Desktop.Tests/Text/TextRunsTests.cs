@@ -1,6 +1,6 @@
 using Tessaline.Desktop.Text;
 
-namespace Tessaline.Desktop.Tests;
+namespace Tessaline.Desktop.Tests.Text;
 
 public class TextRunsTests
 {

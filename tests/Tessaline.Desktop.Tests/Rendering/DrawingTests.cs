@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaline.Platform.Mathematics;
 
-namespace Tessaline.Desktop.Tests;
+namespace Tessaline.Desktop.Tests.Rendering;
 
 public class DrawingTests(DrawnFrame frame) : IClassFixture<DrawnFrame>
 {

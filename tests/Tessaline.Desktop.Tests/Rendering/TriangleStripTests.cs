@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessaline.Desktop.Rendering;
 
-namespace Tessaline.Desktop.Tests;
+namespace Tessaline.Desktop.Tests.Rendering;
 
 public class TriangleStripTests
 {
