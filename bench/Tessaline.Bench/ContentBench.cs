@@ -1,7 +1,6 @@
-using Tessaline.Content.Atlas;
 using System.Diagnostics;
+using Tessaline.Content.Atlas;
 using Tessaline.Content.Model;
-using Tessaline.Content.Skeleton;
 
 namespace Tessaline.Bench;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tessaline.Content.Figure;
 using Tessaline.Content.Landmarks;
 using Tessaline.Exhibits;
-using Tessaline.Scenes;
 
 namespace Tessaline.Bench;
 

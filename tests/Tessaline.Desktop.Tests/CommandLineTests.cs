@@ -1,4 +1,3 @@
-using Tessaline.Desktop;
 
 namespace Tessaline.Desktop.Tests;
 

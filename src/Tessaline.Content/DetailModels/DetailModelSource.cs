@@ -4,7 +4,6 @@ using Tessaline.Content.DetailModels.Models;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 using Tessaline.Platform.Mathematics;
-using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Content.DetailModels;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaline.Content.Geometry;
-using Tessaline.Content.Landmarks;
 
 namespace Tessaline.Content.Tubes;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Platform.Physics;

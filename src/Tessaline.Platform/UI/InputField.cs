@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaline.Platform.Automation;
 using Tessaline.Platform.Input;
-using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Platform.UI;
 

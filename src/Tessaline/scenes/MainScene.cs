@@ -2,14 +2,12 @@ using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
 using Tessaline.Content.Model;
-using Tessaline.Detail;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using Tessaline.Shell;
-using Tessaline.Views;
 using static Tessaline.Scenes.UiKit;
 
 namespace Tessaline.Scenes;

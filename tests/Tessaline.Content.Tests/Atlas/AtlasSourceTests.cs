@@ -1,4 +1,3 @@
-using Tessaline.Content.Atlas;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Model;
 using Tessaline.Content.Skin;

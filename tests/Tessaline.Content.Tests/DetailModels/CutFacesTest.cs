@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaline.Content.DetailModels;
 using Tessaline.Content.Geometry;
-using Tessaline.Content.Model;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 

@@ -1,6 +1,5 @@
 using Tessaline.Content.DetailModels;
 using Tessaline.Content.Geometry;
-using Tessaline.Content.Model;
 
 namespace Tessaline.Content.Tests.DetailModels;
 

@@ -1,4 +1,3 @@
-using Tessaline.Content.Atlas;
 using System.Numerics;
 using Tessaline.Content.Build;
 using Tessaline.Content.Cataloguing;
@@ -6,7 +5,6 @@ using Tessaline.Content.Geometry;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 using Tessaline.Content.Muscles;
-using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Content.Tests.Muscles;
 

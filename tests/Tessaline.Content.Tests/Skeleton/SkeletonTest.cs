@@ -1,4 +1,3 @@
-using Tessaline.Content.Atlas;
 using System.Numerics;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Geometry;

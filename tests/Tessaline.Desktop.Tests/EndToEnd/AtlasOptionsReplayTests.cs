@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Tessaline.Platform.Imaging;
 
 namespace Tessaline.Desktop.Tests.EndToEnd;
 

@@ -1,4 +1,3 @@
-using Tessaline.Platform.Imaging;
 
 namespace Tessaline.Desktop.Tests.EndToEnd;
 

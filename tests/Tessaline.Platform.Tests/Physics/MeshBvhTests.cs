@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Platform.Physics;
 
 namespace Tessaline.Platform.Tests.Physics;
 

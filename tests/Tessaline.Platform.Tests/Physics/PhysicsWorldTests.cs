@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
-using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Tests.Physics;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Tests.Runtime;

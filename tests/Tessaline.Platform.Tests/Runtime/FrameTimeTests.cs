@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;

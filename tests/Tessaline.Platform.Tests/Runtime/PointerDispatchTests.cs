@@ -2,7 +2,6 @@ using System.Numerics;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
-using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Tests.Runtime;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tessaline.Platform.Routines;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Tests.Runtime;

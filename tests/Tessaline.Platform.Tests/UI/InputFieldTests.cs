@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
-using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using static Tessaline.Platform.Tests.UI.UiTestEngine;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
-using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using static Tessaline.Tests.Anatomy.AtlasFixture;
 

@@ -1,7 +1,6 @@
 using Tessaline.Demo;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Testing;
-using Tessaline.Scenes;
 using Tessaline.Shell;
 
 namespace Tessaline.Tests.Demo;

@@ -1,14 +1,11 @@
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
-using Tessaline.Detail;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
-using Tessaline.Platform.UI;
 using Tessaline.Scenes;
-using Tessaline.Shell;
 using Tessaline.Views;
 
 namespace Tessaline.Tests.Scenes;

@@ -3,7 +3,6 @@ using Tessaline.Cameras;
 using Tessaline.Demo;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
-using Tessaline.Scenes;
 using Tessaline.Shell;
 
 namespace Tessaline.Tests.Shell;

@@ -1,7 +1,6 @@
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
 using Tessaline.Content.Cataloguing;
-using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Scenes;
 using Tessaline.Views;
