@@ -120,7 +120,9 @@ public sealed class MainScreen
             // The label is the button, so a click on the words presses it.
             var label = Text(OPTION_LABELS[i], 18, alignment: TextAlign.MiddleCenter);
             label.RaycastTarget = true;
-            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, label, new Button().Bind(game, nameof(kmain), option_operations[i])));
+            // Hover and press show on the pill rather than on the words.
+            var button = new Button { TargetGraphic = pill.GetComponent<Image>() }.Bind(game, nameof(kmain), option_operations[i]);
+            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, label, button));
             x += width + 12;
         }
         return info;
