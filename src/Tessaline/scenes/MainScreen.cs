@@ -133,13 +133,13 @@ public sealed class MainScreen
 
     private Node ParentBar(Node game, out Node parentName)
     {
-        var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(360, 44), Panel(12)));
+        var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(340, 44), Panel(12)));
         // Right of where the side menus open, so that it never lies under one of them.
         Slide(bar, "back", new Vector2(parent_bar_left, 136), new Vector2(-400, 136), startShown: false);
         bar.Add(Rect("Parent caption", Corner.TopLeft, new Vector2(16, 0), new Vector2(70, 44), Text("Part of", 16, Muted)));
         var name = Text("", 18, bold: true);
         name.RaycastTarget = true;
-        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(264, 44), name,
+        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(244, 44), name,
             new Button().Bind(game, nameof(kmain), nameof(kmain.isparectselectfun))));
         bar.Attach(new CanvasGroup());
         bar.Attach(new HiddenWhileEmpty { label = name });
