@@ -39,6 +39,17 @@ public sealed class RaylibUiPainter : IUiPainter
         }
     }
 
+    public void StrokeRect(PixelRect rect, Colour colour, float cornerRadius, float width)
+    {
+        // raylib draws the line outside the rectangle it is given: inset it so the line stays inside.
+        var area = new Rectangle(rect.X + width, rect.Y + width, rect.Width - 2 * width, rect.Height - 2 * width);
+        float shorter = MathF.Min(area.Width, area.Height);
+        if (width <= 0 || shorter <= 0) return;
+        float radius = MathF.Max(0, cornerRadius - width);
+        if (radius > 0) Raylib.DrawRectangleRoundedLinesEx(area, MathF.Min(1f, 2f * radius / shorter), corner_segments, width, colour.ToRaylib());
+        else Raylib.DrawRectangleLinesEx(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), width, colour.ToRaylib());
+    }
+
     /// <summary>Draws the picture, or a plain tinted rectangle for a texture known by name only.</summary>
     public void DrawTexture(EngineTexture texture, PixelRect rect, Colour tint)
     {

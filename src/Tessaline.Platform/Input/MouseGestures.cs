@@ -5,7 +5,8 @@ namespace Tessaline.Platform.Input;
 /// <summary>
 /// Turns a mouse into the touches the components understand: the left button is finger 0 (and the pointer's
 /// button), the wheel is a two-finger pinch about the pointer and a right-button drag is a two-finger pan.
-/// Over the interface the wheel scrolls instead.
+/// Over the interface the wheel scrolls instead. Every notch spreads (or closes) the fingers by the same ratio,
+/// <see cref="SPREAD_PER_NOTCH"/>, so a view that scales with the fingers' distance zooms by even steps.
 /// </summary>
 /// <remarks>
 /// Only one gesture holds the fingers at a time; a button pressed while another gesture runs is ignored until it
@@ -14,12 +15,15 @@ namespace Tessaline.Platform.Input;
 /// </remarks>
 public sealed class MouseGestures
 {
+    /// <summary>The ratio one wheel notch away from the user multiplies the fingers' distance by.</summary>
+    public const float SPREAD_PER_NOTCH = 1.15f;
+
     private const float pinch_start_distance = 300f;
     private const float pinch_min_distance = 40f;
     private const float pinch_max_distance = 1200f;
-    private const float spread_per_notch = 40f;
     private const float spread_share_per_frame = 0.35f;
-    private const float spread_settled = 0.5f;
+    // The spread still to come is kept as a logarithm of the distance ratio; below this it is given at once.
+    private const float spread_settled = 0.002f;
     private const float pinch_linger_seconds = 0.15f;
     private const float pan_half_gap = 40f;
     private const float pan_drag_threshold = 2f;
@@ -37,6 +41,7 @@ public sealed class MouseGestures
     private long lastFingerMove;
     private Vector2 pinchCentre;
     private float pinchDistance;
+    /// <summary>The natural logarithm of the distance ratio the turned notches still owe the pinch.</summary>
     private float pendingSpread;
     private float lastNotchAt;
 
@@ -123,7 +128,7 @@ public sealed class MouseGestures
             input.QueueWheel(sample.WheelNotches);
             return;
         }
-        pendingSpread += sample.WheelNotches * spread_per_notch;
+        pendingSpread += sample.WheelNotches * MathF.Log(SPREAD_PER_NOTCH);
         lastNotchAt = sample.Now;
     }
 
@@ -133,14 +138,14 @@ public sealed class MouseGestures
         {
             bool settling = MathF.Abs(pendingSpread) <= spread_settled;
             float step = settling ? pendingSpread : pendingSpread * spread_share_per_frame;
-            float target = Math.Clamp(pinchDistance + step, pinch_min_distance, pinch_max_distance);
+            float target = Math.Clamp(pinchDistance * MathF.Exp(step), pinch_min_distance, pinch_max_distance);
             if (target == pinchDistance)
             {
                 // At the end of its travel the pinch lifts; what is left of the turn starts a fresh one.
                 EndSynthetic();
                 return;
             }
-            pendingSpread = settling ? 0 : pendingSpread - (target - pinchDistance);
+            pendingSpread = settling ? 0 : pendingSpread - MathF.Log(target / pinchDistance);
             pinchDistance = target;
             var half = new Vector2(pinchDistance * 0.5f, 0);
             MoveFingers(pinchCentre - half, pinchCentre + half);

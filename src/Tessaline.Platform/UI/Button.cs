@@ -6,7 +6,8 @@ namespace Tessaline.Platform.UI;
 
 /// <summary>
 /// A pressable control. A click (press and release over it) invokes <see cref="OnClick"/> in order, then the
-/// <see cref="Clicked"/> listeners. Optional tints colour the target graphic by state.
+/// <see cref="Clicked"/> listeners. Optional tints colour the target graphic by state; a state without a tint
+/// still shows on it: lighter (or, on a near-white graphic, shaded) while hovered, more so while pressed.
 /// </summary>
 public sealed class Button : Selectable, IBuildCheck, IDumpState
 {
@@ -70,11 +71,14 @@ public sealed class Button : Selectable, IBuildCheck, IDumpState
     {
         var graphic = TargetGraphic;
         if (graphic is null) return;
-        var tint = !IsInteractable() ? DisabledTint
-            : Pressed && Hovered ? PressedTint
-            : Hovered ? HighlightedTint
+        bool interactable = IsInteractable();
+        int emphasis = !interactable ? 0 : Pressed && Hovered ? 2 : Hovered ? 1 : 0;
+        var tint = !interactable ? DisabledTint
+            : emphasis == 2 ? PressedTint
+            : emphasis == 1 ? HighlightedTint
             : NormalTint;
         graphic.StateTint = tint ?? Colour.White;
+        graphic.Emphasis = tint is null ? emphasis : 0;
     }
 
     private void InvokeBindings()

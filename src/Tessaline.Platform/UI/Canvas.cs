@@ -9,7 +9,7 @@ namespace Tessaline.Platform.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private (Vector2, Vector2, float, bool)? scaleFor;
+    private (Vector2, Vector2, float, bool, bool)? scaleFor;
     private float scale = 1f;
 
     /// <summary>The window size the interface was authored for, in canvas units.</summary>
@@ -21,6 +21,13 @@ public sealed class Canvas : Component
     /// <summary>When false, one canvas unit is one window pixel.</summary>
     public bool ScaleWithScreen { get; set; } = true;
 
+    /// <summary>
+    /// When set, the scale is the smaller of the window's width and height over the reference's, instead of the
+    /// blend: the canvas is then at least the reference resolution in both directions, so a layout made for it
+    /// fits any window.
+    /// </summary>
+    public bool FitReference { get; set; }
+
     /// <summary>Canvases are drawn in increasing order; later ones lie on top and are hit first.</summary>
     public int SortOrder { get; set; }
 
@@ -28,7 +35,7 @@ public sealed class Canvas : Component
     public float ScaleFor(Vector2 screen)
     {
         // Every rectangle read asks for this; the logarithms are worked out only when an input changed.
-        var key = (screen, ReferenceResolution, MatchWidthOrHeight, ScaleWithScreen);
+        var key = (screen, ReferenceResolution, MatchWidthOrHeight, ScaleWithScreen, FitReference);
         if (key != scaleFor)
         {
             scaleFor = key;
@@ -42,6 +49,7 @@ public sealed class Canvas : Component
     private float Compute(Vector2 screen)
     {
         if (!ScaleWithScreen || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0) return 1f;
+        if (FitReference) return MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
         // Blending the logarithms keeps a window twice as wide and half as high at scale 1, as it should.
         float logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
         float logHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);

@@ -42,6 +42,9 @@ public interface IUiPainter : ITextMeasure
     /// <summary>Fills a rectangle, with rounded corners when <paramref name="cornerRadius"/> is above 0.</summary>
     void FillRect(PixelRect rect, Colour colour, float cornerRadius);
 
+    /// <summary>Draws the outline of a rectangle, <paramref name="width"/> pixels thick inside its edges.</summary>
+    void StrokeRect(PixelRect rect, Colour colour, float cornerRadius, float width);
+
     /// <summary>Draws a picture stretched over a rectangle, tinted.</summary>
     void DrawTexture(Texture texture, PixelRect rect, Colour tint);
 

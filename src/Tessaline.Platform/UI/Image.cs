@@ -13,6 +13,9 @@ public sealed class Image : Graphic, IDumpState
     /// <summary>Corner radius in canvas units, for the rounded panel look.</summary>
     public float CornerRadius { get; set; }
 
+    /// <summary>Line width in canvas units; above 0, a plain fill draws only its outline (the whole rectangle still takes the pointer).</summary>
+    public float Outline { get; set; }
+
     /// <summary>Sizes the node's rectangle to the picture's own size in canvas units.</summary>
     public void SetNativeSize()
     {
@@ -24,8 +27,9 @@ public sealed class Image : Graphic, IDumpState
     internal override void Paint(IUiPainter painter, PixelRect rect, float scale, float alpha)
     {
         var colour = Displayed(alpha);
-        if (Sprite is null) painter.FillRect(rect, colour, CornerRadius * scale);
-        else painter.DrawTexture(Sprite, rect, colour);
+        if (Sprite is not null) painter.DrawTexture(Sprite, rect, colour);
+        else if (Outline > 0) painter.StrokeRect(rect, colour, CornerRadius * scale, Outline * scale);
+        else painter.FillRect(rect, colour, CornerRadius * scale);
     }
 
     /// <inheritdoc />

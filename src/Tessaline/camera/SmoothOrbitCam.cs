@@ -10,8 +10,8 @@ namespace Tessaline.Cameras;
 
 /// <summary>
 /// The orbit camera on "CameraSystem": keeps the rig on a sphere around <see cref="target"/>, turns it with a
-/// one-finger drag (with inertia), zooms the main camera with a pinch and pans the pan camera with two fingers
-/// moving the same way. Also the switch of its home, info and parent panels.
+/// one-finger drag (with inertia), zooms the main camera with a pinch toward the pinch's centre and pans the pan
+/// camera with two fingers moving the same way. Also the switch of its home, info and parent panels.
 /// </summary>
 /// <remarks>
 /// Timed camera moves take the rig over by clearing <see cref="useable"/> and writing <see cref="rotation"/>;
@@ -20,7 +20,6 @@ namespace Tessaline.Cameras;
 public sealed class SmoothOrbitCam : Component
 {
     private const float zero_movement = 0.00001f;
-    private const float pinch_gain = 0.02f;
     private const float drag_gain = 0.01f;
     private const float pan_gain = 0.05f;
     // Keeps the drag ratio finite for a touch reported with no time since its last change.
@@ -269,19 +268,48 @@ public sealed class SmoothOrbitCam : Component
         return length <= zero_movement ? Vector2.Zero : movement / length;
     }
 
+    /// <summary>Scales the view with the fingers' distance, so the same spread feels the same at every zoom level.</summary>
     private void Pinch(Touch first, Touch second)
     {
         float current = Vector2.Distance(first.Position, second.Position);
         float previous = Vector2.Distance(first.Position - first.DeltaPosition, second.Position - second.DeltaPosition);
-        zoom((current - previous) * pinch_gain);
+        if (current <= zero_movement || previous <= zero_movement) return;
+        zoom(previous / current, (first.Position + second.Position) * 0.5f);
     }
 
-    private void zoom(float increment)
+    /// <summary>
+    /// Multiplies the main camera's orthographic size by <paramref name="factor"/>, clamped into
+    /// [<see cref="zoomOutMin"/>, <see cref="zoomOutMax"/>] (the lower bound tested first), and slides the pan camera
+    /// so that the world point under <paramref name="about"/> (screen pixels from the bottom-left) stays there.
+    /// </summary>
+    private void zoom(float factor, Vector2 about)
     {
         var camera = Node.Scene?.MainCamera;
         if (camera is null) return;
-        float size = camera.OrthographicSize - increment;
+        float before = camera.OrthographicSize;
+        float size = before * factor;
         camera.OrthographicSize = size < zoomOutMin ? zoomOutMin : size > zoomOutMax ? zoomOutMax : size;
+        // A timed move owns the pan camera, and without panning nothing would ever bring it back: zoom about the centre.
+        if (targetPanCam is not null && useable && enablePanning) KeepUnder(about, camera, before - camera.OrthographicSize);
+    }
+
+    /// <summary>
+    /// Slides the pan camera, and its wanted position with it, by what keeps the point <paramref name="about"/> fixed
+    /// when the orthographic size shrank by <paramref name="shrink"/>. Moving both leaves the pan smoothing's gap as it
+    /// was, and the pan offset moves to match, so <see cref="ResetValues"/> keeps the new position.
+    /// </summary>
+    private void KeepUnder(Vector2 about, Camera camera, float shrink)
+    {
+        var screen = camera.ScreenSize;
+        if (screen.Y <= 0f) return;
+        // One pixel spans 2 × size ÷ height world units; the pan camera's axes are the rig's (it is not turned).
+        var shift = (about - screen * 0.5f) * (2f * shrink / screen.Y);
+        var slide = new Vector3(shift, 0f);
+        targetPanCam!.LocalPosition += slide;
+        tempPanPosition += slide;
+        // The inverse of the wanted pan position's formula, so the next camera step keeps the slide.
+        velocityPanX -= shift.X * 10f / distance;
+        velocityPanY -= shift.Y * 10f / distance;
     }
 
     private void Drag(Touch touch, float deltaTime)

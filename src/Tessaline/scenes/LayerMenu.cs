@@ -121,9 +121,8 @@ public static class LayerMenu
 
     private static Node BodyButton(string name, string label, Vector2 offset, Node switchRow, string operation, Node body, Node game, eyemain search)
     {
-        var button = Rect(name, Corner.TopLeft, offset, new Vector2(button_width, button_height), Pill(Colour.White), new BodyChoice { body = body, game = game, search = search });
+        var button = ChoicePill(name, label, Corner.TopLeft, offset, new Vector2(button_width, button_height), 17, new BodyChoice { body = body, game = game, search = search });
         button.Attach(new Button().Bind(switchRow, nameof(Malefemalescript), operation).Bind(button, nameof(BodyChoice), nameof(BodyChoice.install)));
-        button.Add(Fill(name + " label", 0, Text(label, 17, ink, TextAlign.MiddleCenter, bold: true)));
         return button;
     }
 }

@@ -29,9 +29,12 @@ public sealed class MainScreen
 
     private const float side_menu_width = 320;
 
+    /// <summary>Clear of the wider side menu (the layer menu, 24 + 440) by a gap.</summary>
+    private const float parent_bar_left = 480;
+
     public MainScreen(Scene scene, Node game, touchman taps)
     {
-        Canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
+        Canvas = scene.Add(new Node("Canvas", new Canvas { FitReference = true }, new RectTransform().Stretch()));
         HomePanel = Home();
         InfoPanel = Info(game, out var title, out var options);
         Title = title;
@@ -54,7 +57,7 @@ public sealed class MainScreen
         TopButtons(sideMenu, layerMenu);
         var leftArm = sideMenu.Add(Rect("Left arm shortcut", Corner.TopLeft, new Vector2(20, -64), new Vector2(280, 44), Pill(),
             new Button().Bind(game, nameof(kmain), nameof(kmain.moveroparent))));
-        leftArm.Add(Fill("Left arm shortcut label", 16, Text("Go to the left forearm", 18)));
+        leftArm.Add(Fill("Left arm shortcut label", 0, Text("Go to the left forearm", 18, alignment: TextAlign.MiddleCenter)));
 
         sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
         layerMenu.Attach(new layermenu_script { Canvasob = layerFrame, slidemenuout = layerMenu, lay = LayerMenu });
@@ -120,7 +123,9 @@ public sealed class MainScreen
             // The label is the button, so a click on the words presses it.
             var label = Text(OPTION_LABELS[i], 18, alignment: TextAlign.MiddleCenter);
             label.RaycastTarget = true;
-            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, label, new Button().Bind(game, nameof(kmain), option_operations[i])));
+            // Hover and press show on the pill rather than on the words.
+            var button = new Button { TargetGraphic = pill.GetComponent<Image>() }.Bind(game, nameof(kmain), option_operations[i]);
+            options[i] = pill.Add(Fill(OPTION_LABELS[i], 0, label, button));
             x += width + 12;
         }
         return info;
@@ -128,12 +133,13 @@ public sealed class MainScreen
 
     private Node ParentBar(Node game, out Node parentName)
     {
-        var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(360, 44), Panel(12)));
-        Slide(bar, "back", new Vector2(24, 136), new Vector2(-400, 136), startShown: false);
+        var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(340, 44), Panel(12)));
+        // Right of where the side menus open, so that it never lies under one of them.
+        Slide(bar, "back", new Vector2(parent_bar_left, 136), new Vector2(-400, 136), startShown: false);
         bar.Add(Rect("Parent caption", Corner.TopLeft, new Vector2(16, 0), new Vector2(70, 44), Text("Part of", 16, Muted)));
         var name = Text("", 18, bold: true);
         name.RaycastTarget = true;
-        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(264, 44), name,
+        parentName = bar.Add(Rect("Parent name", Corner.TopLeft, new Vector2(86, 0), new Vector2(244, 44), name,
             new Button().Bind(game, nameof(kmain), nameof(kmain.isparectselectfun))));
         bar.Attach(new CanvasGroup());
         bar.Attach(new HiddenWhileEmpty { label = name });
@@ -174,9 +180,10 @@ public sealed class MainScreen
         frame = Canvas.Add(new Node(frameName, new RectTransform().Stretch(), new Animator().Declare("back").Declare("seetstop")));
         frame.GetComponent<RectTransform>()!.SizeDelta = Vector2.Zero;
         var menu = frame.Add(new Node(name,
-            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(width, -120) },
+            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(width, -144) },
             Panel(18)));
-        Slide(menu, "back", new Vector2(24, -20), new Vector2(-width - 40, -20), startShown: false);
+        // From 40 above the bottom to 104 below the top: clear of the home panel's title and subtitle.
+        Slide(menu, "back", new Vector2(24, -32), new Vector2(-width - 40, -32), startShown: false);
         menu.Add(Rect(name + " title", Corner.TopLeft, new Vector2(20, -16), new Vector2(280, 32), Text(title, 22, bold: true)));
         return menu;
     }

@@ -3,6 +3,7 @@ using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
+using Tessaline.Views;
 
 namespace Tessaline.Scenes;
 
@@ -60,6 +61,21 @@ public static class UiKit
     public static Image Panel(float radius = 14) => new() { Colour = PanelColour, CornerRadius = radius };
 
     public static Image Pill(Colour? colour = null) => new() { Colour = colour ?? PillColour, CornerRadius = 10 };
+
+    /// <summary>
+    /// One button of a two-way choice (Male or Female, Walk or Run): a pill whose face the switching component tints
+    /// opaque cyan when chosen and white when not, shown filled with dark words when chosen and outlined when not
+    /// (<see cref="ChoiceLook"/>). The face is the node's <see cref="Image"/>; <paramref name="components"/> join it.
+    /// </summary>
+    public static Node ChoicePill(string name, string label, Corner corner, Vector2 offset, Vector2 size, float textSize, params Component[] components)
+    {
+        var face = Pill(Colour.White);
+        var pill = Rect(name, corner, offset, size, components.Prepend(face).ToArray());
+        var words = Text(label, textSize, Colour.White, TextAlign.MiddleCenter, bold: true);
+        pill.Add(Fill(name + " label", 0, words));
+        pill.Attach(new ChoiceLook { face = face, label = words });
+        return pill;
+    }
 
     /// <summary>
     /// A panel controller that slides its node between <paramref name="shown"/> and <paramref name="away"/> while the

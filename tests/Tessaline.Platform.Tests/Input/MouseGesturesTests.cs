@@ -40,7 +40,8 @@ public class MouseGesturesTests
         Assert.All(pinch, f => Assert.False(f.ButtonWentDown));
         Assert.All(pinch, f => Assert.Equal(pointer, (f.Touches[0].Position + f.Touches[1].Position) * 0.5f));
         float first = Spread(pinch[0]), last = Spread(pinch[^1]);
-        Assert.Equal(MathF.Sign(notches), MathF.Sign(last - first));
+        // Each notch spreads the fingers by the same ratio.
+        Assert.Equal(MathF.Pow(MouseGestures.SPREAD_PER_NOTCH, notches), last / first, 1e-3f);
         var spreads = pinch.Select(Spread).ToList();
         Assert.All(spreads.Zip(spreads.Skip(1)), pair => Assert.True(MathF.Sign(pair.Second - pair.First) != -MathF.Sign(notches), "the pinch never turns back"));
         Assert.Empty(frames[^1].Touches);

@@ -87,6 +87,50 @@ public class ButtonTests
     }
 
     [Theory]
+    // A dark panel colour, the faint white of a pill and an opaque white button.
+    [InlineData(0.06f, 0.11f, 0.16f, 0.9f)]
+    [InlineData(1f, 1f, 1f, 0.11f)]
+    [InlineData(1f, 1f, 1f, 1f)]
+    public void TestWithoutTintsAButtonShowsHoverAndPressOnItsImage(float r, float g, float b, float a)
+    {
+        var resting = new Colour(r, g, b, a);
+        var (engine, button, _) = Fixture();
+        button.Node.GetComponent<Image>()!.Colour = resting;
+
+        Assert.Equal(resting, Shown(engine));
+        engine.MoveTo(onButton);
+        var hovered = Shown(engine);
+        engine.Down(onButton);
+        var pressed = Shown(engine);
+        engine.MoveTo(offButton);
+        var draggedOff = Shown(engine);
+        engine.Up(offButton);
+
+        Assert.True(Change(resting, hovered) >= 0.08f, $"hovered {hovered} against {resting}");
+        Assert.True(Change(resting, pressed) > Change(resting, hovered) + 0.05f, $"pressed {pressed} against hovered {hovered}");
+        Assert.Equal(resting, draggedOff);
+
+        button.Interactable = false;
+        engine.MoveTo(onButton);
+        Assert.Equal(resting, Shown(engine));
+    }
+
+    /// <summary>The colour the button's image is painted in now.</summary>
+    private static Colour Shown(Engine engine)
+    {
+        var painter = new RecordingPainter();
+        engine.Ui.Draw(painter);
+        return painter.Fills.Single(fill => fill.Rect.Contains(onButton)).Colour;
+    }
+
+    /// <summary>How far the eye sees a colour move: its lightness and its opacity.</summary>
+    private static float Change(Colour from, Colour to)
+    {
+        static float Lightness(Colour c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+        return MathF.Abs(Lightness(to) - Lightness(from)) + MathF.Abs(to.A - from.A);
+    }
+
+    [Theory]
     [InlineData("ClickProbe", "Missing", "\"ClickProbe.Missing\"")]
     [InlineData("ClickProbe", "WithArgument", "\"ClickProbe.WithArgument\"")]
     [InlineData("NoSuchComponent", "First", "\"NoSuchComponent.First\"")]

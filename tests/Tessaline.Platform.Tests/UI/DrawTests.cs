@@ -20,6 +20,7 @@ public class DrawTests
                 .Add(Box("item", Vector2.Zero, new Vector2(50, 50), new Image { Sprite = new Texture("icon") }));
             faded.Add(Box("hidden", Vector2.Zero, new Vector2(10, 10), new Image())).SetActive(false);
             canvas.Add(Box("invisible", Vector2.Zero, new Vector2(10, 10), new Image(), new CanvasGroup { Alpha = 0 }));
+            canvas.Add(Box("ring", new Vector2(400, 0), new Vector2(40, 20), new Image { Outline = 2, CornerRadius = 10 }));
         });
         var painter = new RecordingPainter();
 
@@ -31,6 +32,7 @@ public class DrawTests
             "push 100,520 200x100",
             "texture icon 100,570 50x50 (1, 1, 1, 0.5)",
             "pop",
+            "stroke 400,700 40x20 (1, 1, 1, 1) r10 w2",
             "fill 0,710 10x10 (1, 1, 1, 1) r0",
         }, painter.Calls);
     }

@@ -12,9 +12,19 @@ internal sealed class RecordingPainter : IUiPainter
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>Every filled rectangle with its colour, for checks on a colour rather than on the text of a call.</summary>
+    public List<(PixelRect Rect, Colour Colour)> Fills { get; } = new();
+
     public Vector2 Measure(string text, string font, float size) => measure.Measure(text, font, size);
 
-    public void FillRect(PixelRect rect, Colour colour, float cornerRadius) => Calls.Add($"fill {Format(rect)} {colour} r{cornerRadius:0.##}");
+    public void FillRect(PixelRect rect, Colour colour, float cornerRadius)
+    {
+        Fills.Add((rect, colour));
+        Calls.Add($"fill {Format(rect)} {colour} r{cornerRadius:0.##}");
+    }
+
+    public void StrokeRect(PixelRect rect, Colour colour, float cornerRadius, float width) =>
+        Calls.Add($"stroke {Format(rect)} {colour} r{cornerRadius:0.##} w{width:0.##}");
 
     public void DrawTexture(Texture texture, PixelRect rect, Colour tint) => Calls.Add($"texture {texture.Name} {Format(rect)} {tint}");
 

@@ -30,14 +30,21 @@ public class RectTransformTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1)]
-    [InlineData(2560, 1440, 2)]
-    [InlineData(640, 360, 0.5)]
-    [InlineData(2560, 720, 1.41421)]
-    [InlineData(1280, 1440, 1.41421)]
-    public void TestCanvasScaleBlendsWidthAndHeightLogarithmically(int width, int height, float expected)
+    [InlineData(1280, 720, 1, 1)]
+    [InlineData(2560, 1440, 2, 2)]
+    [InlineData(640, 360, 0.5, 0.5)]
+    [InlineData(2560, 720, 1.41421, 1)]
+    [InlineData(1280, 1440, 1.41421, 1)]
+    [InlineData(1024, 600, 0.8165, 0.8)]
+    [InlineData(800, 1280, 1.05409, 0.625)]
+    public void TestCanvasScaleBlendsWidthAndHeightLogarithmicallyOrFitsTheReference(int width, int height, float blended, float fitted)
     {
-        Assert.Equal(expected, new Canvas().ScaleFor(new Vector2(width, height)), 4);
+        var screen = new Vector2(width, height);
+        Assert.Equal(blended, new Canvas().ScaleFor(screen), 4);
+        var fit = new Canvas { FitReference = true };
+        Assert.Equal(fitted, fit.ScaleFor(screen), 4);
+        // Its canvas holds the whole reference resolution.
+        Assert.True(width / fit.ScaleFor(screen) >= 1280 - 0.01f && height / fit.ScaleFor(screen) >= 720 - 0.01f);
     }
 
     [Fact]

@@ -136,17 +136,18 @@ public class SmoothOrbitCamTests
     }
 
     [Theory]
-    // Each finger moves this far along x, away from (+) or toward (−) the other.
-    [InlineData(50f, START_SIZE - 2f)]
-    [InlineData(-50f, START_SIZE + 2f)]
-    [InlineData(250f, 0.7f)]
-    [InlineData(-250f, 18f)]
-    public void TestPinchZoomsWithinItsBounds(float spread, float size)
+    // The fingers' distance along x before and after, about the screen's centre: the size scales by their ratio.
+    [InlineData(600f, 700f, START_SIZE * 600f / 700f)]
+    [InlineData(600f, 500f, START_SIZE * 600f / 500f)]
+    [InlineData(20f, 420f, 0.7f)]
+    [InlineData(600f, 20f, 18f)]
+    public void TestPinchZoomsWithinItsBounds(float before, float after, float size)
     {
         using var fixture = Open();
-        fixture.TwoFingersDown(new Vector2(300, 300), new Vector2(900, 300));
-        fixture.Move(0, new Vector2(300 - spread, 300));
-        fixture.Move(1, new Vector2(900 + spread, 300));
+        var centre = new Vector2(640, 360);
+        fixture.TwoFingersDown(centre - new Vector2(before / 2, 0), centre + new Vector2(before / 2, 0));
+        fixture.Move(0, centre - new Vector2(after / 2, 0));
+        fixture.Move(1, centre + new Vector2(after / 2, 0));
         fixture.Frames();
 
         Assert.False(fixture.Orbit.twotouchpan);
@@ -162,8 +163,9 @@ public class SmoothOrbitCamTests
     public void TestTwoFingersMovingTheSameWayOrOneRestingPanInsteadOfZooming(float x0, float y0, float x1, float y1, bool pan)
     {
         using var fixture = Open(orbit => orbit.enablePanning = true);
-        var first = new Vector2(400, 300);
-        var second = new Vector2(800, 300);
+        // About the screen's centre, so that a pinch, which zooms toward its centre, slides nothing sideways.
+        var first = new Vector2(440, 360);
+        var second = new Vector2(840, 360);
         fixture.TwoFingersDown(first, second);
         fixture.Move(0, first + new Vector2(x0, y0));
         fixture.Move(1, second + new Vector2(x1, y1));
@@ -419,7 +421,9 @@ public class SmoothOrbitCamTests
         fixture.Move(0, new Vector2(350, 300));
         fixture.Move(1, new Vector2(850, 300));
         fixture.Frames();
-        Assert.Equal(START_SIZE - 2f, fixture.Camera.OrthographicSize, tolerance);
+        Assert.Equal(START_SIZE * 400f / 500f, fixture.Camera.OrthographicSize, tolerance);
+        // The move owns the pan camera: the pinch zooms about the centre.
+        Assert.Equal(Vector3.Zero, fixture.PanCamera.LocalPosition);
 
         orbit.useable = true;
         orbit.ResetValues();

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.Testing;
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Tests.Scenes;
+
+/// <summary>
+/// The atlas's screen at the window sizes a desktop meets: in every state a user reaches from the start (a
+/// structure chosen, its description open, either side menu open), nothing shown leaves the window, no two shown
+/// pieces of the screen overlap, and no label's words run past its rectangle.
+/// </summary>
+public sealed class ScreenLayoutTests : IDisposable
+{
+    private const float pixel = 0.5f;
+
+    private readonly HeadlessHarness harness = AtlasCache.Open();
+
+    public void Dispose() => harness.Dispose();
+
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    [InlineData(800, 1280)]
+    public void TestEveryStateLaysOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        Check("at the start");
+        OpenEachMenu("at the start");
+
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetPanelsSlide(harness);
+        Check("with a structure chosen");
+
+        harness.Click("Description button");
+        Waits.LetPanelsSlide(harness);
+        Check("with its description open");
+        OpenEachMenu("with a structure chosen");
+    }
+
+    private void OpenEachMenu(string state)
+    {
+        foreach (var menu in new[] { "Menu button", "Layers button" })
+        {
+            harness.Click(menu);
+            Waits.LetPanelsSlide(harness);
+            Check($"{state}, with the menu of the {menu} open");
+            harness.Click(menu);
+            Waits.LetPanelsSlide(harness);
+        }
+    }
+
+    private void Check(string state)
+    {
+        var window = new PixelRect(0, 0, harness.Engine.Screen.Width, harness.Engine.Screen.Height);
+        var pieces = new List<Node>();
+        Pieces(harness.Node("Canvas"), window, pieces);
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+        {
+            var rect = RectOf(piece);
+            Assert.True(rect.X >= -pixel && rect.Y >= -pixel && rect.Right <= window.Right + pixel && rect.Bottom <= window.Bottom + pixel,
+                $"{state} at {window.Width}x{window.Height}: \"{piece.Name}\" {rect} leaves the window");
+        }
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            for (int j = i + 1; j < pieces.Count; j++)
+            {
+                var overlap = RectOf(pieces[i]).Intersect(RectOf(pieces[j]));
+                Assert.True(overlap.Width <= pixel || overlap.Height <= pixel,
+                    $"{state} at {window.Width}x{window.Height}: \"{pieces[i].Name}\" and \"{pieces[j].Name}\" overlap by {overlap}");
+            }
+        }
+        foreach (var piece in pieces)
+        {
+            AssertWordsFit(piece, state, window);
+            AssertHeld(piece, RectOf(piece), state, window);
+        }
+    }
+
+    /// <summary>Fails when something drawn under <paramref name="node"/> sticks out of its piece's rectangle.</summary>
+    private static void AssertHeld(Node node, PixelRect piece, string state, PixelRect window)
+    {
+        if (node.GetComponent<ScrollRect>() is not null) return;
+        foreach (var child in node.Children.Where(child => child.ActiveSelf))
+        {
+            if (Draws(child))
+            {
+                var rect = RectOf(child);
+                Assert.True(rect.X >= piece.X - pixel && rect.Y >= piece.Y - pixel && rect.Right <= piece.Right + pixel && rect.Bottom <= piece.Bottom + pixel,
+                    $"{state} at {window.Width}x{window.Height}: \"{child.Name}\" {rect} sticks out of its panel {piece}");
+            }
+            AssertHeld(child, piece, state, window);
+        }
+    }
+
+    /// <summary>
+    /// The shown pieces of the screen under <paramref name="node"/>: the nearest nodes that draw something (a
+    /// picture, a fill or words) and lie at least partly in the window with some opacity; what they hold is theirs.
+    /// </summary>
+    private static void Pieces(Node node, PixelRect window, List<Node> pieces)
+    {
+        if (node.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f }) return;
+        if (node.GetComponent<RectTransform>() is { } rect && Draws(node))
+        {
+            var seen = rect.Rect.Intersect(window);
+            if (seen.Width > pixel && seen.Height > pixel) pieces.Add(node);
+            return;
+        }
+        foreach (var child in node.Children)
+        {
+            if (child.ActiveSelf) Pieces(child, window, pieces);
+        }
+    }
+
+    private static bool Draws(Node node) => node.GetComponents<Graphic>().Any(graphic => graphic.Enabled && graphic is not Label { Text.Length: 0 });
+
+    private static PixelRect RectOf(Node node) => node.GetComponent<RectTransform>()!.Rect;
+
+    private void AssertWordsFit(Node piece, string state, PixelRect window)
+    {
+        var measure = harness.Engine.Ui.TextMeasure;
+        foreach (var label in Labels(piece))
+        {
+            var rect = RectOf(label.Node);
+            float size = label.Size * label.Node.GetComponent<RectTransform>()!.Scale;
+            var lines = TextWrap.Lines(label.Text, measure, label.Font, size, label.Wrap ? rect.Width : float.PositiveInfinity);
+            float widest = lines.Max(line => measure.Measure(line, label.Font, size).X);
+            float height = lines.Count * measure.Measure(" ", label.Font, size).Y;
+            Assert.True(widest <= rect.Width + pixel && height <= rect.Height + pixel,
+                $"{state} at {window.Width}x{window.Height}: \"{label.Text}\" needs {widest}x{height} in \"{label.Node.Name}\" {rect}");
+        }
+    }
+
+    /// <summary>The labels with words under <paramref name="node"/>, leaving out what a scroll view scrolls.</summary>
+    private static IEnumerable<Label> Labels(Node node)
+    {
+        if (!node.ActiveSelf) yield break;
+        if (node.GetComponent<Label>() is { Enabled: true, Text.Length: > 0 } label) yield return label;
+        if (node.GetComponent<ScrollRect>() is not null) yield break;
+        foreach (var child in node.Children)
+        {
+            foreach (var inner in Labels(child)) yield return inner;
+        }
+    }
+}
