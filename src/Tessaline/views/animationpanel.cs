@@ -11,7 +11,7 @@ namespace Tessaline.Views;
 /// The panel of the model animation, on "animation_Panel": walk and run switch the animated model's gait, and the
 /// return button puts the body back, removes this panel and glides the camera back to the whole body.
 /// </summary>
-[LooksUp("animation_Panel")]
+[LooksUp("animation_Panel", Optional = true)]
 [LooksUp("G_isolet", typeof(SmoothOrbitViewchanger12))]
 public sealed class animationpanel : Component
 {
