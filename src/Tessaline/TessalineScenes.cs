@@ -17,9 +17,6 @@ public static class TessalineScenes
     /// <summary>The folder of the data directory that keeps the generated meshes between runs.</summary>
     public const string CONTENT_CACHE = "content-cache";
 
-    // The same landmarks always make the same figure, and every scene skins its own copy: one build serves all.
-    private static readonly Lazy<AnimatedFigure> figure = new(() => AnimatedFigure.Build(BodyLandmarks.Male));
-
     /// <summary>
     /// All scenes by name; <paramref name="problem"/> is the screen shown when a scene fails to build. The generated
     /// meshes are kept in <paramref name="contentCache"/>, by default the data directory's <see cref="CONTENT_CACHE"/>.
@@ -28,7 +25,7 @@ public static class TessalineScenes
     {
         string Cache(SceneBuildContext context) => contentCache ?? Path.Combine(context.DataDirectory, CONTENT_CACHE);
         return new SceneRegistry()
-            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context)), () => figure.Value).Build)
+            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context)), context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
             .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Cache(context), progress)).Build)
             .Register(ProblemScene.NAME, problem.Build);

@@ -24,11 +24,11 @@ public sealed class MainScene
     public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
 
     private readonly Func<SceneBuildContext, IBodySource> bodies;
-    private readonly Func<AnimatedFigure> figure;
+    private readonly Func<SceneBuildContext, AnimatedFigure> figure;
 
     /// <param name="bodies">Where the body comes from, given the build's data directory (for its cache).</param>
-    /// <param name="figure">The walking and running figure, built beside the bodies.</param>
-    public MainScene(Func<SceneBuildContext, IBodySource> bodies, Func<AnimatedFigure> figure)
+    /// <param name="figure">Builds the walking and running figure beside the bodies, given the build's data directory (for its cache).</param>
+    public MainScene(Func<SceneBuildContext, IBodySource> bodies, Func<SceneBuildContext, AnimatedFigure> figure)
     {
         this.bodies = bodies;
         this.figure = figure;
@@ -39,7 +39,7 @@ public sealed class MainScene
         var progress = new LoadProgress();
         var source = bodies(context);
         var building = Task.Run(() => source.BuildBodies(progress));
-        var walker = Task.Run(figure);
+        var walker = Task.Run(() => figure(context));
         foreach (var step in context.WaitFor(Task.WhenAll(building, walker), () => progress.Value * 0.9f)) yield return step;
         var body = new BodyScene(building.Result[0]);
         var female = new BodyScene(building.Result[1]);
