@@ -1,18 +1,20 @@
 using System.Diagnostics;
 using Tessaline.Content.Atlas;
+using Tessaline.Content.Figure;
+using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 
 namespace Tessaline.Bench;
 
 /// <summary>
 /// The whole atlas of both bodies: generating one recipe at a time against all recipes in parallel, and a cold build
-/// into an empty cache against a warm load from it.
+/// into an empty cache against a warm load from it; and the walking figure built beside them, cold and warm.
 /// </summary>
 public sealed class ContentBench : IBenchmark
 {
     public string Name => "content";
 
-    public string Description => "the whole atlas of both bodies: serial vs parallel generation, cold build vs warm cache load";
+    public string Description => "the whole atlas of both bodies: serial vs parallel generation, cold build vs warm cache load, and the figure";
 
     public void Run(TextWriter output)
     {
@@ -27,6 +29,12 @@ public sealed class ContentBench : IBenchmark
             var (coldMs, _) = Time(() => new AtlasSource(AtlasGenerators.All, cache).BuildBodies());
             var warmSource = new AtlasSource(AtlasGenerators.All, cache);
             var (warmMs, warm) = Time(() => warmSource.BuildBodies());
+            var clock = Stopwatch.StartNew();
+            AnimatedFigure.Build(BodyLandmarks.Male, cache);
+            double figureColdMs = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            AnimatedFigure.Build(BodyLandmarks.Male, cache);
+            double figureWarmMs = clock.Elapsed.TotalMilliseconds;
 
             foreach (var body in bodies)
             {
@@ -40,6 +48,8 @@ public sealed class ContentBench : IBenchmark
             output.WriteLine($"cold build + save:   {coldMs,8:F0} ms ({bytes / 1024.0 / 1024.0:F1} MiB of cache)");
             output.WriteLine($"warm load:           {warmMs,8:F0} ms ({warmSource.LastCacheHits} of {warm.Count} bodies from the cache)");
             output.WriteLine($"ratio:               {coldMs / warmMs,8:F1}x");
+            output.WriteLine($"figure cold + save:  {figureColdMs,8:F0} ms (built beside the bodies)");
+            output.WriteLine($"figure warm load:    {figureWarmMs,8:F0} ms");
         }
         finally
         {

@@ -1,16 +1,13 @@
-using System.Diagnostics;
-using Tessaline.Content.Figure;
-using Tessaline.Content.Landmarks;
 using Tessaline.Exhibits;
 
 namespace Tessaline.Bench;
 
-/// <summary>The exhibit scene's content: a cold build into an empty mesh cache against a warm load from it, and the figure alone.</summary>
+/// <summary>The exhibit scene's content: a cold build into an empty mesh cache against a warm load from it.</summary>
 public sealed class ExhibitBench : IBenchmark
 {
     public string Name => "exhibits";
 
-    public string Description => "the exhibit scene's content: cold build vs warm cache load, and the figure it builds beside the models";
+    public string Description => "the exhibit scene's content: cold build vs warm cache load";
 
     public void Run(TextWriter output)
     {
@@ -22,16 +19,12 @@ public sealed class ExhibitBench : IBenchmark
 
             var cold = ExhibitContent.Load(cache);
             var warm = ExhibitContent.Load(cache);
-            var clock = Stopwatch.StartNew();
-            AnimatedFigure.Build(BodyLandmarks.Male);
-            double figureMs = clock.Elapsed.TotalMilliseconds;
 
             int triangles = cold.Models.Sum(m => m.Model.Structures.Sum(s => s.Mesh.TriangleCount));
-            output.WriteLine($"{cold.Models.Count} detail models, {triangles:N0} triangles; figure {cold.Figure.Skin.Rest.TriangleCount:N0} triangles");
+            output.WriteLine($"{cold.Models.Count} detail models, {triangles:N0} triangles");
             output.WriteLine($"cold build + save:   {cold.LoadSeconds * 1000,8:F0} ms");
             output.WriteLine($"warm load:           {warm.LoadSeconds * 1000,8:F0} ms");
             output.WriteLine($"ratio:               {cold.LoadSeconds / warm.LoadSeconds,8:F1}x");
-            output.WriteLine($"figure alone:        {figureMs,8:F0} ms (built beside the models, never cached)");
         }
         finally
         {

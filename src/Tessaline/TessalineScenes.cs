@@ -1,4 +1,6 @@
 using Tessaline.Content.Atlas;
+using Tessaline.Content.Figure;
+using Tessaline.Content.Landmarks;
 using Tessaline.Demo;
 using Tessaline.Exhibits;
 using Tessaline.Platform.Scenes;
@@ -23,7 +25,7 @@ public static class TessalineScenes
     {
         string Cache(SceneBuildContext context) => contentCache ?? Path.Combine(context.DataDirectory, CONTENT_CACHE);
         return new SceneRegistry()
-            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context))).Build)
+            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context)), context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
             .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Cache(context), progress)).Build)
             .Register(ProblemScene.NAME, problem.Build);

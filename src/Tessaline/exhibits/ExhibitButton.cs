@@ -12,9 +12,6 @@ public sealed class ExhibitButton : Component
     /// <summary>The title shown at the top while the exhibit is on view through this button.</summary>
     public string title = "";
 
-    /// <summary>For the animated figure: true walks, false runs.</summary>
-    public bool walks;
-
     /// <summary>Shows the exhibit alone and frames it.</summary>
     public void show() => Find<ExhibitShelf>("Game").Show(this);
 }

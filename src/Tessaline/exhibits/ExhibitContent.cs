@@ -1,24 +1,20 @@
 using System.Diagnostics;
 using Tessaline.Content.DetailModels;
-using Tessaline.Content.Figure;
-using Tessaline.Content.Landmarks;
 
 namespace Tessaline.Exhibits;
 
-/// <summary>What the exhibit scene shows: every detail model in the atlas's order, and the animated figure.</summary>
+/// <summary>What the exhibit scene shows: every detail model in the atlas's order.</summary>
 /// <param name="Models">The detail models, in the order of <see cref="DetailModelSource.Roots"/>.</param>
-/// <param name="Figure">The walking and running figure.</param>
 /// <param name="LoadSeconds">How long <see cref="Load"/> took.</param>
-public sealed record ExhibitContent(IReadOnlyList<DetailModelBuild> Models, AnimatedFigure Figure, double LoadSeconds)
+public sealed record ExhibitContent(IReadOnlyList<DetailModelBuild> Models, double LoadSeconds)
 {
     /// <summary>
     /// Builds the detail models one after another (each builds its parts in parallel, from the mesh cache in
-    /// <paramref name="cacheDirectory"/> when it holds them) while the figure builds beside them.
+    /// <paramref name="cacheDirectory"/> when it holds them).
     /// </summary>
     public static ExhibitContent Load(string? cacheDirectory, IProgress<float>? progress = null)
     {
         var clock = Stopwatch.StartNew();
-        var figure = Task.Run(() => AnimatedFigure.Build(BodyLandmarks.Male));
         var source = new DetailModelSource(cacheDirectory: cacheDirectory);
         var roots = DetailModelSource.Roots;
         var models = new DetailModelBuild[roots.Count];
@@ -27,6 +23,6 @@ public sealed record ExhibitContent(IReadOnlyList<DetailModelBuild> Models, Anim
             models[i] = source.Build(roots[i]);
             progress?.Report((i + 1f) / roots.Count);
         }
-        return new ExhibitContent(models, figure.Result, clock.Elapsed.TotalSeconds);
+        return new ExhibitContent(models, clock.Elapsed.TotalSeconds);
     }
 }

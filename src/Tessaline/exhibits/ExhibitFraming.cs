@@ -23,14 +23,13 @@ public static class ExhibitFraming
     /// <summary>A preset node's position and its glide values for <paramref name="points"/> seen from <paramref name="view"/>.</summary>
     /// <param name="points">The model's vertices in world space.</param>
     /// <param name="view">The angle to see it from.</param>
-    /// <param name="spread">How much wider than its vertices the model may move across the view (a walking figure swings its limbs; its height stays).</param>
-    public static (Vector3 Centre, SmoothOrbitViewchanger Preset) Preset(IEnumerable<Vector3> points, ExhibitView view, float spread = 1f)
+    public static (Vector3 Centre, SmoothOrbitViewchanger Preset) Preset(IEnumerable<Vector3> points, ExhibitView view)
     {
         var rotation = Angles.Euler(view.Pitch, view.Yaw, 0);
         var toView = Quaternion.Inverse(rotation);
         var box = Bounds.Empty;
         foreach (var point in points) box = box.Encapsulate(Angles.Rotate(toView, point));
-        var half = box.Extents * new Vector3(spread, 1f, 1f);
+        var half = box.Extents;
         float width = (FreeArea.Z - FreeArea.X) * fill;
         float height = (FreeArea.W - FreeArea.Y) * fill;
         float size = MathF.Max(half.Y * reference_height / height, half.X * reference_height / width);

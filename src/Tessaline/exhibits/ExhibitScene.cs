@@ -2,8 +2,6 @@ using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
 using Tessaline.Content.DetailModels;
-using Tessaline.Content.Figure;
-using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
@@ -14,7 +12,7 @@ using Tessaline.Views;
 namespace Tessaline.Exhibits;
 
 /// <summary>
-/// The exhibit shelf: every cut-open detail model and the animated figure, one at a time, under the atlas's camera
+/// The exhibit shelf: every cut-open detail model, one at a time, under the atlas's camera
 /// rig. A shelf button shows its exhibit alone and glides the camera to it; a tap on a part of a detail model
 /// highlights it and names it at the bottom.
 /// </summary>
@@ -24,14 +22,6 @@ public sealed class ExhibitScene
 
     /// <summary>The prefix of a detail model's button name; the model's root name follows.</summary>
     public const string BUTTON_PREFIX = "Exhibit ";
-
-    public const string WALK_BUTTON = "Walk";
-    public const string RUN_BUTTON = "Run";
-    public const string WALK_TITLE = "Walking figure";
-    public const string RUN_TITLE = "Running figure";
-
-    /// <summary>How much wider than its rest pose the figure's frame is, for the swing of its arms and legs.</summary>
-    private const float stride_spread = 1.25f;
 
     private const string clear_suffix = "transparent";
 
@@ -61,7 +51,7 @@ public sealed class ExhibitScene
         game.Attach(new kmain());
         var screen = new ExhibitScreen(scene);
         var buttons = new List<Node>();
-        // One preset per exhibit, in shelf order: the walk and run buttons share the figure's.
+        // One preset per exhibit, in shelf order.
         var presets = new List<SmoothOrbitViewchanger>();
         foreach (var model in loaded.Models)
         {
@@ -74,12 +64,6 @@ public sealed class ExhibitScene
             buttons.Add(screen.AddButton(ButtonFor(root.Name), view.Title, new ExhibitButton { exhibit = root, title = view.Title }));
         }
         yield return 0.95f;
-
-        var (figure, figurePreset) = Figure(scene, loaded.Figure);
-        scene.Add(figure);
-        presets.Add(figurePreset);
-        buttons.Add(screen.AddButton(WALK_BUTTON, "Walk", new ExhibitButton { exhibit = figure, title = WALK_TITLE, walks = true }, newGroup: true));
-        buttons.Add(screen.AddButton(RUN_BUTTON, "Run", new ExhibitButton { exhibit = figure, title = RUN_TITLE, walks = false }));
 
         var first = presets[0];
         var rig = CameraRig.Build(scene, first.Node.Position, first.CamDistance, first.CamRotation);
@@ -127,7 +111,7 @@ public sealed class ExhibitScene
         // The base material is the one every part the design keys to no special material takes.
         var design = DetailModelSource.Design(model.Name);
         string? baseName = model.Structures.Where(s => design.SharedMaterial(s.Name) is null).Select(s => build.Materials[s.Name]).FirstOrDefault();
-        var preset = View(scene, model.Name, model.Structures.SelectMany(s => s.Mesh.Positions), view, 1f);
+        var preset = View(scene, model.Name, model.Structures.SelectMany(s => s.Mesh.Positions), view);
         root.Attach(new Exhibit
         {
             caption = $"{system} · {part_hint}",
@@ -143,28 +127,10 @@ public sealed class ExhibitScene
             ? new Material(name, colour.WithAlpha(clear_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
             : new Material(name, colour);
 
-    private static (Node Root, SmoothOrbitViewchanger Preset) Figure(Scene scene, AnimatedFigure figure)
-    {
-        var animation = figure.CreateAnimation();
-        var skin = AnimatedFigure.CreateMaterial();
-        var preset = View(scene, AnimatedFigure.NAME, figure.Skin.Rest.Positions, ExhibitViews.Figure, stride_spread);
-        var node = new Node(AnimatedFigure.NAME,
-            new Renderer(animation.Output.Mesh, skin),
-            new Animator().Declare(AnimatedFigure.PARAMETER, true).With(animation),
-            new Exhibit
-            {
-                caption = "Walks and runs on the spot · drag to turn it",
-                materials = new[] { skin },
-                view = preset.Node,
-            });
-        node.SetActive(false);
-        return (node, preset);
-    }
-
     /// <summary>The preset node that frames an exhibit; it stays active while the exhibits come and go, so its glide is ready from the first frame.</summary>
-    private static SmoothOrbitViewchanger View(Scene scene, string name, IEnumerable<Vector3> points, ExhibitView view, float spread)
+    private static SmoothOrbitViewchanger View(Scene scene, string name, IEnumerable<Vector3> points, ExhibitView view)
     {
-        var (centre, preset) = ExhibitFraming.Preset(points, view, spread);
+        var (centre, preset) = ExhibitFraming.Preset(points, view);
         scene.Add(new Node(name + " view", preset)).LocalPosition = centre;
         return preset;
     }

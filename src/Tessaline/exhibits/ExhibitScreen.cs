@@ -13,7 +13,6 @@ public sealed class ExhibitScreen
 {
     private const float button_height = 31f;
     private const float button_step = 35f;
-    private const float group_gap = 12f;
 
     private readonly RectTransform shelfContent;
     private float shelfHeight;
@@ -52,10 +51,9 @@ public sealed class ExhibitScreen
     /// <summary>The selected part's description, in the info bar.</summary>
     public Label PartDescription { get; }
 
-    /// <summary>Adds a shelf button called <paramref name="name"/> reading <paramref name="label"/> that presses <paramref name="button"/>; <paramref name="newGroup"/> sets it a little apart from the one above.</summary>
-    public Node AddButton(string name, string label, ExhibitButton button, bool newGroup = false)
+    /// <summary>Adds a shelf button called <paramref name="name"/> reading <paramref name="label"/> that presses <paramref name="button"/>.</summary>
+    public Node AddButton(string name, string label, ExhibitButton button)
     {
-        if (newGroup) shelfHeight += group_gap;
         var node = new Node(name);
         node.Attach(new RectTransform
         {

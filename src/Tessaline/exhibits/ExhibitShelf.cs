@@ -1,7 +1,5 @@
 using System.Globalization;
 using Tessaline.Cameras;
-using Tessaline.Content.Figure;
-using Tessaline.Platform.Animation;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using Tessaline.Scenes;
@@ -38,7 +36,7 @@ public sealed class ExhibitShelf : Component
         if (pressed is null && buttons.Length > 0) Show(Get<ExhibitButton>(buttons[0]));
     }
 
-    /// <summary>Shows the exhibit of <paramref name="button"/> alone, frames it and, for the figure, sets its gait.</summary>
+    /// <summary>Shows the exhibit of <paramref name="button"/> alone and frames it.</summary>
     public void Show(ExhibitButton button)
     {
         Get<ExhibitSelection>(Node).Deselect();
@@ -51,7 +49,6 @@ public sealed class ExhibitShelf : Component
         }
         shown.SetActive(true);
         pressed = button.Node;
-        shown.GetComponent<Animator>()?.SetBool(AnimatedFigure.PARAMETER, button.walks);
         var card = Get<Exhibit>(shown);
         title!.Text = button.title;
         caption!.Text = card.caption;

@@ -6,9 +6,6 @@ namespace Tessaline.Exhibits;
 /// </summary>
 public static class ExhibitViews
 {
-    /// <summary>The animated figure, from the front and to one side so both legs show in the stride.</summary>
-    public static readonly ExhibitView Figure = new("Animated figure", 10f, 30f);
-
     private static readonly Dictionary<string, ExhibitView> views = new(StringComparer.Ordinal)
     {
         ["Stomach cut"] = new("Stomach, opened", 15f, 20f),

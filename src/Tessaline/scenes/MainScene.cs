@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
+using Tessaline.Content.Figure;
 using Tessaline.Content.Model;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
@@ -23,16 +24,23 @@ public sealed class MainScene
     public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
 
     private readonly Func<SceneBuildContext, IBodySource> bodies;
+    private readonly Func<SceneBuildContext, AnimatedFigure> figure;
 
     /// <param name="bodies">Where the body comes from, given the build's data directory (for its cache).</param>
-    public MainScene(Func<SceneBuildContext, IBodySource> bodies) => this.bodies = bodies;
+    /// <param name="figure">Builds the walking and running figure beside the bodies, given the build's data directory (for its cache).</param>
+    public MainScene(Func<SceneBuildContext, IBodySource> bodies, Func<SceneBuildContext, AnimatedFigure> figure)
+    {
+        this.bodies = bodies;
+        this.figure = figure;
+    }
 
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
         var progress = new LoadProgress();
         var source = bodies(context);
         var building = Task.Run(() => source.BuildBodies(progress));
-        foreach (var step in context.WaitFor(building, () => progress.Value * 0.9f)) yield return step;
+        var walker = Task.Run(() => figure(context));
+        foreach (var step in context.WaitFor(Task.WhenAll(building, walker), () => progress.Value * 0.9f)) yield return step;
         var body = new BodyScene(building.Result[0]);
         var female = new BodyScene(building.Result[1]);
         scene.Add(body.Root);
@@ -54,6 +62,9 @@ public sealed class MainScene
         rig.Orbit.home = screen.HomePanel;
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;
+        // the views panel's model animation view shows it
+        var animation = AnimationView.Build(scene, walker.Result, body, rig, screen);
+        PlayButton.Build(screen.HomePanel);
         yield return 1f;
     }
 

@@ -30,6 +30,35 @@ public class AnimatedFigureTest : IClassFixture<FigureFixture>
     }
 
     [Fact]
+    public void TestACachedSurfaceGivesTheSameFigureAndADamagedCacheIsBuiltAgain()
+    {
+        string cache = Directory.CreateTempSubdirectory("tessaline-figure-cache-").FullName;
+        try
+        {
+            var cold = AnimatedFigure.Build(BodyLandmarks.Male, cache);
+            var file = Assert.Single(Directory.GetFiles(cache));
+            var written = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(file, written);
+            var warm = AnimatedFigure.Build(BodyLandmarks.Male, cache);
+            Assert.Equal(written, File.GetLastWriteTimeUtc(file));
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+            var rebuilt = AnimatedFigure.Build(BodyLandmarks.Male, cache);
+
+            foreach (var built in new[] { cold, warm, rebuilt })
+            {
+                Assert.Equal(figure.Skin.Rest.Positions, built.Skin.Rest.Positions);
+                Assert.Equal(figure.Skin.Rest.Indices, built.Skin.Rest.Indices);
+                Assert.Equal(figure.Skin.Weights, built.Skin.Weights);
+            }
+            Assert.True(new FileInfo(file).Length > 100, "the damaged file is written again");
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    [Fact]
     public void TestWeightsAreNormalisedAndStayOnTheirSide()
     {
         var positions = figure.Skin.Rest.Positions;

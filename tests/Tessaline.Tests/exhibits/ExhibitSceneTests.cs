@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tessaline.Cameras;
 using Tessaline.Content.DetailModels;
-using Tessaline.Content.Figure;
 using Tessaline.Exhibits;
-using Tessaline.Platform.Animation;
 using Tessaline.Platform.Automation;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Testing;
@@ -14,8 +12,6 @@ namespace Tessaline.Tests.Exhibits;
 
 public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
 {
-    private static readonly string[] exhibits = DetailModelSource.Roots.Append(AnimatedFigure.NAME).ToArray();
-
     private readonly ExhibitFixture fixture;
 
     public ExhibitSceneTests(ExhibitFixture fixture) => this.fixture = fixture;
@@ -43,31 +39,6 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
 
         AssertShownAlone(harness, DetailModelSource.Roots[0]);
         AssertFramed(harness, DetailModelSource.Roots[0]);
-    }
-
-    [Theory]
-    [InlineData(ExhibitScene.WALK_BUTTON, true, ExhibitScene.WALK_TITLE)]
-    [InlineData(ExhibitScene.RUN_BUTTON, false, ExhibitScene.RUN_TITLE)]
-    public void TestWalkAndRunShowTheFigureInItsGait(string button, bool walks, string title)
-    {
-        using var harness = fixture.Open();
-        // From the other gait, so that the button has something to change.
-        harness.Click(walks ? ExhibitScene.RUN_BUTTON : ExhibitScene.WALK_BUTTON);
-        harness.Click(button);
-        Waits.LetGlideEnd(harness);
-
-        AssertShownAlone(harness, AnimatedFigure.NAME);
-        Assert.Equal(walks, harness.Get<Animator>(AnimatedFigure.NAME).GetBool(AnimatedFigure.PARAMETER));
-        Assert.Equal(title, harness.LabelText("Exhibit title"));
-        var mesh = harness.Get<Renderer>(AnimatedFigure.NAME).Mesh!;
-        var before = mesh.Positions.ToArray();
-        // Through more than a whole stride the swinging limbs stay in view.
-        for (int step = 0; step < 16; step++)
-        {
-            AssertFramed(harness, AnimatedFigure.NAME);
-            harness.Frames(5);
-        }
-        Assert.NotEqual(before, mesh.Positions);
     }
 
     [Fact]
@@ -140,7 +111,7 @@ public class ExhibitSceneTests : IClassFixture<ExhibitFixture>
 
     private static void AssertShownAlone(HeadlessHarness harness, string root)
     {
-        foreach (var exhibit in exhibits)
+        foreach (var exhibit in DetailModelSource.Roots)
         {
             Assert.True(harness.Scene.FindAnyNode(exhibit)!.ActiveSelf == (exhibit == root), $"\"{exhibit}\" is {(exhibit == root ? "hidden" : "shown")}");
         }
