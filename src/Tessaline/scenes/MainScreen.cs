@@ -98,7 +98,7 @@ public sealed class MainScreen
     {
         var home = Canvas.Add(Rect("Home panel", Corner.TopLeft, Vector2.Zero, new Vector2(460, 90)));
         Slide(home, "back", new Vector2(24, -20), new Vector2(24, 120), startShown: true);
-        home.Add(Rect("Home title", Corner.TopLeft, Vector2.Zero, new Vector2(460, 44), Text("Tessaline", 34, bold: true)));
+        home.Add(Rect("Home title", Corner.TopLeft, Vector2.Zero, new Vector2(400, 44), Text("Tessaline", 34, bold: true)));
         home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
             Text("Muscles, bones and organs of the human body", 18, Muted)));
         return home;
