@@ -12,7 +12,7 @@ namespace Tessaline;
 /// <summary>The scenes of the application, and the one it opens with.</summary>
 public static class TessalineScenes
 {
-    public const string FIRST = MainScene.NAME;
+    public const string FIRST = LoadingScene.NAME;
 
     /// <summary>The folder of the data directory that keeps the generated meshes between runs.</summary>
     public const string CONTENT_CACHE = "content-cache";
@@ -25,6 +25,7 @@ public static class TessalineScenes
     {
         string Cache(SceneBuildContext context) => contentCache ?? Path.Combine(context.DataDirectory, CONTENT_CACHE);
         return new SceneRegistry()
+            .Register(LoadingScene.NAME, new LoadingScene(MainScene.NAME).Build)
             .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context)), context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
             .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Cache(context), progress)).Build)

@@ -51,6 +51,7 @@ public sealed class MainScene
         var game = scene.Add(new Node("Game"));
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
+        Introduction.Build(screen, game, rig.Orbit);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
         // The list the search shows for the whole body; the body switch hands it the chosen body's structures.
         var search = new eyemain { Brain = body.Structures.ToArray() };

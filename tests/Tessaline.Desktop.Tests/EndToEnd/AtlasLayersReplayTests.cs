@@ -16,6 +16,7 @@ public sealed class AtlasLayersReplayTests : IDisposable
     public void TestTheSkeletonButtonPeelsTheBonesAndLeavesTheMuscles()
     {
         File.WriteAllText(Path.Combine(folder, "r.replay"), $"""
+            wait-scene Main
             wait 0.5
             click "Layers button"
             {ReplayWaits.PanelSlide}

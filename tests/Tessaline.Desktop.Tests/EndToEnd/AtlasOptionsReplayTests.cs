@@ -16,6 +16,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
     public void TestEachOptionChangesTheBodyAndItsLabelAsPressed()
     {
         Play($"""
+            wait-scene Main
             wait 0.5
             tap-node "{selected}"
             {ReplayWaits.DoubleTapWindow}
@@ -88,6 +89,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
     public void TestADoubleClickGlidesTheCameraToFrameTheStructure()
     {
         Play($"""
+            wait-scene Main
             wait 0.5
             dump before.json
             screenshot before.png

@@ -16,6 +16,7 @@ public sealed class AtlasReplayTests : IDisposable
     public void TestClickingAStructureSelectsItAndClickingAgainLaterLetsItGo()
     {
         File.WriteAllText(Path.Combine(folder, "select.replay"), $"""
+            wait-scene Main
             wait 0.5
             screenshot before.png
             dump before.json

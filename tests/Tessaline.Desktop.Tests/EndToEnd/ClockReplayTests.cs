@@ -9,6 +9,7 @@ namespace Tessaline.Desktop.Tests.EndToEnd;
 public sealed class ClockReplayTests : IDisposable
 {
     private const string replay = """
+        wait-scene Main
         wait 0.2
         dump before.json
         drag 640 360 760 380 0.3

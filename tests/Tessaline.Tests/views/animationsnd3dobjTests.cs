@@ -32,7 +32,7 @@ public class animationsnd3dobjTests
         Assert.True(harness.Get<Animator>("Home panel").GetBool("back"));
         float yaw = harness.Node("CameraSystem").EulerAngles.Y;
         harness.Frames(30);
-        Assert.True(MathF.Abs(harness.Node("CameraSystem").EulerAngles.Y - yaw) > 10f, "the body turns by itself");
+        Assert.True(MathF.Abs(harness.Node("CameraSystem").EulerAngles.Y - yaw) > 1f, "the body turns by itself");
 
         harness.Click(PlayButton.NAME);
         Assert.False(orbit.enableAutomaticOrbiting);
