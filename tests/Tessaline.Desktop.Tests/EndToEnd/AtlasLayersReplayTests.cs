@@ -17,6 +17,7 @@ public sealed class AtlasLayersReplayTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, "r.replay"), $"""
             wait 0.5
+            {AtlasStart.MaleBody}
             click "Layers button"
             {ReplayWaits.PanelSlide}
             click "Skeleton button"

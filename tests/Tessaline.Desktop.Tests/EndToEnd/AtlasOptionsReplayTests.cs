@@ -17,6 +17,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
     {
         Play($"""
             wait 0.5
+            {AtlasStart.MaleBody}
             tap-node "{selected}"
             {ReplayWaits.DoubleTapWindow}
             click "Hide"
@@ -89,6 +90,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
     {
         Play($"""
             wait 0.5
+            {AtlasStart.MaleBody}
             dump before.json
             screenshot before.png
             tap-node "{selected}"
