@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Tessaline.Cameras;
 using Tessaline.Detail;
 using Tessaline.Platform.Mathematics;
@@ -26,9 +25,6 @@ namespace Tessaline.Anatomy;
 [LooksUp("Circulatory System", Optional = true)]
 public sealed partial class kmain : Component
 {
-    /// <summary>World height of the description text at its start position.</summary>
-    public const float DESCRIPTION_TOP_Y = -0.1023223f;
-
     /// <summary>The current structure list; <see cref="Objid"/> indexes it.</summary>
     public Node[] Brain = Array.Empty<Node>();
 
@@ -231,8 +227,8 @@ public sealed partial class kmain : Component
         iso_click = false;
     }
 
-    /// <summary>Puts the description text back at its start height.</summary>
-    public void inforeset() => MoveToDescriptionTop(dr_Content!);
+    /// <summary>Scrolls the description back to its start; bound to the side menu.</summary>
+    public void inforeset() => ScrollToTop(dr_Content!);
 
     /// <summary>Reloads the current scene: everything returns to its authored state.</summary>
     public void home() => Engine.Scenes.Reload();
@@ -274,11 +270,15 @@ public sealed partial class kmain : Component
     {
     }
 
-    /// <summary>Moves a description node to its start height, keeping x and z.</summary>
-    internal static void MoveToDescriptionTop(Node content)
+    /// <summary>
+    /// Scrolls the scroll view that holds a description node back to the description's start. The screen lays the
+    /// text out in canvas units, so a fixed world height would put it nowhere; the scroll position is what shows.
+    /// </summary>
+    internal static void ScrollToTop(Node content)
     {
-        var position = content.Position;
-        content.Position = new Vector3(position.X, DESCRIPTION_TOP_Y, position.Z);
+        if (content.Parent?.GetComponent<ScrollRect>() is not { } scroll) return;
+        scroll.StopMovement();
+        scroll.VerticalNormalizedPosition = 1;
     }
 
     private void FollowSpeechToggles(string name)

@@ -8,8 +8,9 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Cameras;
 
 /// <summary>
-/// Clears the selection after a quick double tap that hits a collider outside the interface. A quick tap is
-/// judged 0.3 s after its release, by the tap count the touch input gives it.
+/// Clears the selection after a quick double tap that hits a collider outside the interface, unless a camera glide
+/// runs: a double tap on a structure selects it and glides to it, and the verdict, which comes during that glide,
+/// must not undo it. A quick tap is judged 0.3 s after its release, by the tap count the touch input gives it.
 /// </summary>
 [LooksUp("Game", typeof(kmain))]
 [LooksUp("Objectname", typeof(Label))]
@@ -57,7 +58,8 @@ public sealed class bgtouchdeselect : Component
         if (Input.PointerOverInterface) return;
         if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
         var controller = Find<kmain>("Game");
-        if (!controller.selectedobj) return;
+        // The camera has moved since the taps, so the pick ray no longer tells what they were on; the glide does.
+        if (!controller.selectedobj || controller.smothzoom) return;
 
         var structure = Find(controller.objectname)?.GetComponent<knowobjects>();
         // The structure's one instance of its normal material, made once: a deselect allocates nothing.

@@ -33,8 +33,9 @@ public sealed record AnimationView(Node Figure, Node Panel)
     private static readonly Vector3 preset_angles = new(10, 30, 0);
 
     /// <summary>Adds the figure under <paramref name="scene"/> and its panel to the screen's canvas, both inactive.</summary>
-    /// <param name="body">The male body, which the figure replaces and the return brings back.</param>
-    public static AnimationView Build(Scene scene, AnimatedFigure figure, BodyScene body, CameraRig rig, MainScreen screen)
+    /// <param name="body">The male body, where the figure stands; the return brings back its sets.</param>
+    /// <param name="model">The parent of both bodies, which the model-animation view hides and the return shows again.</param>
+    public static AnimationView Build(Scene scene, AnimatedFigure figure, BodyScene body, Node model, CameraRig rig, MainScreen screen)
     {
         var standing = body.Bounds;
         var root = scene.Add(new Node(ROOT));
@@ -49,7 +50,7 @@ public sealed record AnimationView(Node Figure, Node Panel)
         preset.LocalPosition = standing.Center;
         root.SetActive(false);
 
-        var panel = ChoicePanel(screen.Canvas, animated, root, body);
+        var panel = ChoicePanel(screen.Canvas, animated, root, model, body);
         panel.SetActive(false);
         return new AnimationView(root, panel);
     }
@@ -70,7 +71,7 @@ public sealed record AnimationView(Node Figure, Node Panel)
     }
 
     /// <summary>A column of buttons on the left, under the home panel, where it never covers the figure in the middle.</summary>
-    private static Node ChoicePanel(Node canvas, Node animated, Node root, BodyScene body)
+    private static Node ChoicePanel(Node canvas, Node animated, Node root, Node model, BodyScene body)
     {
         var panel = canvas.Add(Rect(PANEL, Corner.TopLeft, new Vector2(24, -150), new Vector2(button_width + 32, 3 * button_step + 22), UiKit.Panel(18)));
         var walk = Choice(panel, WALK_BUTTON, "Walk", 0, nameof(animationpanel.walk));
@@ -79,7 +80,7 @@ public sealed record AnimationView(Node Figure, Node Panel)
         panel.Attach(new animationpanel
         {
             anim = root,
-            skeleton = body.Root,
+            skeleton = model,
             animationGameobject = animated,
             ligament = body.Set(BodyScene.MALE_MUSCLE_SET),
             Sceletonmain = body.Set(BodyScene.SKELETON_SET),

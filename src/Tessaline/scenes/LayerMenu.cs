@@ -9,14 +9,11 @@ using static Tessaline.Scenes.UiKit;
 namespace Tessaline.Scenes;
 
 /// <summary>
-/// The content of the layer side menu: the body switch "MF" with its Male and Female buttons, and one button per
-/// layer in two columns, each tinted by whether its layer is fully present.
+/// The content of the layer side menu: one button per layer in two columns, each tinted by whether its layer is
+/// fully present, and the body switch "MF" that the views panel's body views press.
 /// </summary>
 public static class LayerMenu
 {
-    public const string MALE_BUTTON = "Male button";
-    public const string FEMALE_BUTTON = "Female button";
-
     /// <summary>The muscle layer button: the switch points its groups 2 and 3 at the chosen body's muscles.</summary>
     public const string MUSCLES_BUTTON = "All muscles button";
 
@@ -37,8 +34,7 @@ public static class LayerMenu
     private const float gap = 8;
     private const float sign_width = 34;
     private const float margin = 20;
-    private const float switch_top = -60;
-    private const float layers_top = switch_top - button_height - 20;
+    private const float layers_top = -60;
 
     /// <summary>Tint of a layer that is not fully present: a muted steel, under which the dark label still reads.</summary>
     public static readonly Colour Absent = Colour.FromBytes(120, 140, 160);
@@ -67,8 +63,11 @@ public static class LayerMenu
         new("Lymphatic and endocrine button", "Lymph and glands", (1, LayerLists.LYMPHATIC, true), (2, LayerLists.ENDOCRINE, true)),
     };
 
-    /// <summary>Fills <paramref name="menu"/> and configures the layer menu node <paramref name="layerMenu"/>.</summary>
-    public static void Build(Node menu, Node layerMenu, Node game, BodyScene male, BodyScene female, eyemain search)
+    /// <summary>
+    /// Fills <paramref name="menu"/>, configures the layer menu node <paramref name="layerMenu"/> and returns the body
+    /// switch, whose button tints the views panel supplies.
+    /// </summary>
+    public static Malefemalescript Build(Node menu, Node layerMenu, Node game, BodyScene male, BodyScene female)
     {
         var buttons = new Node[layers.Length];
         for (int i = 0; i < layers.Length; i++)
@@ -86,10 +85,7 @@ public static class LayerMenu
         var organs = buttons[Array.FindIndex(layers, l => l.Button == ORGANS_BUTTON)];
         organs.GetComponent<Image>()!.Sprite = BodyIcons.Male;
         organs.Attach(new male_femaleorg_icon { s1 = BodyIcons.Male, s2 = BodyIcons.Female });
-        var switchRow = menu.Add(Rect("MF", Corner.TopLeft, new Vector2(margin, switch_top), new Vector2(2 * button_width + gap, button_height)));
-        var maleButton = switchRow.Add(BodyButton(MALE_BUTTON, "Male", Vector2.Zero, switchRow, nameof(Malefemalescript.M), male.Root, game, search));
-        var femaleButton = switchRow.Add(BodyButton(FEMALE_BUTTON, "Female", new Vector2(button_width + gap, 0), switchRow, nameof(Malefemalescript.F), female.Root, game, search));
-        switchRow.Attach(new Malefemalescript
+        return menu.Add(new Node("MF")).Attach(new Malefemalescript
         {
             Malemasal = male.Set(BodyScene.MALE_MUSCLE_SET),
             FeMalemasal = female.Set(BodyScene.FEMALE_MUSCLE_SET),
@@ -100,8 +96,6 @@ public static class LayerMenu
             maleoegan = male.Set(BodyScene.ORGAN_SET),
             femalorgan = female.Set(BodyScene.ORGAN_SET),
             layer_MenuG = layerMenu,
-            mi = maleButton.GetComponent<Image>(),
-            fi = femaleButton.GetComponent<Image>(),
             s1 = BodyIcons.Male,
             s2 = BodyIcons.Female,
             male_fe_oganicon_levelpan = organs.GetComponent<Image>(),
@@ -116,13 +110,6 @@ public static class LayerMenu
         button.Attach(new Button().Bind(button, nameof(layer_show_hide), nameof(layer_show_hide.onclick)));
         button.Add(Rect(layer.Button + " label", Corner.TopLeft, new Vector2(labelInset, 0), new Vector2(button_width - labelInset, button_height),
             Text(layer.Label, 16, ink, TextAlign.MiddleCenter, bold: true)));
-        return button;
-    }
-
-    private static Node BodyButton(string name, string label, Vector2 offset, Node switchRow, string operation, Node body, Node game, eyemain search)
-    {
-        var button = ChoicePill(name, label, Corner.TopLeft, offset, new Vector2(button_width, button_height), 17, new BodyChoice { body = body, game = game, search = search });
-        button.Attach(new Button().Bind(switchRow, nameof(Malefemalescript), operation).Bind(button, nameof(BodyChoice), nameof(BodyChoice.install)));
         return button;
     }
 }

@@ -9,6 +9,7 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using Tessaline.Shell;
+using Tessaline.Views;
 using static Tessaline.Scenes.UiKit;
 
 namespace Tessaline.Scenes;
@@ -43,9 +44,10 @@ public sealed class MainScene
         foreach (var step in context.WaitFor(Task.WhenAll(building, walker), () => progress.Value * 0.9f)) yield return step;
         var body = new BodyScene(building.Result[0]);
         var female = new BodyScene(building.Result[1]);
-        scene.Add(body.Root);
+        var model = scene.Add(new Node(ViewsPanel.MODEL));
+        model.Add(body.Root);
         // The male body is the default; the switch on "MF" swaps them.
-        scene.Add(female.Root).SetActive(false);
+        model.Add(female.Root).SetActive(false);
         yield return 0.92f;
 
         var game = scene.Add(new Node("Game"));
@@ -53,18 +55,19 @@ public sealed class MainScene
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
-        // The list the search shows for the whole body; the body switch hands it the chosen body's structures.
-        var search = new eyemain { Brain = body.Structures.ToArray() };
-        scene.Add(new Node("Search lists", search));
-        LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female, search);
+        // The list the search shows for the whole body; the body views hand it the chosen body's structures.
+        scene.Add(new Node(organ_viewselect.SEARCH_LISTS, new eyemain { Brain = body.Structures.ToArray() }));
+        var bodySwitch = LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(scene, game, body, female, screen, rig.Camera);
+        var animation = AnimationView.Build(scene, walker.Result, body, model, rig, screen);
+        ViewsPanel.Build(scene, screen, game, rig, model, body, female, bodySwitch, animation);
+        rig.Node.Attach(new bgtouchdeselect());
+        rig.Node.Attach(new TOUCHTIMING());
         game.Attach(new mainscript());
         game.Attach(new OpeningScreen());
         rig.Orbit.home = screen.HomePanel;
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;
-        // the views panel's model animation view shows it
-        var animation = AnimationView.Build(scene, walker.Result, body, rig, screen);
         PlayButton.Build(screen.HomePanel);
         yield return 1f;
     }
@@ -89,8 +92,8 @@ public sealed class MainScene
 
     private static void Controller(Scene scene, Node game, BodyScene body, BodyScene female, MainScreen screen, Camera camera)
     {
-        // Structure groups act as one under the options: organs made of several structures. The body switch maps
-        // them onto the female body by name, so both bodies must have every member.
+        // Structure groups act as one under the options: organs made of several structures. The views panel's list
+        // holders map them onto each body by name, so both bodies must have every member.
         var groups = new StructureGroups(scene.Name, body.Structures, female.Structures);
         game.Attach(new kmain
         {

@@ -29,8 +29,23 @@ public sealed class MainScreen
 
     private const float side_menu_width = 320;
 
+    /// <summary>The width of the description panel's arrow tab, which peeks in at the window's right edge.</summary>
+    public const float DESCRIPTION_TAB_WIDTH = 36;
+
     /// <summary>Clear of the wider side menu (the layer menu, 24 + 440) by a gap.</summary>
     private const float parent_bar_left = 480;
+
+    /// <summary>How far below the top of the screen the side menus begin: under the home title and its subtitle.</summary>
+    private const float side_menu_top = 130;
+
+    /// <summary>How far above the bottom of the screen the side menus end.</summary>
+    private const float side_menu_bottom = 40;
+
+    private const float entry_height = 40;
+    private const float entry_gap = 8;
+
+    /// <summary>The main side menu's entries: a label and the node, component and operation it presses.</summary>
+    private sealed record Entry(string Label, Node Target, string Component, string Operation);
 
     public MainScreen(Scene scene, Node game, touchman taps)
     {
@@ -52,12 +67,10 @@ public sealed class MainScreen
         var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", Scenes.LayerMenu.WIDTH, out var layerFrame);
         LayerSideMenu = layerMenu;
         LayerMenu = layerMenu.Add(new Node("Layer menu", new layer_manage { Gstatus = Array.Empty<Node>(), Gstatus_sta = Array.Empty<bool>() }));
-        Canvas.Add(new Node("popup menu", new RectTransform(), new Animator().Declare("back")));
+        var popup = Popup();
         Canvas.Add(new Node("ButtonOP", new RectTransform(), new viewoptionsel()));
         TopButtons(sideMenu, layerMenu);
-        var leftArm = sideMenu.Add(Rect("Left arm shortcut", Corner.TopLeft, new Vector2(20, -64), new Vector2(280, 44), Pill(),
-            new Button().Bind(game, nameof(kmain), nameof(kmain.moveroparent))));
-        leftArm.Add(Fill("Left arm shortcut label", 0, Text("Go to the left forearm", 18, alignment: TextAlign.MiddleCenter)));
+        SideMenuEntries(sideMenu, layerMenu, game, popup);
 
         sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
         layerMenu.Attach(new layermenu_script { Canvasob = layerFrame, slidemenuout = layerMenu, lay = LayerMenu });
@@ -156,6 +169,9 @@ public sealed class MainScreen
         var speak = panel.Add(Rect("Audioicon", Corner.TopRight, new Vector2(-16, -10), new Vector2(40, 40), Pill(),
             new Button().Bind(Canvas, nameof(TTSDemoSceneManager), nameof(TTSDemoSceneManager.play))));
         speak.Add(Fill("Description speech label", 0, Text("♪", 22, alignment: TextAlign.MiddleCenter)));
+        var toStart = panel.Add(Rect("Description start", Corner.TopRight, new Vector2(-64, -10), new Vector2(40, 40), Pill(),
+            new Button().Bind(panel, nameof(conhide), nameof(conhide.resetinfo))));
+        toStart.Add(Fill("Description start label", 0, Text("↑", 22, alignment: TextAlign.MiddleCenter)));
         var viewport = panel.Add(new Node("Description view",
             new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -60), SizeDelta = new Vector2(-40, -76) }));
         content = viewport.Add(new Node("Content",
@@ -163,7 +179,7 @@ public sealed class MainScreen
             new Label("") { Size = 18, Colour = Colour.White, Font = FONT, RaycastTarget = false },
             new HeightFitter { Padding = 12 }));
         scroll = viewport.Attach(new ScrollRect { Content = content.GetComponent<RectTransform>() });
-        var arrow = Canvas.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(36, 72), Pill(Accent)));
+        var arrow = Canvas.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(DESCRIPTION_TAB_WIDTH, 72), Pill(Accent)));
         arrow.Add(Fill("Description arrow label", 0, Text("‹", 30, dark, TextAlign.MiddleCenter, bold: true)));
         var arrowRect = arrow.GetComponent<RectTransform>()!;
         arrowRect.AnchorMin = arrowRect.AnchorMax = new Vector2(1, 0.5f);
@@ -180,10 +196,11 @@ public sealed class MainScreen
         frame = Canvas.Add(new Node(frameName, new RectTransform().Stretch(), new Animator().Declare("back").Declare("seetstop")));
         frame.GetComponent<RectTransform>()!.SizeDelta = Vector2.Zero;
         var menu = frame.Add(new Node(name,
-            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(width, -144) },
+            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(0, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(width, -side_menu_top - side_menu_bottom) },
             Panel(18)));
-        // From 40 above the bottom to 104 below the top: clear of the home panel's title and subtitle.
-        Slide(menu, "back", new Vector2(24, -32), new Vector2(-width - 40, -32), startShown: false);
+        // Below the home title, which stays on screen beside the layer side menu, and clear of the window's foot.
+        float y = (side_menu_bottom - side_menu_top) / 2;
+        Slide(menu, "back", new Vector2(24, y), new Vector2(-width - 40, y), startShown: false);
         menu.Add(Rect(name + " title", Corner.TopLeft, new Vector2(20, -16), new Vector2(280, 32), Text(title, 22, bold: true)));
         return menu;
     }
@@ -196,5 +213,47 @@ public sealed class MainScreen
         var layersButton = Canvas.Add(Rect("Layers button", Corner.TopRight, new Vector2(-148, -24), new Vector2(112, 44), Pill(),
             new Button().Bind(layerMenu, nameof(layermenu_script), nameof(layermenu_script.hidek))));
         layersButton.Add(Fill("Layers button label", 0, Text("Layers", 18, alignment: TextAlign.MiddleCenter)));
+        var viewsButton = Canvas.Add(Rect("Views button", Corner.TopRight, new Vector2(-272, -24), new Vector2(112, 44), Pill(),
+            new Button().Bind(Canvas, nameof(viewscript), nameof(viewscript.click_))));
+        viewsButton.Add(Fill("Views button label", 0, Text("Views", 18, alignment: TextAlign.MiddleCenter)));
+        Canvas.Attach(new viewscript { ii = viewsButton, c = PillColour, mf = viewsButton, MG = Canvas });
+    }
+
+    private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup)
+    {
+        var entries = new Entry[]
+        {
+            new("Views", Canvas, nameof(viewscript), nameof(viewscript.click_)),
+            new("Layers", layerMenu, nameof(layermenu_script), nameof(layermenu_script.hidek)),
+            new("Show everything again", game, nameof(kmain), nameof(kmain.refreshAllre)),
+            new("Description from the start", game, nameof(kmain), nameof(kmain.inforeset)),
+            new("Close menu and description", sideMenu, nameof(viewpanhide), nameof(viewpanhide.getbackviewmenu)),
+            new("How to use", popup, nameof(PopupMenu), nameof(PopupMenu.open)),
+            new("Start again", game, nameof(kmain), nameof(kmain.home)),
+        };
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var entry = entries[i];
+            var node = sideMenu.Add(Rect(entry.Label + " entry", Corner.TopLeft, new Vector2(20, -64 - i * (entry_height + entry_gap)),
+                new Vector2(side_menu_width - 40, entry_height), Pill(), new Button().Bind(entry.Target, entry.Component, entry.Operation)));
+            node.Add(Row(entry.Label + " entry label", 14, Text(entry.Label, 17)));
+        }
+    }
+
+    /// <summary>The popup with the controls, opened from the main side menu; every panel that closes the popup sends it away.</summary>
+    private Node Popup()
+    {
+        var popup = Canvas.Add(Rect("popup menu", Corner.Centre, Vector2.Zero, new Vector2(500, 300), Panel(18), new PopupMenu()));
+        Slide(popup, "back", Vector2.Zero, new Vector2(0, -1600), startShown: false);
+        popup.Add(Rect("Popup title", Corner.TopLeft, new Vector2(24, -18), new Vector2(400, 34), Text("How to use", 24, bold: true)));
+        var close = popup.Add(Rect("Popup close", Corner.TopRight, new Vector2(-14, -14), new Vector2(40, 40), Pill(),
+            new Button().Bind(popup, nameof(PopupMenu), nameof(PopupMenu.close))));
+        close.Add(Fill("Popup close label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
+        string help = "Drag to turn the body, scroll to zoom, drag with the right button to pan.\n\n"
+            + "Click a structure to select it; click it again at once to glide to it. Click the background to let it go.\n\n"
+            + "Views chooses the body; Layers peels it layer by layer.";
+        var text = Text(help, 17, Muted, TextAlign.UpperLeft);
+        popup.Add(Rect("Popup text", Corner.TopLeft, new Vector2(24, -66), new Vector2(452, 220), text));
+        return popup;
     }
 }

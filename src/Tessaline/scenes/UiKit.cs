@@ -55,6 +55,13 @@ public static class UiKit
         return new Node(name, components.Prepend(rect).ToArray());
     }
 
+    /// <summary>Fills the parent's height, kept <paramref name="inset"/> from its left and right sides: a line of words in a button.</summary>
+    public static Node Row(string name, float inset, params Component[] components)
+    {
+        var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new Vector2(-2 * inset, 0) };
+        return new Node(name, components.Prepend(rect).ToArray());
+    }
+
     public static Label Text(string text, float size, Colour? colour = null, TextAlign alignment = TextAlign.MiddleLeft, bool bold = false) =>
         new(text) { Size = size, Colour = colour ?? Colour.White, Alignment = alignment, Font = bold ? FONT_BOLD : FONT, RaycastTarget = false };
 

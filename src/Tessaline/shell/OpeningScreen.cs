@@ -6,19 +6,12 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Shell;
 
 /// <summary>
-/// The atlas opens straight on the body, with no full-screen panel over it: once the selection controller has
-/// started (it assumes a panel is up), this tells it none is, so the description panel may open. At the end of the
-/// first frame, when every component has started, the layer buttons are tinted for the layers the body opens with,
-/// so that a first press on a layer already peels it.
+/// At the end of the first frame, when every component has started, tints the layer buttons for the layers the
+/// body opens with, so that a first press on a layer already peels it.
 /// </summary>
 public sealed class OpeningScreen : Component
 {
-    protected override void Start()
-    {
-        var controller = Get<kmain>(Node);
-        controller.panel_on_screenout();
-        StartRoutine(nameof(OpeningScreen), TintLayers(controller));
-    }
+    protected override void Start() => StartRoutine(nameof(OpeningScreen), TintLayers(Get<kmain>(Node)));
 
     private static IEnumerator TintLayers(kmain controller)
     {

@@ -107,6 +107,6 @@ public sealed class conhide : Component
     /// <summary>Shows the arrow button.</summary>
     public void panlbuths() => panalbutton!.SetBool("back", true);
 
-    /// <summary>Puts the description text back at its start height.</summary>
-    public void resetinfo() => kmain.MoveToDescriptionTop(dr_Content!);
+    /// <summary>Scrolls the description text back to its start.</summary>
+    public void resetinfo() => kmain.ScrollToTop(dr_Content!);
 }

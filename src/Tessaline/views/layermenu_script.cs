@@ -11,12 +11,16 @@ namespace Tessaline.Views;
 [LooksUp("Organ", Optional = true)]
 [LooksUp("animation_Panel", Optional = true)]
 [LooksUp("SKELETON", Optional = true)]
+[LooksUp("SideMenuInOut", typeof(viewpanhide), Optional = true)]
 public sealed class layermenu_script : SideMenu
 {
     /// <summary>The layer menu node with <see cref="layer_manage"/>, refreshed on closing.</summary>
     public Node? lay;
 
-    /// <summary>Toggles the layer side menu, only while the body's organs are shown and no model animation is.</summary>
+    /// <summary>
+    /// Toggles the layer side menu, only while the body's organs are shown and no model animation is; opening it
+    /// closes the main side menu, which would otherwise lie under it.
+    /// </summary>
     public void hidek()
     {
         if (Find("Organ") is null || Find("animation_Panel") is not null) return;
@@ -32,6 +36,7 @@ public sealed class layermenu_script : SideMenu
         }
         else
         {
+            if (Find("SideMenuInOut")?.GetComponent<viewpanhide>() is { conviewd: true } menu) menu.hidek();
             outview!.SetBool("back", true);
             outview.SetBool("seetstop", true);
             orbit.fadeval(false, 0, 1);

@@ -10,6 +10,7 @@ namespace Tessaline.Views;
 [LooksUp("ButtonOP", typeof(viewoptionsel), Optional = true)]
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam), Optional = true)]
 [LooksUp("SideMenuInOut", typeof(Animator), Optional = true)]
+[LooksUp("layerSideMenuInOut", typeof(layermenu_script), Optional = true)]
 public sealed class viewpanhide : SideMenu
 {
     /// <summary>The description panel node with <see cref="conhide"/>.</summary>
@@ -18,13 +19,17 @@ public sealed class viewpanhide : SideMenu
     /// <summary>The node whose selection controller decides whether closing brings the info panel back.</summary>
     public Node? go;
 
-    /// <summary>Toggles the main side menu, unless the organ-system panel's button holds it.</summary>
+    /// <summary>
+    /// Toggles the main side menu, unless the organ-system panel's button holds it; opening it closes the layer side
+    /// menu, which would otherwise lie over it.
+    /// </summary>
     public void hidek()
     {
         if (Find<viewoptionsel>("ButtonOP").clicked) return;
         var orbit = Find<SmoothOrbitCam>("CameraSystem");
         if (!conviewd)
         {
+            if (Find("layerSideMenuInOut")?.GetComponent<layermenu_script>() is { conviewd: true } layers) layers.hidek();
             outview!.SetBool("back", true);
             outview.SetBool("seetstop", true);
             Get<Animator>(Node).SetBool("back", true);

@@ -18,6 +18,7 @@ public sealed class AtlasLayersReplayTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "r.replay"), $"""
             wait-scene Main
             wait 0.5
+            {AtlasStart.MaleBody}
             click "Layers button"
             {ReplayWaits.PanelSlide}
             click "Skeleton button"

@@ -18,6 +18,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
         Play($"""
             wait-scene Main
             wait 0.5
+            {AtlasStart.MaleBody}
             tap-node "{selected}"
             {ReplayWaits.DoubleTapWindow}
             click "Hide"
@@ -91,6 +92,7 @@ public sealed class AtlasOptionsReplayTests : IDisposable
         Play($"""
             wait-scene Main
             wait 0.5
+            {AtlasStart.MaleBody}
             dump before.json
             screenshot before.png
             tap-node "{selected}"

@@ -18,6 +18,7 @@ public sealed class AtlasReplayTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "select.replay"), $"""
             wait-scene Main
             wait 0.5
+            {AtlasStart.MaleBody}
             screenshot before.png
             dump before.json
             tap-node "{structure}"

@@ -215,26 +215,33 @@ public class knowobjectsTests
     }
 
     [Fact]
-    public void TestABackgroundDoubleTapDeselectGivesTheStructureTheSameOwnInstanceEveryTime()
+    public void TestADoubleTapDeselectGivesTheStructureTheSameOwnInstanceEveryTime()
     {
-        using var harness = Open(scene => scene.FindAnyNode("CameraSystem")!.Attach(new bgtouchdeselect()));
-        var biceps = WindowPointOf(harness, "Biceps");
-        Material DeselectBiceps()
+        // Drawing keeps the taps on "Biceps" from selecting it, so the double tap lands off the selection.
+        using var harness = Open(scene =>
         {
+            scene.FindAnyNode("CameraSystem")!.Attach(new bgtouchdeselect());
+            scene.Add(new Node("drawingpanel")).SetActive(false);
+        });
+        var drawing = harness.Scene.FindAnyNode("drawingpanel")!;
+        var biceps = WindowPointOf(harness, "Biceps");
+        Material DeselectTriceps()
+        {
+            drawing.SetActive(false);
             Select(harness, "Triceps");
+            drawing.SetActive(true);
             harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}\nwait 0.5"));
-            // Let the glide of the double tap end, so that the next taps reach the structures.
-            harness.Seconds(1.5f);
+            Waits.LetDoubleTapWindowClose(harness);
             Assert.False(Controller(harness).selectedobj);
-            return harness.Get<Renderer>("Biceps").SharedMaterial!;
+            return harness.Get<Renderer>("Triceps").SharedMaterial!;
         }
 
-        var first = DeselectBiceps();
-        var second = DeselectBiceps();
+        var first = DeselectTriceps();
+        var second = DeselectTriceps();
 
         Assert.Same(first, second);
         Assert.True(first.IsInstance);
-        Assert.Equal("Biceps normal", first.Name);
+        Assert.Equal("Triceps normal", first.Name);
     }
 
     private static string LookWithRenderer(HeadlessHarness harness, string structure)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
+using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using static Tessaline.Tests.Anatomy.AtlasFixture;
 
@@ -24,15 +25,16 @@ public class bgtouchdeselectTests
         Assert.Equal(new[] { "Single" }, Verdicts(harness));
     }
 
+    /// <summary>Drawing keeps the taps from selecting "Biceps", so the double tap lands on a structure other than the selected one.</summary>
     [Theory]
-    [InlineData(knowobjects.NORMAL, "Biceps normal")]
-    [InlineData(knowobjects.XRAY, "Biceps xray")]
-    public void TestAQuickDoubleTapOnAStructureIsReportedOnceAndClearsTheSelection(int code, string restored)
+    [InlineData(knowobjects.NORMAL, "Triceps normal")]
+    [InlineData(knowobjects.XRAY, "Triceps xray")]
+    public void TestAQuickDoubleTapOnAnotherStructureIsReportedOnceAndClearsTheSelection(int code, string restored)
     {
         using var harness = OpenWithDoubleTaps();
-        harness.TapNode("Triceps");
-        Waits.LetDoubleTapWindowClose(harness);
-        harness.Get<knowobjects>("Biceps").knmaterial = code;
+        Select(harness, "Triceps");
+        harness.Get<knowobjects>("Triceps").knmaterial = code;
+        harness.Scene.Add(new Node("drawingpanel"));
         var biceps = WindowPointOf(harness, "Biceps");
         int before = harness.Log.Count;
 
@@ -42,9 +44,30 @@ public class bgtouchdeselectTests
         Assert.Equal(new[] { "Double" }, harness.Log.Skip(before).Where(line => line is "Single" or "Double"));
         Assert.Equal("", Controller(harness).objectname);
         Assert.False(Controller(harness).selectedobj);
-        Assert.Equal(restored, MaterialOf(harness, "Biceps"));
+        Assert.Equal(restored, MaterialOf(harness, "Triceps"));
         Assert.Equal("Select an object", harness.LabelText("Objectname"));
         Assert.Equal("Select an object for more information", harness.LabelText("Content"));
+    }
+
+    /// <summary>The double tap selects "Biceps" and glides to it; the verdict that follows must not undo that.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("Triceps")]
+    public void TestADoubleTapOnAStructureGlidesToItAndKeepsItSelected(string? selectedBefore)
+    {
+        using var harness = OpenWithDoubleTaps();
+        if (selectedBefore is not null) Select(harness, selectedBefore);
+        var biceps = WindowPointOf(harness, "Biceps");
+
+        harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}"));
+        Assert.True(harness.Get<SmoothOrbitViewchanger>("Biceps").moving);
+        Waits.LetTapVerdictCome(harness);
+
+        Assert.Equal("Double", harness.Log.Last(line => line is "Single" or "Double"));
+        Assert.Equal("Biceps", Controller(harness).objectname);
+        Assert.True(Controller(harness).selectedobj);
+        Assert.Equal("Highlight", MaterialOf(harness, "Biceps"));
+        Assert.Equal("Biceps", harness.LabelText("Objectname"));
     }
 
     /// <summary>On the toolbar, so that the tap handler leaves the selection alone.</summary>

@@ -19,19 +19,18 @@ public sealed class FemaleSceneContractTests : IClassFixture<FemaleSceneFixture>
     {
         var structures = harness.Scene.FindAllWithTag(BodyScene.TAG);
         Assert.NotEmpty(structures);
-        Assert.All(structures, s => Assert.StartsWith("FeMale/", s.Path, StringComparison.Ordinal));
+        string female = harness.Node("FeMale").Path + "/";
+        Assert.All(structures, s => Assert.StartsWith(female, s.Path, StringComparison.Ordinal));
         Assert.Equal(structures.OrderBy(s => s.Name), harness.Get<Tessaline.Anatomy.kmain>("Game").Brain.OrderBy(s => s.Name));
     }
 }
 
-/// <summary>The main scene switched to the female body through its button, with the switch settled.</summary>
+/// <summary>The main scene switched to the female body through its view, with the switch settled.</summary>
 public sealed class FemaleSceneFixture : IDisposable
 {
     public FemaleSceneFixture()
     {
-        Harness.Click("Layers button");
-        Waits.LetPanelsSlide(Harness);
-        Harness.Click("Female button");
+        Harness.Click(ViewsPanel.FEMALE_VIEW);
         Waits.LetPanelsSlide(Harness);
     }
 

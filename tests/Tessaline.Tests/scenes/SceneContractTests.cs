@@ -17,8 +17,8 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
 
     public SceneContractTests(MainSceneFixture fixture) => harness = fixture.Harness;
 
-    /// <summary>The names, optional all, that neither body shows at start: closed panels and the peeled skin's arm.</summary>
-    internal static readonly string[] AbsentAtStart = { "drawingpanel", "animation_Panel", "LeftArm" };
+    /// <summary>The names, optional all, that neither body shows at start: closed panels, the peeled skin's arm and what other views bring.</summary>
+    internal static readonly string[] AbsentAtStart = { "drawingpanel", "animation_Panel", "LeftArm", "whiteLabel", "Quad" };
 
     [Fact]
     public void TestEveryDeclaredNameIsUniqueAmongActiveNodesAndCarriesWhatIsDeclared() =>

@@ -10,7 +10,7 @@ using Tessaline.Scenes;
 namespace Tessaline.Tests.Views;
 
 /// <summary>
-/// The real atlas with its model animation shown as the views panel's model-animation view shows it: the male body
+/// The real atlas with its model animation shown as the views panel's model-animation view shows it: the bodies
 /// away, the figure and its panel on, after one frame.
 /// </summary>
 public static class AnimationViewFixture
@@ -21,7 +21,7 @@ public static class AnimationViewFixture
     public static HeadlessHarness Open()
     {
         var harness = AtlasCache.Open();
-        harness.Node(Catalogue.MALE).SetActive(false);
+        harness.Node(ViewsPanel.MODEL).SetActive(false);
         harness.Scene.FindAnyNode(AnimationView.ROOT)!.SetActive(true);
         harness.Scene.FindAnyNode(AnimationView.PANEL)!.SetActive(true);
         harness.Frames();

@@ -7,13 +7,14 @@ using Tessaline.Views;
 
 namespace Tessaline.Tests.Views;
 
-/// <summary>The layer menu of the real atlas with both generated bodies, pressed through its buttons.</summary>
+/// <summary>The layer menu of the real atlas with both generated bodies, pressed through its buttons once the male body is chosen.</summary>
 public sealed class AtlasLayersTests : IDisposable
 {
     private readonly HeadlessHarness harness = AtlasCache.Open();
 
     public AtlasLayersTests()
     {
+        harness.Click(ViewsPanel.MALE_VIEW);
         harness.Click("Layers button");
         Waits.LetPanelsSlide(harness);
     }
@@ -53,9 +54,11 @@ public sealed class AtlasLayersTests : IDisposable
     }
 
     [Fact]
-    public void TestTheFemaleButtonShowsTheFemaleBodyWithItsOwnSetsAndStoresTheChoice()
+    public void TestTheFemaleViewShowsTheFemaleBodyWithItsOwnSetsAndStoresTheChoice()
     {
-        harness.Click(LayerMenu.FEMALE_BUTTON);
+        harness.Click("Views button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(ViewsPanel.FEMALE_VIEW);
         harness.Frames();
 
         Assert.False(harness.Scene.FindAnyNode(Catalogue.MALE)!.ActiveSelf);

@@ -190,4 +190,60 @@ public class SidePanelsTests
         panels.infopanshow();
         Assert.Equal(1f, harness.Get<CanvasGroup>("INFOHI").Alpha);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TestOpeningOneSideMenuClosesTheOtherSoNeitherLiesUnderTheOther(bool mainFirst)
+    {
+        using var harness = Open();
+        var menu = harness.Get<viewpanhide>("SideMenuInOut");
+        var layers = harness.Get<layermenu_script>("layerSideMenuInOut");
+        SideMenu first = mainFirst ? menu : layers, second = mainFirst ? layers : menu;
+        void Toggle(SideMenu each)
+        {
+            if (each is viewpanhide main) main.hidek();
+            else layers.hidek();
+        }
+
+        Toggle(first);
+        Toggle(second);
+
+        Assert.False(first.conviewd);
+        Assert.True(second.conviewd);
+        Assert.Equal(!mainFirst, Back(harness, "SideMenuInOut"));
+        Assert.Equal(mainFirst, Back(harness, "layerSideMenuInOut"));
+    }
+
+    [Fact]
+    public void TestHidekForinfoclickClosesAnOpenMenuThroughItsOuterControllerOnly()
+    {
+        using var harness = Open();
+        var menu = harness.Get<viewpanhide>("SideMenuInOut");
+        menu.hidek();
+
+        menu.hidek_forinfoclick();
+
+        Assert.False(menu.conviewd);
+        Assert.False(harness.Get<Animator>("side menu outer").GetBool("back"));
+        Assert.True(Back(harness, "SideMenuInOut"));
+    }
+
+    [Theory]
+    [InlineData("SideMenuInOut", false)]
+    [InlineData("layerSideMenuInOut", false)]
+    [InlineData("SideMenuInOut", true)]
+    public void TestATapOnAStructureClosesTheOpenSideMenuUnlessTheOrganViewsHoldIt(string opened, bool held)
+    {
+        using var harness = Open();
+        SideMenu menu = opened == "SideMenuInOut" ? harness.Get<viewpanhide>(opened) : harness.Get<layermenu_script>(opened);
+        if (menu is viewpanhide main) main.hidek();
+        else ((layermenu_script)menu).hidek();
+        harness.Get<viewoptionsel>("ButtonOP").clicked = held;
+
+        harness.Get<Animation_scr>("Canvas").knowobjlevlhide();
+
+        Assert.Equal(held, menu.conviewd);
+        Assert.False(Back(harness, opened));
+    }
 }

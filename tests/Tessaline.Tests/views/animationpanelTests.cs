@@ -75,6 +75,7 @@ public class animationpanelTests
 
         harness.Click(AnimationView.RETURN_BUTTON);
 
+        Assert.True(harness.Scene.FindAnyNode(ViewsPanel.MODEL)!.ActiveSelf);
         Assert.True(male.ActiveSelf);
         Assert.True(skeletonSet.ActiveSelf);
         Assert.True(muscleSet.ActiveSelf);
