@@ -76,7 +76,7 @@ public sealed record AnimationView(Node Figure, Node Panel)
         var panel = canvas.Add(Rect(PANEL, Corner.TopLeft, new Vector2(24, -150), new Vector2(button_width + 32, 3 * button_step + 22), UiKit.Panel(18)));
         var walk = Choice(panel, WALK_BUTTON, "Walk", 0, nameof(animationpanel.walk));
         var run = Choice(panel, RUN_BUTTON, "Run", 1, nameof(animationpanel.run));
-        Choice(panel, RETURN_BUTTON, "Back to the body", 2, nameof(animationpanel.return3d));
+        Choice(panel, RETURN_BUTTON, "Back to the body", 2, nameof(animationpanel.return3d), isChoice: false);
         panel.Attach(new animationpanel
         {
             anim = root,
@@ -91,12 +91,15 @@ public sealed record AnimationView(Node Figure, Node Panel)
     }
 
     /// <summary>The panel's button in row <paramref name="row"/>, pressing <paramref name="operation"/>; returns its label.</summary>
-    private static Label Choice(Node panel, string name, string text, int row, string operation)
+    private static Label Choice(Node panel, string name, string text, int row, string operation, bool isChoice = true)
     {
-        var button = panel.Add(Rect(name, Corner.TopLeft, new Vector2(16, -16 - row * button_step), new Vector2(button_width, 44), Pill(),
+        var face = Pill();
+        var button = panel.Add(Rect(name, Corner.TopLeft, new Vector2(16, -16 - row * button_step), new Vector2(button_width, 44), face,
             new Button().Bind(panel, nameof(animationpanel), operation)));
         var label = Text(text, 18, alignment: TextAlign.MiddleCenter, bold: true);
         button.Add(Fill(name + " label", 0, label));
+        // Walk and run tint their words; the look rings the chosen one.
+        if (isChoice) button.Attach(new ChoiceLook { face = face, label = label, tintOnLabel = true });
         return label;
     }
 }

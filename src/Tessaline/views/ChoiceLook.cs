@@ -6,8 +6,10 @@ namespace Tessaline.Views;
 
 /// <summary>
 /// Makes one button of a two-way choice read at a glance. The components that switch the choice tint the button's
-/// face opaque cyan when it is chosen and white when not; every frame, after they ran, this turns that tint into
-/// a look: the chosen face filled with dark words, the other only outlined with light words.
+/// face (or, with <see cref="tintOnLabel"/>, its words) opaque cyan when it is chosen and white when not; every
+/// frame, after they ran, this turns that tint into a look. A tinted face: the chosen one filled with dark words,
+/// the other only outlined with light words. Tinted words keep their tint, and the chosen face is ringed in cyan
+/// while the other keeps its plain fill.
 /// </summary>
 public sealed class ChoiceLook : Component
 {
@@ -26,12 +28,25 @@ public sealed class ChoiceLook : Component
     /// <summary>The button's words.</summary>
     public Label? label;
 
-    /// <summary>True while the face carries the chosen tint.</summary>
-    public bool IsChosen => face!.Colour.Saturated == Chosen;
+    /// <summary>The switching components tint the words rather than the face.</summary>
+    public bool tintOnLabel;
+
+    private Colour restingFace;
+
+    /// <summary>True while the tinted part carries the chosen tint.</summary>
+    public bool IsChosen => (tintOnLabel ? label!.Colour : face!.Colour).Saturated == Chosen;
+
+    protected override void Start() => restingFace = face!.Colour;
 
     protected override void LateUpdate()
     {
         bool chosen = IsChosen;
+        if (tintOnLabel)
+        {
+            face!.Outline = chosen ? OUTLINE : 0f;
+            face.Colour = chosen ? Chosen : restingFace;
+            return;
+        }
         face!.Outline = chosen ? 0f : OUTLINE;
         label!.Colour = chosen ? ChosenInk : Colour.White;
     }

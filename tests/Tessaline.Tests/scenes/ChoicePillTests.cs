@@ -40,6 +40,29 @@ public class ChoicePillTests
         }
     }
 
+    [Fact]
+    public void TestWordsTintedChosenRingTheirFaceInCyanAndKeepTheirTint()
+    {
+        var face = UiKit.Pill();
+        var words = UiKit.Text("Walk", 18);
+        var scenes = new SceneRegistry().Register("choice", scene =>
+        {
+            var canvas = scene.Add(new Node("Canvas", new Canvas(), new RectTransform().Stretch()));
+            var pill = canvas.Add(UiKit.Rect("Walk", UiKit.Corner.TopLeft, new Vector2(20, -20), new Vector2(120, 40), face));
+            pill.Add(UiKit.Fill("Walk label", 0, words));
+            pill.Attach(new ChoiceLook { face = face, label = words, tintOnLabel = true });
+        });
+        using var harness = new HeadlessHarness(scenes, "choice");
+
+        Assert.Equal((0f, UiKit.PillColour), (face.Outline, face.Colour));
+        words.Colour = chosenTint;
+        harness.Frames();
+        Assert.Equal((ChoiceLook.OUTLINE, ChoiceLook.Chosen, chosenTint), (face.Outline, face.Colour, words.Colour));
+        words.Colour = Colour.White;
+        harness.Frames();
+        Assert.Equal((0f, UiKit.PillColour), (face.Outline, face.Colour));
+    }
+
     private static void AssertLook(HeadlessHarness harness, string name, bool chosen)
     {
         var face = harness.Get<Image>(name);
