@@ -1,5 +1,3 @@
-using Tessaline.Platform.Imaging;
-
 namespace Tessaline.Desktop.Tests.EndToEnd;
 
 /// <summary>The turntable in a real window: the play button sets the body turning by itself, and a second press stops it.</summary>
@@ -37,18 +35,5 @@ public sealed class TurntableReplayTests : IDisposable
         Assert.True(turning > 2000 && stopped * 20 < turning, $"{turning} pixels change while the turntable is on, {stopped} once it is off");
     }
 
-    /// <summary>How many pixels of the middle of the window, where the body stands, differ between two pictures.</summary>
-    private int ChangedPixels(string first, string second)
-    {
-        RgbaImage a = PngPicture.Read(Path.Combine(folder, first)), b = PngPicture.Read(Path.Combine(folder, second));
-        int changed = 0;
-        for (int y = 40; y < 700; y += 2)
-        {
-            for (int x = 440; x < 840; x += 2)
-            {
-                if (a.GetPixel(x, y) != b.GetPixel(x, y)) changed++;
-            }
-        }
-        return changed;
-    }
+    private int ChangedPixels(string first, string second) => PngPicture.ChangedInMiddle(Path.Combine(folder, first), Path.Combine(folder, second));
 }
