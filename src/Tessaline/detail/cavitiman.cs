@@ -1,4 +1,3 @@
-using Tessaline.Cameras;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -79,11 +78,11 @@ public sealed class cavitiman : DetailModel
         if (sideMenu.conviewd) sideMenu.hidek();
         Get<TTSDemoSceneManager>(canvasG).StopReading();
         myScrollRect!.VerticalNormalizedPosition = 1;
-        foreach (var part in mainvarti) rend = Restore(part, MaterialOf(part.Name));
+        rend = RestoreAll(mainvarti, part => MaterialOf(part.Name));
     }
 
     /// <summary>Glides the camera to the whole model.</summary>
-    public void search_calltoSmoth() => Get<SmoothOrbitViewchanger>(Node).onclick();
+    public void search_calltoSmoth() => GlideToModel();
 
     private Material? MaterialOf(string part)
     {

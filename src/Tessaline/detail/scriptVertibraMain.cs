@@ -1,4 +1,3 @@
-using Tessaline.Cameras;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 
@@ -23,11 +22,8 @@ public sealed class scriptVertibraMain : DetailModel
     public Node[] mainvarti = Array.Empty<Node>();
 
     /// <inheritdoc />
-    protected override void Start() => Get<SmoothOrbitViewchanger>(Node).onclick();
+    protected override void Start() => GlideToModel();
 
     /// <summary>Gives every part its renderer back, enabled, with the base material.</summary>
-    public void refesh()
-    {
-        foreach (var part in mainvarti) rend = Restore(part, sobj);
-    }
+    public void refesh() => rend = RestoreAll(mainvarti, _ => sobj);
 }
