@@ -166,7 +166,7 @@ public class touchmanTests
         var manager = harness.Get<cavitiman>("Eye");
         taps.cut = "Eye";
 
-        // The part's own press handling is not there yet: report what it would, then lift.
+        // The eye of this fixture lies off screen: report the press as the part's own handler does, then lift.
         Press(harness, Background);
         taps.PressedOn(harness.Node("Lens"));
         manager.selectedobj = true;
