@@ -41,6 +41,9 @@ public sealed class EspeakSpeech : ISpeech
         this.program = program;
     }
 
+    /// <summary>Runs on the worker between taking an utterance and starting it: tests hold the worker there.</summary>
+    internal Action? Taken { get; init; }
+
     /// <summary>True once the program has been found missing; it stays so.</summary>
     public bool Unavailable => unavailable;
 
@@ -98,6 +101,7 @@ public sealed class EspeakSpeech : ISpeech
     {
         foreach (var utterance in queue.GetConsumingEnumerable())
         {
+            Taken?.Invoke();
             Process? process;
             lock (gate)
             {
