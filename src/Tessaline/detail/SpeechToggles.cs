@@ -83,14 +83,17 @@ public abstract class SpeechToggles : Component
         Engine.Services.Speech.Speak(obj_inputText);
     }
 
-    /// <summary>The image of the description toggle button.</summary>
-    protected abstract Image DescriptionIcon();
+    // The named nodes by default: the kinds that use them declare them, so that the kind with configured
+    // references needs none of them in its scene.
 
-    /// <summary>The image of the name toggle button.</summary>
-    protected abstract Image NameIcon();
+    /// <summary>The image of the description toggle button: "Audioicon" unless a kind configures another.</summary>
+    protected virtual Image DescriptionIcon() => Find<Image>("Audioicon");
 
-    /// <summary>The label whose text <see cref="play"/> reads.</summary>
-    protected abstract Label DescriptionLabel();
+    /// <summary>The image of the name toggle button: "audio_obj" unless a kind configures another.</summary>
+    protected virtual Image NameIcon() => Find<Image>("audio_obj");
+
+    /// <summary>The label whose text <see cref="play"/> reads: "Content" unless a kind configures another.</summary>
+    protected virtual Label DescriptionLabel() => Find<Label>("Content");
 
     /// <summary>Runs first in <see cref="play_objectname"/>; closes nothing unless a kind says so.</summary>
     protected virtual void CloseMenus()

@@ -19,15 +19,6 @@ namespace Tessaline.Detail;
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
 public sealed class TTSDemoSceneManager : SpeechToggles
 {
-    /// <inheritdoc />
-    protected override Image DescriptionIcon() => Find<Image>("Audioicon");
-
-    /// <inheritdoc />
-    protected override Image NameIcon() => Find<Image>("audio_obj");
-
-    /// <inheritdoc />
-    protected override Label DescriptionLabel() => Find<Label>("Content");
-
     /// <summary>Closes the popup and the main side menu, and brings the home panel back.</summary>
     protected override void CloseMenus()
     {

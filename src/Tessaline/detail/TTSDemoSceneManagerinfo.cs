@@ -12,12 +12,4 @@ namespace Tessaline.Detail;
 [LooksUp("Content", typeof(Label))]
 public sealed class TTSDemoSceneManagerinfo : SpeechToggles
 {
-    /// <inheritdoc />
-    protected override Image DescriptionIcon() => Find<Image>("Audioicon");
-
-    /// <inheritdoc />
-    protected override Image NameIcon() => Find<Image>("audio_obj");
-
-    /// <inheritdoc />
-    protected override Label DescriptionLabel() => Find<Label>("Content");
 }

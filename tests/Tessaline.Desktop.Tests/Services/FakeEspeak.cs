@@ -10,22 +10,23 @@ public sealed class FakeEspeak : IDisposable
     private const float wait_seconds = 20;
 
     private readonly string folder = Directory.CreateTempSubdirectory("tessaline-fake-espeak-").FullName;
+    private readonly string record;
 
     public FakeEspeak()
     {
         Program = Path.Combine(folder, "espeak-ng");
-        Record = Path.Combine(folder, "record");
+        record = Path.Combine(folder, "record");
         File.WriteAllText(Program, $$"""
             #!/bin/sh
             args=""
             for a in "$@"; do args="$args	$a"; done
-            printf 'start\t%s%s\n' "$$" "$args" >> '{{Record}}'
+            printf 'start\t%s%s\n' "$$" "$args" >> '{{record}}'
             case "$4" in
                 long*) sleep 30 ;;
                 pair*) sleep 1 ;;
                 *) sleep 0.01 ;;
             esac
-            printf 'done%s\n' "$args" >> '{{Record}}'
+            printf 'done%s\n' "$args" >> '{{record}}'
             """);
         File.SetUnixFileMode(Program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
@@ -33,11 +34,9 @@ public sealed class FakeEspeak : IDisposable
     /// <summary>The fake program's path.</summary>
     public string Program { get; }
 
-    private string Record { get; }
-
     /// <summary>The record's lines so far, each split at its tabs.</summary>
     public IReadOnlyList<string[]> Lines() =>
-        File.Exists(Record) ? File.ReadAllLines(Record).Select(line => line.Split('\t')).ToArray() : Array.Empty<string[]>();
+        File.Exists(record) ? File.ReadAllLines(record).Select(line => line.Split('\t')).ToArray() : Array.Empty<string[]>();
 
     /// <summary>The arguments of every call that started, in order.</summary>
     public IReadOnlyList<string> Started() => Lines().Where(line => line[0] == "start").Select(line => string.Join(" ", line.Skip(2))).ToArray();
@@ -56,8 +55,8 @@ public sealed class FakeEspeak : IDisposable
         {
             if (DateTime.UtcNow > limit)
             {
-                var record = string.Join("\n", Lines().Select(line => string.Join(" ", line)));
-                throw new TimeoutException($"{what}: not so after {wait_seconds} s; the record:\n{record}");
+                var lines = string.Join("\n", Lines().Select(line => string.Join(" ", line)));
+                throw new TimeoutException($"{what}: not so after {wait_seconds} s; the record:\n{lines}");
             }
             Thread.Sleep(10);
         }
