@@ -135,7 +135,9 @@ public sealed class touchman : Component
             }
             else
             {
-                LivePressedNode()?.GetComponent<knowobjects>()?.backclick();
+                var pressed = LivePressedNode();
+                pressed?.GetComponent<knowobjects>()?.backclick();
+                pressed?.GetComponent<Script_qVertibraiclick>()?.backclick();
             }
         }
 

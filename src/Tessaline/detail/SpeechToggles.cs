@@ -44,20 +44,28 @@ public abstract class SpeechToggles : Component
     /// <summary>Toggles reading the description label aloud.</summary>
     public void play()
     {
-        var icon = DescriptionIcon();
-        var speech = Engine.Services.Speech;
         if (Audio_speak)
         {
-            Audio_speak = false;
-            icon.Colour = c;
-            speech.Stop();
+            StopReading();
             return;
         }
         Audio_speak = true;
         stringToEdit = DescriptionLabel().Text;
-        icon.Colour = colorsel;
+        DescriptionIcon().Colour = colorsel;
         // No stop first: a name still being spoken finishes before the description.
-        speech.Speak(stringToEdit);
+        Engine.Services.Speech.Speak(stringToEdit);
+    }
+
+    /// <summary>
+    /// Runs when a selection or a restore leaves the description behind: while reading is on, it switches it off,
+    /// gives its icon the idle tint and stops speech; otherwise nothing happens.
+    /// </summary>
+    public void StopReading()
+    {
+        if (!Audio_speak) return;
+        Audio_speak = false;
+        DescriptionIcon().Colour = c;
+        Engine.Services.Speech.Stop();
     }
 
     /// <summary>Closes the menus where this kind does, and toggles speaking the names of selected structures.</summary>

@@ -1,4 +1,3 @@
-using Tessaline.Cameras;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
@@ -10,11 +9,24 @@ namespace Tessaline.Detail;
 /// The manager on the root of a cut-open detail model: which part is selected, and the restore of every part's
 /// look that each selection, deselection and view opening starts with.
 /// </summary>
-/// <remarks>Every part gets the base material; the special materials of named parts come with the detail models.</remarks>
-[LooksUp("Audioicon", typeof(Image))]
-public sealed class cavitiman : Component
+public sealed class cavitiman : DetailModel
 {
-    /// <summary>Base material of every part.</summary>
+    // Which named parts wear a special material instead of the base one, by the base material's name. The names
+    // are the models' own, spelling and trailing blanks included, and match exactly.
+    private static readonly Dictionary<string, (string[] Parts, Func<cavitiman, Material?> Material)[]> special_parts = new()
+    {
+        ["Kidney Cross"] = [(["Adrenal Gland", "Adrenal medulla", "Adrenal cortex"], m => m.AdrenalGland)],
+        ["Urinaey system"] = [(["Kidney stone in ureter", "Kidney stone in minor"], m => m.stone)],
+        ["BREAST_TEXTURE"] = [(["Intercostal muscle", "External obliquue", "Pectoralis"], m => m.AdrenalMUSCLE)],
+        ["EAR_TEXTURE"] = [(["Eustachian tube", "Ear canal", "Temporal bone", "Skin", "Outer ear"], m => m.EA)],
+        ["EYE"] =
+        [
+            (["Cornea", "Lens", "Vitreous humor"], m => m.EyA1),
+            (["Retina", "Central retinal veins ", "Central retinal artery", "Camial nerve"], m => m.EyA2),
+        ],
+    };
+
+    /// <summary>Base material of every part; its name picks which parts wear a special material.</summary>
     public Material? sobj;
 
     /// <summary>Name of the selected part; "xyz" after a deselection.</summary>
@@ -35,30 +47,50 @@ public sealed class cavitiman : Component
     /// <summary>True from the first touch of a part until it is deselected.</summary>
     public bool selectedobj;
 
+    /// <summary>The adrenal parts of a kidney cross-section.</summary>
+    public Material? AdrenalGland;
+
+    /// <summary>The muscles of a breast model.</summary>
+    public Material? AdrenalMUSCLE;
+
+    /// <summary>The surrounding parts of an ear model.</summary>
+    public Material? EA;
+
+    /// <summary>The clear parts of an eye model.</summary>
+    public Material? EyA1;
+
+    /// <summary>The vessels, nerve and retina of an eye model.</summary>
+    public Material? EyA2;
+
+    /// <summary>The stones of a urinary-system model.</summary>
+    public Material? stone;
+
     /// <summary>Every part of the model.</summary>
     public Node[] mainvarti = Array.Empty<Node>();
 
-    /// <summary>Closes the side menu, ends description reading, scrolls the description up and restores every part.</summary>
+    /// <summary>
+    /// Closes the side menu, ends description reading, scrolls the description up and gives every part its
+    /// renderer back with the base material, or its special one when the model names it.
+    /// </summary>
     public void refesh()
     {
         var sideMenu = Get<viewpanhide>(slidemenu);
         if (sideMenu.conviewd) sideMenu.hidek();
-        var speech = Get<TTSDemoSceneManager>(canvasG);
-        if (speech.Audio_speak)
-        {
-            speech.Audio_speak = false;
-            Find<Image>("Audioicon").Colour = speech.c;
-            Engine.Services.Speech.Stop();
-        }
+        Get<TTSDemoSceneManager>(canvasG).StopReading();
         myScrollRect!.VerticalNormalizedPosition = 1;
-        foreach (var part in mainvarti)
-        {
-            rend = Get<Renderer>(part);
-            rend.Enabled = true;
-            rend.SharedMaterial = sobj;
-        }
+        rend = RestoreAll(mainvarti, part => MaterialOf(part.Name));
     }
 
     /// <summary>Glides the camera to the whole model.</summary>
-    public void search_calltoSmoth() => Get<SmoothOrbitViewchanger>(Node).onclick();
+    public void search_calltoSmoth() => GlideToModel();
+
+    private Material? MaterialOf(string part)
+    {
+        if (sobj is null || !special_parts.TryGetValue(sobj.Name, out var rules)) return sobj;
+        foreach (var (parts, material) in rules)
+        {
+            if (parts.Contains(part)) return material(this);
+        }
+        return sobj;
+    }
 }

@@ -6,13 +6,13 @@ using Tessaline.Platform.UI;
 
 namespace Tessaline.Detail;
 
-/// <summary>A selectable part of a cut-open detail model; the tap handler completes its taps through <see cref="backclick"/>.</summary>
+/// <summary>
+/// A selectable part of a cut-open detail model. A press only opens the double-tap window (or, on the selected
+/// part inside it, glides to the part); the tap handler completes the tap on release through <see cref="backclick"/>.
+/// </summary>
 [LooksUp("Game", typeof(kmain))]
-[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
-[LooksUp("Objectname", typeof(Label))]
-[LooksUp("Content", typeof(Label))]
 [LooksUp("panentnametxt", typeof(Label))]
-public sealed class cavityclick : Component
+public sealed class cavityclick : DetailPart
 {
     /// <summary>The part's description.</summary>
     public string Info = "";
@@ -32,37 +32,66 @@ public sealed class cavityclick : Component
     /// <summary>The highlight material.</summary>
     public Material? select_m;
 
+    private cavitiman Manager => Get<cavitiman>(Vertibrak);
+
+    private TTSDemoSceneManager Speech => Get<TTSDemoSceneManager>(canvasG);
+
     /// <inheritdoc />
     protected override void Start() => dr_game = Find("Game");
+
+    /// <inheritdoc />
+    protected override void OnPointerDown() => Pressed();
+
+    /// <summary>
+    /// The press on the part's collider. Ignored while the camera glides; otherwise speaks the name (with names
+    /// on) and ends description reading before it checks that the press reached the model, so that a press under
+    /// the interface is still heard. Then it opens the double-tap window and records the press for the release,
+    /// or, inside the window on the selected part, glides to it.
+    /// </summary>
+    internal void Pressed()
+    {
+        if (Get<kmain>(dr_game).smothzoom) return;
+        var speech = Speech;
+        if (speech.Audio_objectname) speech.play_obj(Node.Name);
+        speech.StopReading();
+        if (!PressReachesModel()) return;
+        var manager = Manager;
+        // The tap handler hands the release to this part only while its model reports a selection.
+        if (RecordPress(dr_CameraSystem, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;
+    }
 
     /// <summary>Selects this part, or deselects it when it is the selected one.</summary>
     public void backclick()
     {
-        var manager = Get<cavitiman>(Vertibrak);
-        var orbit = Find<SmoothOrbitCam>("CameraSystem");
+        var manager = Manager;
         if (manager.objeselected == Node.Name)
         {
             manager.refesh();
             manager.objeselected = "xyz";
             manager.selectedobj = false;
-            orbit.fadeval(false, 1, 1);
-            orbit.fadeval(false, 1, 2);
+            SlidePanels(false);
             Get<kmain>(dr_game).kisoleback();
             return;
         }
 
-        Find<Label>("panentnametxt").Text = Vertibrak.Name;
+        Find<Label>("panentnametxt").Text = Vertibrak!.Name;
+        Select(manager);
+        var speech = Speech;
+        if (speech.Audio_objectname) speech.play_obj(Node.Name);
+    }
+
+    /// <summary>Glides the camera to this part and selects it again from a fresh restore.</summary>
+    public void search_calltoSmoth()
+    {
+        GlideToPart();
+        Select(Manager);
+    }
+
+    private void Select(cavitiman manager)
+    {
         manager.refesh();
-        orbit.fadeval(true, 1, 1);
-        orbit.fadeval(true, 1, 2);
-        Get<Renderer>(Node).Material = select_m;
-        Find<Label>("Objectname").Text = Node.Name;
-        Find<Label>("Content").Text = Info;
+        SlidePanels(true);
+        ShowSelected(select_m, Info);
         manager.objeselected = Node.Name;
-        if (Get<TTSDemoSceneManager>(canvasG).Audio_objectname)
-        {
-            Engine.Services.Speech.Stop();
-            Engine.Services.Speech.Speak(Node.Name);
-        }
     }
 }

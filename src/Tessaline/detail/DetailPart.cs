@@ -1,0 +1,59 @@
+using Tessaline.Cameras;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+using Tessaline.Platform.UI;
+
+namespace Tessaline.Detail;
+
+/// <summary>
+/// What every selectable part of a detail model shares: the press check against the frame's pick, the info and
+/// parent panels, the highlight with the title and description labels, and the glide to the part's own preset.
+/// </summary>
+[LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
+[LooksUp("Objectname", typeof(Label))]
+[LooksUp("Content", typeof(Label))]
+public abstract class DetailPart : Component
+{
+    /// <summary>True when the pick ray through the pointer hits a collider and no interface element lies under the pointer.</summary>
+    protected bool PressReachesModel() =>
+        Node.Scene?.MainCamera is { } camera
+        && Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is not null
+        && !Input.PointerOverInterface;
+
+    /// <summary>
+    /// The double-tap protocol of a press that reached the model: inside the window, it glides to the part when
+    /// it is <paramref name="selectedPart"/> and does nothing else; outside, it opens the window and records the
+    /// press on the tap handler on <paramref name="tapHandler"/>, for the release. True when it recorded the press.
+    /// </summary>
+    protected bool RecordPress(Node? tapHandler, string selectedPart, Action glide)
+    {
+        var taps = Get<touchman>(tapHandler);
+        if (taps.dobletapzom)
+        {
+            if (selectedPart == Node.Name) glide();
+            return false;
+        }
+        taps.startdoublezoom();
+        taps.PressedOn(Node);
+        return true;
+    }
+
+    /// <summary>Slides the info panel and the parent panel in, or away.</summary>
+    protected void SlidePanels(bool shown)
+    {
+        var orbit = Find<SmoothOrbitCam>("CameraSystem");
+        orbit.fadeval(shown, 1, 1);
+        orbit.fadeval(shown, 1, 2);
+    }
+
+    /// <summary>Gives the part its own instance of <paramref name="highlight"/> and shows its name and <paramref name="info"/>.</summary>
+    protected void ShowSelected(Material? highlight, string info)
+    {
+        Get<Renderer>(Node).Material = highlight;
+        Find<Label>("Objectname").Text = Node.Name;
+        Find<Label>("Content").Text = info;
+    }
+
+    /// <summary>Glides the camera to the part's own preset.</summary>
+    protected void GlideToPart() => Get<SmoothOrbitViewchanger>(Node).onclick();
+}
