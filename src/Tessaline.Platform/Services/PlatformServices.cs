@@ -3,10 +3,20 @@ namespace Tessaline.Platform.Services;
 /// <summary>The text-to-speech service. It speaks on its own; nothing waits for it.</summary>
 public interface ISpeech
 {
+    /// <summary>Prepares the service for <paramref name="locale"/>; called by each speech component when it starts.</summary>
     void Initialize(string locale);
+
+    /// <summary>Queues <paramref name="text"/> after anything queued; an empty text is ignored.</summary>
     void Speak(string text);
+
+    /// <summary>Silences the current utterance at once and drops everything queued.</summary>
     void Stop();
+
+    /// <summary>Releases the service when the application quits.</summary>
     void Shutdown();
+
+    /// <summary>True once the service knows it cannot speak at all (no voice program, say); read every frame.</summary>
+    bool Unavailable { get; }
 }
 
 /// <summary>Sharing a file or a text with another application.</summary>
@@ -41,11 +51,22 @@ public sealed class RecordedRequests
     }
 }
 
-internal sealed class RecordingSpeech(RecordedRequests log) : ISpeech
+/// <summary>Speech that records its requests; a test sets <see cref="Unavailable"/> to play a machine without a voice.</summary>
+public sealed class RecordingSpeech(RecordedRequests log) : ISpeech
 {
+    /// <inheritdoc />
+    public bool Unavailable { get; set; }
+
+    /// <inheritdoc />
     public void Initialize(string locale) => log.Add($"speech init {locale}");
+
+    /// <inheritdoc />
     public void Speak(string text) => log.Add($"speech speak {text}");
+
+    /// <inheritdoc />
     public void Stop() => log.Add("speech stop");
+
+    /// <inheritdoc />
     public void Shutdown() => log.Add("speech shutdown");
 }
 

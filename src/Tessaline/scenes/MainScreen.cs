@@ -75,6 +75,7 @@ public sealed class MainScreen
         sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
         layerMenu.Attach(new layermenu_script { Canvasob = layerFrame, slidemenuout = layerMenu, lay = LayerMenu });
         Canvas.Attach(new TTSDemoSceneManager { c = Colour.White });
+        Canvas.Add(Rect("Speech notice", Corner.Top, new Vector2(0, -112), new Vector2(480, 24), Text("", 16, alignment: TextAlign.MiddleCenter), new SpeechNotice()));
         InfoPanel.Attach(new CanvasGroup());
         Canvas.Attach(new Animation_scr
         {
