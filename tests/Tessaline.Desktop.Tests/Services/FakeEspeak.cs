@@ -28,7 +28,8 @@ public sealed class FakeEspeak : IDisposable
             esac
             printf 'done%s\n' "$args" >> '{{record}}'
             """);
-        File.SetUnixFileMode(Program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        // A shell script stands in for the program, so only a Unix runs it.
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     /// <summary>The fake program's path.</summary>
