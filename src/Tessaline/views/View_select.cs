@@ -216,12 +216,7 @@ public sealed class View_select : Component
         HomePanel();
         Find<Animation_scr>("Canvas").viewclickflip();
         Find<viewoptionsel>("ButtonOP").clicked = false;
-        ViewsMenu();
-        m_animator!.SetBool("SlideOut", false);
-        MainSideMenu.conviewd = false;
-        PopupAway();
-        LayerSideMenuClosed();
-        Settled();
+        LeaveForModel();
         Taps.cut = eye_name;
         Title(eye_name);
         ShowModel();
@@ -271,12 +266,7 @@ public sealed class View_select : Component
         if (heart) Find<viewoptionsel>("ButtonOP").clicked = false;
         HomePanel();
         Find<Animation_scr>("Canvas").viewclickflip();
-        ViewsMenu();
-        m_animator!.SetBool("SlideOut", false);
-        MainSideMenu.conviewd = false;
-        PopupAway();
-        LayerSideMenuClosed();
-        Settled();
+        LeaveForModel();
         Title(title);
         ShowModel();
         if (heart) SelectHeartStructures();
@@ -292,6 +282,17 @@ public sealed class View_select : Component
         controller.Brain = lists.Brain;
         controller.Group1 = lists.Group1;
         controller.Group2 = lists.Group2;
+    }
+
+    /// <summary>The guarded views' closing: the views menu pressed, this panel, the popup and the side menus away.</summary>
+    private void LeaveForModel()
+    {
+        ViewsMenu();
+        m_animator!.SetBool("SlideOut", false);
+        MainSideMenu.conviewd = false;
+        PopupAway();
+        LayerSideMenuClosed();
+        Settled();
     }
 
     private void ShowModel()
