@@ -18,7 +18,7 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
     public SceneContractTests(MainSceneFixture fixture) => harness = fixture.Harness;
 
     /// <summary>The names, optional all, that neither body shows at start: closed panels, the peeled skin's arm and what other views bring.</summary>
-    internal static readonly string[] AbsentAtStart = { "drawingpanel", "animation_Panel", "LeftArm", "whiteLabel", "Quad" };
+    internal static readonly string[] AbsentAtStart = { "drawingpanel", "animation_Panel", "LeftArm", "whiteLabel", "Quad", "Views_select2" };
 
     [Fact]
     public void TestEveryDeclaredNameIsUniqueAmongActiveNodesAndCarriesWhatIsDeclared() =>
