@@ -22,10 +22,6 @@ public sealed class TTSDemoSceneManager : SpeechToggles
     /// <summary>Closes the popup and the main side menu, and brings the home panel back.</summary>
     protected override void CloseMenus()
     {
-        Find<Animator>("popup menu").SetBool("back", false);
-        var sideMenu = Find("SideMenuInOut")!;
-        Get<Animator>(sideMenu).SetBool("back", false);
-        Get<viewpanhide>(sideMenu).conviewd = false;
-        Find<SmoothOrbitCam>("CameraSystem").fadeval(true, 1, 0);
+        Find<viewpanhide>("SideMenuInOut").closewithpopup();
     }
 }

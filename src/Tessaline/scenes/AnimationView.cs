@@ -28,6 +28,8 @@ public sealed record AnimationView(Node Figure, Node Panel)
 
     private const float button_width = 188;
     private const float button_step = 54;
+    private const float text_size = 18;
+    private static readonly Vector2 button_size = new(button_width, 44);
 
     /// <summary>The preset's view: from the front and to one side, so both legs show in the stride.</summary>
     private static readonly Vector3 preset_angles = new(10, 30, 0);
@@ -74,9 +76,11 @@ public sealed record AnimationView(Node Figure, Node Panel)
     private static Node ChoicePanel(Node canvas, Node animated, Node root, Node model, BodyScene body)
     {
         var panel = canvas.Add(Rect(PANEL, Corner.TopLeft, new Vector2(24, -150), new Vector2(button_width + 32, 3 * button_step + 22), UiKit.Panel(18)));
-        var walk = Choice(panel, WALK_BUTTON, "Walk", 0, nameof(animationpanel.walk));
-        var run = Choice(panel, RUN_BUTTON, "Run", 1, nameof(animationpanel.run));
-        Choice(panel, RETURN_BUTTON, "Back to the body", 2, nameof(animationpanel.return3d), isChoice: false);
+        // Walk and run tint their words; the look rings the chosen one.
+        var walk = panel.Add(ChoicePill(WALK_BUTTON, "Walk", Corner.TopLeft, Row(0), button_size, text_size, tintOnLabel: true, Press(panel, nameof(animationpanel.walk))));
+        var run = panel.Add(ChoicePill(RUN_BUTTON, "Run", Corner.TopLeft, Row(1), button_size, text_size, tintOnLabel: true, Press(panel, nameof(animationpanel.run))));
+        var back = panel.Add(Rect(RETURN_BUTTON, Corner.TopLeft, Row(2), button_size, Pill(), Press(panel, nameof(animationpanel.return3d))));
+        back.Add(Fill(RETURN_BUTTON + " label", 0, Text("Back to the body", text_size, alignment: TextAlign.MiddleCenter, bold: true)));
         panel.Attach(new animationpanel
         {
             anim = root,
@@ -84,22 +88,13 @@ public sealed record AnimationView(Node Figure, Node Panel)
             animationGameobject = animated,
             ligament = body.Set(BodyScene.MALE_MUSCLE_SET),
             Sceletonmain = body.Set(BodyScene.SKELETON_SET),
-            t = run,
-            t1 = walk,
+            t = run.GetComponent<ChoiceLook>()!.label,
+            t1 = walk.GetComponent<ChoiceLook>()!.label,
         });
         return panel;
     }
 
-    /// <summary>The panel's button in row <paramref name="row"/>, pressing <paramref name="operation"/>; returns its label.</summary>
-    private static Label Choice(Node panel, string name, string text, int row, string operation, bool isChoice = true)
-    {
-        var face = Pill();
-        var button = panel.Add(Rect(name, Corner.TopLeft, new Vector2(16, -16 - row * button_step), new Vector2(button_width, 44), face,
-            new Button().Bind(panel, nameof(animationpanel), operation)));
-        var label = Text(text, 18, alignment: TextAlign.MiddleCenter, bold: true);
-        button.Add(Fill(name + " label", 0, label));
-        // Walk and run tint their words; the look rings the chosen one.
-        if (isChoice) button.Attach(new ChoiceLook { face = face, label = label, tintOnLabel = true });
-        return label;
-    }
+    private static Vector2 Row(int row) => new(16, -16 - row * button_step);
+
+    private static Button Press(Node panel, string operation) => new Button().Bind(panel, nameof(animationpanel), operation);
 }

@@ -72,15 +72,17 @@ public static class UiKit
     /// <summary>
     /// One button of a two-way choice (Male or Female, Walk or Run): a pill whose face the switching component tints
     /// opaque cyan when chosen and white when not, shown filled with dark words when chosen and outlined when not
-    /// (<see cref="ChoiceLook"/>). The face is the node's <see cref="Image"/>; <paramref name="components"/> join it.
+    /// (<see cref="ChoiceLook"/>). With <paramref name="tintOnLabel"/> the component tints the words instead, and the
+    /// face rests in the pill colour. The face is the node's <see cref="Image"/>; <paramref name="components"/> join it.
     /// </summary>
-    public static Node ChoicePill(string name, string label, Corner corner, Vector2 offset, Vector2 size, float textSize, params Component[] components)
+    public static Node ChoicePill(string name, string label, Corner corner, Vector2 offset, Vector2 size, float textSize, bool tintOnLabel = false,
+        params Component[] components)
     {
-        var face = Pill(Colour.White);
+        var face = Pill(tintOnLabel ? PillColour : Colour.White);
         var pill = Rect(name, corner, offset, size, components.Prepend(face).ToArray());
         var words = Text(label, textSize, Colour.White, TextAlign.MiddleCenter, bold: true);
         pill.Add(Fill(name + " label", 0, words));
-        pill.Attach(new ChoiceLook { face = face, label = words });
+        pill.Attach(new ChoiceLook { face = face, label = words, tintOnLabel = tintOnLabel });
         return pill;
     }
 

@@ -27,12 +27,8 @@ public sealed class animationsnd3dobj : Component
     /// <summary>Flips the turntable, after closing the menus and sliding the home panel in.</summary>
     public void click_()
     {
-        Find<Animator>("popup menu").SetBool("back", false);
-        var sideMenu = Find("SideMenuInOut")!;
-        Get<Animator>(sideMenu).SetBool("back", false);
-        Get<viewpanhide>(sideMenu).conviewd = false;
+        Find<viewpanhide>("SideMenuInOut").closewithpopup();
         var orbit = Find<SmoothOrbitCam>("CameraSystem");
-        orbit.fadeval(true, 1, 0);
         if (clicked)
         {
             Get<Image>(playicon).Colour = new Colour(0, 255, 255, 255);

@@ -11,6 +11,7 @@ namespace Tessaline.Views;
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam), Optional = true)]
 [LooksUp("SideMenuInOut", typeof(Animator), Optional = true)]
 [LooksUp("layerSideMenuInOut", typeof(layermenu_script), Optional = true)]
+[LooksUp("popup menu", typeof(Animator), Optional = true)]
 public sealed class viewpanhide : SideMenu
 {
     /// <summary>The description panel node with <see cref="conhide"/>.</summary>
@@ -56,6 +57,18 @@ public sealed class viewpanhide : SideMenu
         if (!conviewd) return;
         outview!.SetBool("back", false);
         conviewd = false;
+    }
+
+    /// <summary>
+    /// Sends the popup and this menu away, skipping the menu's own closing steps, and brings the home panel back:
+    /// what the views, play and name buttons do first.
+    /// </summary>
+    public void closewithpopup()
+    {
+        Find<Animator>("popup menu").SetBool("back", false);
+        Get<Animator>(Node).SetBool("back", false);
+        conviewd = false;
+        Find<SmoothOrbitCam>("CameraSystem").fadeval(true, 0, 0);
     }
 
     /// <summary>Closes the main side menu and the description panel.</summary>

@@ -55,11 +55,7 @@ public sealed class viewscript : Component
     /// <summary>Closes the popup and the main side menu, then sends the views panel away or brings it back.</summary>
     public void click_()
     {
-        Find<Animator>("popup menu").SetBool("back", false);
-        var sideMenu = Find("SideMenuInOut")!;
-        Get<Animator>(sideMenu).SetBool("back", false);
-        Get<viewpanhide>(sideMenu).conviewd = false;
-        Find<SmoothOrbitCam>("CameraSystem").fadeval(true, 0, 0);
+        Find<viewpanhide>("SideMenuInOut").closewithpopup();
         var views = Find<organ_viewselect>("Views_select");
         if (!clicked)
         {
