@@ -20,7 +20,6 @@ public sealed class InterfaceMarkBench : IBenchmark
     private const int rounds = 5;
     private const int repeated_walks = 3;
     private const int timed_presses = 2_000;
-    private const float step = 1f / 60;
 
     public string Name => "pointer";
 
@@ -36,7 +35,7 @@ public sealed class InterfaceMarkBench : IBenchmark
 
         engine.Input.QueueMouseMove(overInterface);
         harness.Frames();
-        float now = engine.Time.Now;
+        double now = engine.Time.PreciseNow;
         double markedMicros = double.MaxValue, repeatedMicros = double.MaxValue, markedBytes = 0, repeatedBytes = 0;
         for (int round = 0; round < rounds; round++)
         {
@@ -70,7 +69,7 @@ public sealed class InterfaceMarkBench : IBenchmark
         output.WriteLine($"press, cast + hit test     {againMicros,10:0.00} us  {againBytes,8:0.0} bytes per press");
     }
 
-    private static (double Micros, double Bytes) TimeFrames(Engine engine, ref float now, bool repeat, Vector2 pointer)
+    private static (double Micros, double Bytes) TimeFrames(Engine engine, ref double now, bool repeat, Vector2 pointer)
     {
         for (int i = 0; i < warm_frames; i++) Frame(engine, ref now, repeat, pointer);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -80,13 +79,13 @@ public sealed class InterfaceMarkBench : IBenchmark
         return (micros, (double)(GC.GetAllocatedBytesForCurrentThread() - before) / timed_frames);
     }
 
-    private static void Frame(Engine engine, ref float now, bool repeat, Vector2 pointer)
+    private static void Frame(Engine engine, ref double now, bool repeat, Vector2 pointer)
     {
         if (repeat)
         {
             for (int i = 0; i < repeated_walks; i++) engine.Ui.IsPointerOver(pointer);
         }
-        engine.RunFrame(step, now += step);
+        engine.RunFrame(FrameTime.FIXED_STEP, now += FrameTime.FIXED_STEP);
     }
 
     private static (double Micros, double Bytes) TimePresses(Func<bool> press)

@@ -96,15 +96,19 @@ public sealed class UiSystem
         var under = top is null ? null : FindAbove<Selectable>(top.Node);
         Hover(under);
 
-        if (input.GetMouseButtonDown(0)) PointerDown(top, under, point);
-        if (input.GetMouseButton(0) || input.GetMouseButtonUp(0)) PointerHeld(point);
-        if (input.GetMouseButtonUp(0)) PointerUp(under, point);
+        bool down = input.GetMouseButtonDown(0), up = input.GetMouseButtonUp(0);
+        if (down) PointerDown(top, under, point);
+        // Held without a drag target, PointerHeld does nothing; such a frame need not hit-test a second time.
+        bool dragged = dragTarget is not null && input.GetMouseButton(0);
+        if (input.GetMouseButton(0) || up) PointerHeld(point);
+        if (up) PointerUp(under, point);
         if (input.WheelDelta != 0 && top is not null) FindAbove<ScrollRect>(top.Node)?.Wheel(input.WheelDelta);
 
         if (Focused is not null && !(Focused.Node.ActiveInHierarchy && Focused.Node.Scene == scanned)) Focused = null;
+        bool typed = Focused is not null && (input.TypedText.Length > 0 || input.KeysDown.Any());
         Focused?.ApplyTyping(input);
 
-        bool eventsRan = input.GetMouseButton(0) || input.GetMouseButtonUp(0) || input.WheelDelta != 0 || Focused is not null;
+        bool eventsRan = down || up || dragged || input.WheelDelta != 0 || typed;
         MarkInput(input, eventsRan ? TopAt(point) : top);
     }
 
