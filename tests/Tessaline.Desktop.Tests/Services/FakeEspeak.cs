@@ -2,8 +2,8 @@ namespace Tessaline.Desktop.Tests.Services;
 
 /// <summary>
 /// A stand-in for espeak-ng in a temporary folder: each call writes "start", its process id and its arguments
-/// (tab-separated) to a record file, sleeps, and writes "done" and its arguments. A text starting with "long"
-/// sleeps 30 s and one starting with "pair" 1 s, far longer than a stop takes to kill it; any other text 0.01 s.
+/// (tab-separated) to a record file, sleeps, and writes "done" and its arguments. A text starting with "long" or
+/// "pair" sleeps 30 s, so that only a stop ends it even on a loaded machine; any other text 0.01 s.
 /// </summary>
 public sealed class FakeEspeak : IDisposable
 {
@@ -22,8 +22,7 @@ public sealed class FakeEspeak : IDisposable
             for a in "$@"; do args="$args	$a"; done
             printf 'start\t%s%s\n' "$$" "$args" >> '{{record}}'
             case "$4" in
-                long*) sleep 30 ;;
-                pair*) sleep 1 ;;
+                long*|pair*) sleep 30 ;;
                 *) sleep 0.01 ;;
             esac
             printf 'done%s\n' "$args" >> '{{record}}'
