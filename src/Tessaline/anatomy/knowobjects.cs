@@ -133,14 +133,7 @@ public sealed class knowobjects : Component
         if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
         if (IsPointerOverUIObject()) return;
 
-        var taps = Taps;
-        if (taps.dobletapzom)
-        {
-            if (controller.objectname == Node.Name) search_calltoSmoth();
-            return;
-        }
-        taps.startdoublezoom();
-        taps.PressedOn(Node);
+        Taps.Press(Node, controller.objectname, search_calltoSmoth);
     }
 
     /// <summary>Completes a tap: selects this structure, or deselects it when it is the selected one.</summary>

@@ -306,8 +306,7 @@ public sealed class SmoothOrbitCam : Component
         var shift = (about - screen * 0.5f) * (2f * shrink / screen.Y);
         var slide = new Vector3(shift, 0f);
         targetPanCam!.LocalPosition += slide;
-        tempPanPosition += slide;
-        // The inverse of the wanted pan position's formula, so the next camera step keeps the slide.
+        // The wanted pan position is rebuilt from these later in the same step, so it slides with them.
         velocityPanX -= shift.X * 10f / distance;
         velocityPanY -= shift.Y * 10f / distance;
     }

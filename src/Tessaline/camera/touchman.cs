@@ -82,6 +82,23 @@ public sealed class touchman : Component
     }
 
     /// <summary>
+    /// The double-tap protocol of a press that reached the model on <paramref name="pressed"/>: inside the window,
+    /// it runs <paramref name="glide"/> when the node is the one named <paramref name="selected"/> and does nothing
+    /// else; outside, it opens the window and records the press for the release. True when it recorded the press.
+    /// </summary>
+    public bool Press(Node pressed, string selected, Action glide)
+    {
+        if (dobletapzom)
+        {
+            if (selected == pressed.Name) glide();
+            return false;
+        }
+        startdoublezoom();
+        PressedOn(pressed);
+        return true;
+    }
+
+    /// <summary>
     /// Called by a structure (or a detail model's part) when the current touch went down on it and its checks
     /// passed: the release completes the tap on <paramref name="pressed"/> through its <c>backclick</c>.
     /// </summary>

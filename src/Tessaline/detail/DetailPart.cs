@@ -20,24 +20,6 @@ public abstract class DetailPart : Component
         && Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is not null
         && !Input.PointerOverInterface;
 
-    /// <summary>
-    /// The double-tap protocol of a press that reached the model: inside the window, it glides to the part when
-    /// it is <paramref name="selectedPart"/> and does nothing else; outside, it opens the window and records the
-    /// press on the tap handler on <paramref name="tapHandler"/>, for the release. True when it recorded the press.
-    /// </summary>
-    protected bool RecordPress(Node? tapHandler, string selectedPart, Action glide)
-    {
-        var taps = Get<touchman>(tapHandler);
-        if (taps.dobletapzom)
-        {
-            if (selectedPart == Node.Name) glide();
-            return false;
-        }
-        taps.startdoublezoom();
-        taps.PressedOn(Node);
-        return true;
-    }
-
     /// <summary>Slides the info panel and the parent panel in, or away.</summary>
     protected void SlidePanels(bool shown)
     {

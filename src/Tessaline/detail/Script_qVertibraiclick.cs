@@ -34,7 +34,7 @@ public sealed class Script_qVertibraiclick : DetailPart
         if (!PressReachesModel()) return;
         var manager = Manager;
         // The tap handler hands the release to this part only while its model reports a selection.
-        if (RecordPress(dr_CameraSystem, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;
+        if (Get<touchman>(dr_CameraSystem).Press(Node, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;
     }
 
     /// <summary>Glides the camera to this part's own preset.</summary>

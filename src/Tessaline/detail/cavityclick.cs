@@ -57,7 +57,7 @@ public sealed class cavityclick : DetailPart
         if (!PressReachesModel()) return;
         var manager = Manager;
         // The tap handler hands the release to this part only while its model reports a selection.
-        if (RecordPress(dr_CameraSystem, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;
+        if (Get<touchman>(dr_CameraSystem).Press(Node, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;
     }
 
     /// <summary>Selects this part, or deselects it when it is the selected one.</summary>

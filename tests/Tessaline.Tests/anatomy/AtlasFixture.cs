@@ -216,7 +216,8 @@ public static class AtlasFixture
         return node;
     }
 
-    private static Node Text(string name, string text) =>
+    /// <summary>A small label node that takes no pointer hits.</summary>
+    public static Node Text(string name, string text) =>
         new(name, new RectTransform { SizeDelta = new Vector2(10, 10) }, new Label(text) { RaycastTarget = false });
 
     private static Node Icon(string name) =>

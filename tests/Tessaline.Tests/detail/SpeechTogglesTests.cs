@@ -5,6 +5,7 @@ using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
+using static Tessaline.Tests.Anatomy.AtlasFixture;
 
 namespace Tessaline.Tests.Detail;
 
@@ -104,9 +105,6 @@ public class SpeechTogglesTests
             : new tts_forscroll { c = idle, Audioicon1 = description, Audioiobj = name, contant = text };
         scene.Add(new Node("speaker", toggles));
     }), "speech");
-
-    private static Node Text(string name, string text) =>
-        new(name, new RectTransform { SizeDelta = new Vector2(10, 10) }, new Label(text) { RaycastTarget = false });
 
     private static Node Icon(string name) =>
         new(name, new RectTransform { SizeDelta = new Vector2(10, 10) }, new Image { Colour = sceneTint, RaycastTarget = false });
