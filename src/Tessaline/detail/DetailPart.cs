@@ -15,10 +15,11 @@ namespace Tessaline.Detail;
 public abstract class DetailPart : Component
 {
     /// <summary>True when the pick ray through the pointer hits a collider and no interface element lies under the pointer.</summary>
+    // The interface mark is free; the pick may cast a ray, so it comes last.
     protected bool PressReachesModel() =>
-        Node.Scene?.MainCamera is { } camera
-        && Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is not null
-        && !Input.PointerOverInterface;
+        !Input.PointerOverInterface
+        && Node.Scene?.MainCamera is { } camera
+        && Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is not null;
 
     /// <summary>Slides the info panel and the parent panel in, or away.</summary>
     protected void SlidePanels(bool shown)
