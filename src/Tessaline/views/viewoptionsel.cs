@@ -5,8 +5,7 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Views;
 
 /// <summary>The organ-views button on "ButtonOP"; while it holds the organ-system panel, the main side menu stays put.</summary>
-// Optional: the atlas does not hold the organ-system panel yet, and nothing presses the button there.
-[LooksUp(View_select.NAME, typeof(View_select), Optional = true)]
+[LooksUp(View_select.NAME, typeof(View_select))]
 [LooksUp("layerSideMenuInOut", typeof(layermenu_script))]
 public sealed class viewoptionsel : Component
 {
