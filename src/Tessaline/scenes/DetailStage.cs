@@ -116,6 +116,7 @@ public sealed class DetailStage
         switch (model.Name)
         {
             case HEART or DIGESTIVE_SYSTEM:
+                StandAsGroup(root, made);
                 break;
             case VERTEBRA:
                 root.Attach(new scriptVertibraMain { sobj = sobj, mainvarti = made });
@@ -129,6 +130,19 @@ public sealed class DetailStage
                 break;
         }
         return root;
+    }
+
+    /// <summary>
+    /// A model made of structures is their group, as the body's are: it lists them and stands at their centre, where
+    /// its preset glides when the student picks the group's name in the parent bar.
+    /// </summary>
+    private static void StandAsGroup(Node root, Node[] made)
+    {
+        var box = made.Aggregate(Bounds.Empty, (all, part) => all.Encapsulate(part.GetComponent<Renderer>()!.WorldBounds));
+        var centres = made.Select(part => part.Position).ToArray();
+        root.LocalPosition = box.Center;
+        for (int i = 0; i < made.Length; i++) made[i].Position = centres[i];
+        root.Attach(new childActive { Childgameobject = made });
     }
 
     private cavitiman CrossSection(Material sobj, Node[] made, IReadOnlyDictionary<string, Material> looks)

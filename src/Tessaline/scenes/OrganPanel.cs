@@ -112,6 +112,7 @@ public static class OrganPanel
             CUTS_GAMAMEOBJECT = models,
             selectionmaterial = controller.Select_material,
         });
+        panel.Attach(new BodyMakesWay { bodies = male.Root.Parent, models = models });
         OrgansButton(screen, panel, male);
         ReturnFromBodyViews(screen, panel, vertebra);
         CrossSectionButton(screen, stage);

@@ -95,7 +95,7 @@ public static class ViewsPanel
                 new Button().Bind(panel, nameof(organ_viewselect), views[i].Operation)));
         }
         // The organ-system panel comes in over this one; its builder binds what the button presses.
-        panel.Add(ViewButton(ORGANS_BUTTON, "Organ systems", "Cut-open models: heart, eye, teeth…", Slot(views.Length), new Button(), new viewoptionsel()));
+        panel.Add(ViewButton(ORGANS_BUTTON, "Organ systems", "Cut-open organ models", Slot(views.Length), new Button(), new viewoptionsel()));
 
         panel.Attach(new organ_viewselect
         {

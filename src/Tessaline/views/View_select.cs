@@ -43,7 +43,8 @@ namespace Tessaline.Views;
 [LooksUp("Colon", typeof(cavitiman), Optional = true)]
 [LooksUp("Pencrease", typeof(cavitiman), Optional = true)]
 [LooksUp("Liver Cut", typeof(cavitiman), Optional = true)]
-[LooksUp("Breast", typeof(cavitiman), Optional = true)]
+// The breast's cut, "Breast", is not declared: it shares its name with the female body's breast group, which the
+// layer menu declares, and the refresh looks for the manager on whichever of the two is found.
 [LooksUp("Ear Anatomy", typeof(cavitiman), Optional = true)]
 [LooksUp("Alveoli", typeof(cavitiman), Optional = true)]
 [LooksUp("kidnycross", typeof(cavitiman), Optional = true)]
@@ -255,7 +256,7 @@ public sealed class View_select : Component
         Taps.cut = view.Cut;
         if (view.Title is not null) Title(view.Title);
         ShowModel();
-        if (Find(view.Cut) is { } crossSection) Get<cavitiman>(crossSection).refesh();
+        if (Find(view.Cut)?.GetComponent<cavitiman>() is { } crossSection) crossSection.refesh();
         if (view.Preset is not null) Find<SmoothOrbitViewchanger>(view.Preset).onclick();
     }
 

@@ -5,7 +5,8 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Views;
 
 /// <summary>The organ-views button on "ButtonOP"; while it holds the organ-system panel, the main side menu stays put.</summary>
-[LooksUp(View_select.NAME, typeof(View_select))]
+// Optional: the button's hold on the main side menu (clicked, da) works in a scene without the panel too.
+[LooksUp(View_select.NAME, typeof(View_select), Optional = true)]
 [LooksUp("layerSideMenuInOut", typeof(layermenu_script))]
 public sealed class viewoptionsel : Component
 {
