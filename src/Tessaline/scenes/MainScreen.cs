@@ -259,7 +259,7 @@ public sealed class MainScreen
         close.Add(Fill("Popup close label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
         string help = "Drag to turn the body, scroll to zoom, drag with the right button to pan.\n\n"
             + "Click a structure to select it; click it again at once to glide to it. Click the background to let it go.\n\n"
-            + "Views chooses the body; Layers peels it layer by layer.";
+            + "Views chooses the body or, under Organ systems, a cut-open model; Layers peels the body layer by layer.";
         var text = Text(help, 17, Muted, TextAlign.UpperLeft);
         popup.Add(Rect("Popup text", Corner.TopLeft, new Vector2(24, -66), new Vector2(452, 220), text));
         return popup;
