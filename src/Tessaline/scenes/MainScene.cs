@@ -55,8 +55,7 @@ public sealed class MainScene
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
-        // The list the search shows for the whole body; the body views hand it the chosen body's structures.
-        scene.Add(new Node(organ_viewselect.SEARCH_LISTS, new eyemain { Brain = body.Structures.ToArray() }));
+        SearchPanel.Build(screen.Canvas, screen.SearchButton, Math.Max(body.Structures.Count, female.Structures.Count));
         var bodySwitch = LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(scene, game, body, female, screen, rig.Camera);
         var animation = AnimationView.Build(scene, walker.Result, body, model, rig, screen);

@@ -25,7 +25,7 @@ namespace Tessaline.Views;
 [LooksUp("popup menu", typeof(Animator))]
 [LooksUp("ButtonOP", typeof(viewoptionsel))]
 [LooksUp(TITLE_LABEL, typeof(Label))]
-[LooksUp(organ_viewselect.SEARCH_LISTS, typeof(eyemain))]
+[LooksUp(bo.NODE, typeof(bo))]
 [LooksUp(HEART_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
 [LooksUp("G_isopcolb", typeof(SmoothOrbitViewchanger))]
 [LooksUp("G_ise", typeof(SmoothOrbitViewchanger))]
@@ -271,7 +271,7 @@ public sealed class View_select : Component
         ShowModel();
         if (heart) SelectHeartStructures();
         Find<SmoothOrbitViewchanger>(preset).onclick();
-        if (heart) Find<eyemain>(organ_viewselect.SEARCH_LISTS).Brain = Find<kmain>(HEART_PRESET).Brain;
+        if (heart) Find<bo>(bo.NODE).change(Find(HEART_PRESET)!);
     }
 
     /// <summary>From now on taps and the options act on the heart model's structures and groups.</summary>

@@ -123,9 +123,9 @@ public sealed class View_selectTests : IDisposable
     [InlineData(nameof(View_select.colon_f), false)]
     public void TestOnlyTheHeartViewReplacesTheSelectableStructures(string view, bool replaces)
     {
-        var search = harness.Get<eyemain>(organ_viewselect.SEARCH_LISTS);
+        var search = harness.Get<bo>(bo.NODE);
         var body = Controller.Brain;
-        var searched = search.Brain;
+        var searched = search.brain;
         var groups = (Controller.Group1, Controller.Group2);
         Controller.setobjdetails("Biceps");
         Controller.hide();
@@ -137,7 +137,7 @@ public sealed class View_selectTests : IDisposable
         var expectedGroups = replaces ? (heart.Group1, heart.Group2) : groups;
         Assert.Same(expectedGroups.Item1, Controller.Group1);
         Assert.Same(expectedGroups.Item2, Controller.Group2);
-        Assert.Equal(replaces ? heart.Brain : searched, search.Brain);
+        Assert.Equal(replaces ? heart.Brain : searched, search.brain);
         Assert.Equal(replaces ? knowobjects.NORMAL : knowobjects.HIDDEN, harness.Scene.FindAnyNode("Biceps")!.GetComponent<knowobjects>()!.knmaterial);
     }
 
