@@ -81,7 +81,8 @@ public static class SearchPanel
         return box.Attach(new InputField { TextComponent = text, Placeholder = hint, CharacterLimit = 60 });
     }
 
-    private static Node ItemNode(int index)
+    /// <summary>A list item: a pressable pill with a label, numbered from 0 by <paramref name="index"/>.</summary>
+    public static Node ItemNode(int index)
     {
         var item = new Node(Item(index), new RectTransform(), Pill(), new Button(), new butonclick());
         item.Add(Row(Item(index) + " label", 12, Text("", 17)));
