@@ -68,7 +68,7 @@ public sealed class MainScreen
         LayerSideMenu = layerMenu;
         LayerMenu = layerMenu.Add(new Node("Layer menu", new layer_manage { Gstatus = Array.Empty<Node>(), Gstatus_sta = Array.Empty<bool>() }));
         var popup = Popup();
-        Canvas.Add(new Node("ButtonOP", new RectTransform(), new viewoptionsel()));
+        MainSideMenu = sideMenu;
         TopButtons(sideMenu, layerMenu);
         SideMenuEntries(sideMenu, layerMenu, game, popup);
 
@@ -108,6 +108,12 @@ public sealed class MainScreen
     /// <summary>The top bar's button that opens the search panel.</summary>
     public Node SearchButton { get; private set; } = null!;
 
+    /// <summary>The main side menu "SideMenuInOut".</summary>
+    public Node MainSideMenu { get; }
+
+    /// <summary>The home panel's second line, under the title.</summary>
+    public Node HomeSubtitle { get; private set; } = null!;
+
     /// <summary>The layer side menu "layerSideMenuInOut", which holds the layer buttons.</summary>
     public Node LayerSideMenu { get; }
 
@@ -116,7 +122,7 @@ public sealed class MainScreen
         var home = Canvas.Add(Rect("Home panel", Corner.TopLeft, Vector2.Zero, new Vector2(460, 90)));
         Slide(home, "back", new Vector2(24, -20), new Vector2(24, 120), startShown: true);
         home.Add(Rect("Home title", Corner.TopLeft, Vector2.Zero, new Vector2(400, 44), Text("Tessaline", 34, bold: true)));
-        home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
+        HomeSubtitle = home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
             Text("Muscles, bones and organs of the human body", 18, Muted)));
         return home;
     }
