@@ -101,6 +101,17 @@ public static class AtlasFixture
         return colour == font ? colour : $"colour {colour}, font {font}";
     }
 
+    /// <summary>Asserts that <paramref name="structure"/> is selected as a tap selects it: named, highlighted, titled and described.</summary>
+    public static void AssertSelected(HeadlessHarness harness, string structure)
+    {
+        var controller = Controller(harness);
+        Assert.Equal(structure, controller.objectname);
+        Assert.True(controller.selectedobj);
+        Assert.Equal("Highlight", MaterialOf(harness, structure));
+        Assert.Equal(structure, harness.LabelText("Objectname"));
+        Assert.Equal("About the " + structure, harness.LabelText("Content"));
+    }
+
     /// <summary>Adds the search panel with <paramref name="items"/> list items, and its button.</summary>
     public static void AddSearch(Scene scene, int items = 8)
     {

@@ -203,13 +203,8 @@ public sealed class searchTests : IDisposable
 
         Pick("Triceps");
 
-        var controller = Controller(harness);
-        Assert.Equal("Triceps", controller.objectname);
-        Assert.True(controller.selectedobj);
-        Assert.Equal("Highlight", MaterialOf(harness, "Triceps"));
-        Assert.Equal("Triceps", harness.LabelText("Objectname"));
-        Assert.Equal("About the Triceps", harness.LabelText("Content"));
-        Assert.False(Toggle.clicked || SlidOut || controller.panel_on_screen);
+        AssertSelected(harness, "Triceps");
+        Assert.False(Toggle.clicked || SlidOut || Controller(harness).panel_on_screen);
         Assert.True(harness.Get<SmoothOrbitViewchanger>("Triceps").moving);
         Assert.True(Back(harness, "INFOHI") && Back(harness, "parent"));
         Assert.Contains("oneeeeeeeee", harness.Log);

@@ -44,7 +44,7 @@ public sealed class ScreenLayoutTests : IDisposable
         Waits.LetGlideEnd(harness);
         harness.Click(SearchPanel.BUTTON);
         Waits.LetPanelsSlide(harness);
-        Assert.True(harness.Get<Anatomy.search_>("Canvas").clicked);
+        Assert.True(harness.Get<Tessaline.Anatomy.search_>("Canvas").clicked);
         Check("with the search panel open");
         harness.Engine.Input.QueueText("left");
         harness.Frames();
