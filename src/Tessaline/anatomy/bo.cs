@@ -7,8 +7,8 @@ namespace Tessaline.Anatomy;
 
 /// <summary>
 /// The search list on "Search": one item per structure of a structure list, filtered as the user types. Names
-/// that begin with the text come first, in list order; after them, set apart in their own colour below a rule,
-/// the names in which a later word begins with it, ignoring case. Enter picks the first item shown.
+/// that begin with the text come first, in list order; after them, set apart in their own colour (and below a
+/// rule under the first group), the names in which a later word begins with it, ignoring case. Enter picks the first item shown.
 /// </summary>
 [LooksUp("Game", typeof(kmain))]
 public sealed class bo : Component
@@ -144,11 +144,15 @@ public sealed class bo : Component
         label.Colour = laterWord ? laterWordColour : nameColour;
     }
 
-    /// <summary>Hangs the rule on the first of the items from <paramref name="first"/> to before <paramref name="end"/>, or hides it.</summary>
+    /// <summary>
+    /// Hangs the rule on the first name found by a later word, at <paramref name="first"/>, when names that begin
+    /// with the text stand above it and such names follow before <paramref name="end"/>; hides it otherwise.
+    /// </summary>
     private void MarkLaterWords(int first, int end)
     {
         if (laterWordRule is null) return;
-        laterWordRule.SetActive(first < end);
-        if (first < end) laterWordRule.SetParent(items[first]);
+        bool between = first > 0 && first < end;
+        laterWordRule.SetActive(between);
+        if (between) laterWordRule.SetParent(items[first]);
     }
 }

@@ -16,13 +16,14 @@ public sealed class searchTests : IDisposable
     private static readonly string[] names =
     {
         "Deltoid", "Depressor", "DE muscle", "D", "deep fascia", "Biceps brachii (left)", "Brachialis (left)", "Tibialis",
+        "Fascia of the deltoid",
     };
 
     private const string NAMES = "Names";
 
     private readonly HeadlessHarness harness = Open(scene =>
     {
-        AddSearch(scene);
+        AddSearch(scene, names.Length);
         scene.Add(new Node(NAMES, new kmain { Brain = names.Select(name => new Node(name)).ToArray() }));
     });
 
@@ -73,15 +74,16 @@ public sealed class searchTests : IDisposable
     /// name of the full list stays below them.
     /// </summary>
     [Theory]
-    [InlineData("", new[] { "Deltoid", "Depressor", "DE muscle", "D", "deep fascia", "Biceps brachii (left)", "Brachialis (left)", "Tibialis" }, 0)]
-    [InlineData("d", new[] { "Deltoid", "Depressor", "DE muscle", "D" }, 0)]
-    [InlineData("de", new[] { "Deltoid", "Depressor" }, 0)]
-    [InlineData("DE", new[] { "DE muscle" }, 0)]
+    [InlineData("", new[] { "Deltoid", "Depressor", "DE muscle", "D", "deep fascia", "Biceps brachii (left)", "Brachialis (left)", "Tibialis", "Fascia of the deltoid" }, 0)]
+    [InlineData("d", new[] { "Deltoid", "Depressor", "DE muscle", "D", "Fascia of the deltoid" }, 1)]
+    [InlineData("de", new[] { "Deltoid", "Depressor", "Fascia of the deltoid" }, 1)]
+    [InlineData("DE", new[] { "DE muscle", "Fascia of the deltoid" }, 1)]
     [InlineData("Deltoids", new string[0], 0)]
     [InlineData("brachii", new[] { "Biceps brachii (left)" }, 1)]
     [InlineData("b", new[] { "Biceps brachii (left)", "Brachialis (left)" }, 0)]
     [InlineData("LEFT", new[] { "Biceps brachii (left)", "Brachialis (left)" }, 2)]
-    [InlineData("t", new[] { "Tibialis" }, 0)]
+    [InlineData("t", new[] { "Tibialis", "Fascia of the deltoid" }, 1)]
+    [InlineData("mus", new[] { "DE muscle" }, 1)]
     [InlineData("ialis", new string[0], 0)]
     [InlineData("brachii (l", new[] { "Biceps brachii (left)" }, 1)]
     public void TestTypingListsPrefixMatchesThenLaterWordMatchesAndNothingElse(string typed, string[] expected, int laterWords)
@@ -98,8 +100,10 @@ public sealed class searchTests : IDisposable
         Assert.All(colours[..^laterWords], colour => Assert.Equal(List.nameColour, colour));
         Assert.All(colours[^laterWords..], colour => Assert.Equal(List.laterWordColour, colour));
         var rule = harness.Scene.FindAnyNode("Search later words")!;
-        Assert.Equal(laterWords > 0, rule.ActiveInHierarchy);
-        if (laterWords > 0) Assert.Same(shown[^laterWords], rule.Parent);
+        // The rule parts the two groups, so it shows only with both.
+        bool parted = laterWords > 0 && laterWords < shown.Length;
+        Assert.Equal(parted, rule.ActiveInHierarchy);
+        if (parted) Assert.Same(shown[^laterWords], rule.Parent);
     }
 
     /// <summary>The filter runs once a keystroke however often the list was refilled.</summary>
@@ -123,7 +127,7 @@ public sealed class searchTests : IDisposable
     [InlineData("de", new[] { "deep fascia" })]
     [InlineData("Deltoid", new[] { "Deltoid" })]
     [InlineData("Deltoid ", new string[0])]
-    [InlineData("", new[] { "Deltoid", "Depressor", "DE muscle", "D", "deep fascia", "Biceps brachii (left)", "Brachialis (left)", "Tibialis" })]
+    [InlineData("", new[] { "Deltoid", "Depressor", "DE muscle", "D", "deep fascia", "Biceps brachii (left)", "Brachialis (left)", "Tibialis", "Fascia of the deltoid" })]
     public void TestGetPossibleMatches(string typed, string[] expected)
     {
         List.change(harness.Node(NAMES));
