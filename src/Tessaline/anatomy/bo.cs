@@ -8,7 +8,8 @@ namespace Tessaline.Anatomy;
 /// <summary>
 /// The search list on "Search": one item per structure of a structure list, filtered as the user types. Names
 /// that begin with the text come first, in list order; after them, set apart in their own colour (and below a
-/// rule under the first group), the names in which a later word begins with it, ignoring case. Enter picks the first item shown.
+/// rule under the first group), the names in which a later word begins with it, ignoring case. Enter picks the
+/// first item shown.
 /// </summary>
 [LooksUp("Game", typeof(kmain))]
 public sealed class bo : Component
@@ -34,7 +35,7 @@ public sealed class bo : Component
     /// <summary>The colour of a name found by a later word.</summary>
     public Colour laterWordColour = Colour.White;
 
-    /// <summary>A rule that the first name found by a later word carries at its top edge; hidden while there is none.</summary>
+    /// <summary>A rule that the first name found by a later word carries at its top edge, under the names that begin with the text.</summary>
     public Node? laterWordRule;
 
     private bool filtering;
