@@ -63,8 +63,6 @@ public sealed class MainScene
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
-        // The list the search shows for the whole body; the body views hand it the chosen body's structures.
-        scene.Add(new Node(organ_viewselect.SEARCH_LISTS, new eyemain { Brain = body.Structures.ToArray() }));
         var bodySwitch = LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(scene, game, body, female, screen, rig.Camera);
         var animation = AnimationView.Build(scene, walker.Result, body, model, rig, screen);
@@ -72,6 +70,9 @@ public sealed class MainScene
         var wiring = new DetailStage.Wiring(game, screen.Canvas, rig, screen, game.GetComponent<kmain>()!.Select_material!);
         var stage = new DetailStage(scene, detailing.Result, body.Bounds.Center, wiring);
         OrganPanel.Build(scene, screen, game, stage, body);
+        // Once every holder of a structure list is built: the search has an item for each name of the longest.
+        int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
+        SearchPanel.Build(screen.Canvas, screen.SearchButton, longest);
         rig.Node.Attach(new bgtouchdeselect());
         rig.Node.Attach(new TOUCHTIMING());
         game.Attach(new mainscript());

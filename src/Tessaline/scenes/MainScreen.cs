@@ -62,7 +62,7 @@ public sealed class MainScreen
         Description.GetComponent<conhide>()!.icon = describe;
         DescriptionScroll = scroll;
         Content = content;
-        Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(400, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
+        Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(260, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
         var sideMenu = SideMenu("SideMenuInOut", "Side menu frame", "Menu", side_menu_width, out var sideFrame);
         var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", Scenes.LayerMenu.WIDTH, out var layerFrame);
         LayerSideMenu = layerMenu;
@@ -104,6 +104,9 @@ public sealed class MainScreen
     public ScrollRect DescriptionScroll { get; }
     public Node Content { get; }
     public Node LayerMenu { get; }
+
+    /// <summary>The top bar's button that opens the search panel.</summary>
+    public Node SearchButton { get; private set; } = null!;
 
     /// <summary>The main side menu "SideMenuInOut".</summary>
     public Node MainSideMenu { get; }
@@ -224,7 +227,8 @@ public sealed class MainScreen
             new Button().Bind(Canvas, nameof(viewscript), nameof(viewscript.click_))));
         viewsButton.Add(Fill("Views button label", 0, Text("Views", 18, alignment: TextAlign.MiddleCenter)));
         Canvas.Attach(new viewscript { ii = viewsButton, c = PillColour, mf = viewsButton, MG = Canvas });
-
+        SearchButton = Canvas.Add(Rect(SearchPanel.BUTTON, Corner.TopRight, new Vector2(-396, -24), new Vector2(112, 44), Pill()));
+        SearchButton.Add(Fill("Search button label", 0, Text("Search", 18, alignment: TextAlign.MiddleCenter)));
     }
 
     private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup)

@@ -25,7 +25,7 @@ namespace Tessaline.Views;
 [LooksUp("popup menu", typeof(Animator))]
 [LooksUp("ButtonOP", typeof(viewoptionsel))]
 [LooksUp(TITLE_LABEL, typeof(Label))]
-[LooksUp(organ_viewselect.SEARCH_LISTS, typeof(eyemain))]
+[LooksUp(bo.NODE, typeof(bo))]
 [LooksUp(HEART_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
 [LooksUp(DIGESTIVE_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
 [LooksUp("G_ise", typeof(SmoothOrbitViewchanger))]
@@ -278,7 +278,7 @@ public sealed class View_select : Component
         ShowModel();
         SelectStructuresOf(preset);
         Find<SmoothOrbitViewchanger>(preset).onclick();
-        Find<eyemain>(organ_viewselect.SEARCH_LISTS).Brain = Find<kmain>(preset).Brain;
+        Find<bo>(bo.NODE).change(Find(preset)!);
     }
 
     /// <summary>From now on taps and the options act on the structures and groups held on <paramref name="preset"/>.</summary>

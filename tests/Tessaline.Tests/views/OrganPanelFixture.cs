@@ -74,7 +74,7 @@ public static class OrganPanelFixture
             MG = scene.Add(new Node("views MG")),
         });
         scene.Add(new Node("Views_select", new Animator("SlideOut"), new organ_viewselect { selectionmaterial = highlight }));
-        scene.Add(new Node(organ_viewselect.SEARCH_LISTS, new eyemain()));
+        AtlasFixture.AddSearch(scene);
         // The views panel's body views are never pressed here: what only they use stays off.
         var unused = scene.Add(new Node("body views only"));
         unused.AddRange(new Node("MF", new Malefemalescript()), new Node(organ_viewselect.WHOLE_BODY, new SmoothOrbitViewchanger(), new kmain()));

@@ -123,9 +123,9 @@ public sealed class View_selectTests : IDisposable
     [InlineData(nameof(View_select.colon_f), null, false)]
     public void TestTheOrganViewsReplaceTheSelectableStructuresWithTheirModels(string view, string? holder, bool refreshes)
     {
-        var search = harness.Get<eyemain>(organ_viewselect.SEARCH_LISTS);
+        var search = harness.Get<bo>(bo.NODE);
         var body = Controller.Brain;
-        var searched = search.Brain;
+        var searched = search.brain;
         var groups = (Controller.Group1, Controller.Group2);
         Controller.setobjdetails("Biceps");
         Controller.hide();
@@ -136,7 +136,7 @@ public sealed class View_selectTests : IDisposable
         Assert.Equal((lists?.Brain ?? body).Select(s => s.Name), Controller.Brain.Select(s => s.Name));
         Assert.Same(lists?.Group1 ?? groups.Item1, Controller.Group1);
         Assert.Same(lists?.Group2 ?? groups.Item2, Controller.Group2);
-        Assert.Equal(lists?.Brain ?? searched, search.Brain);
+        Assert.Equal(lists?.Brain ?? searched, search.brain);
         Assert.Equal(refreshes ? knowobjects.NORMAL : knowobjects.HIDDEN, harness.Scene.FindAnyNode("Biceps")!.GetComponent<knowobjects>()!.knmaterial);
     }
 
