@@ -55,12 +55,11 @@ public static class OrganPanel
     private const int first_cut = 3;
 
     private const float width = ViewsPanel.WIDTH;
-    private const float button_height = 44;
+    private const float button_height = 40;
     private const float button_gap = 8;
     private const float buttons_top = -84;
     private const float column_gap = 12;
     private const float column_width = (width - 40 - column_gap) / 2;
-    private const int rows = 7;
 
     private static readonly Colour ink = Colour.FromBytes(10, 20, 30);
 
@@ -124,6 +123,8 @@ public static class OrganPanel
     private static Node PanelNode(MainScreen screen, Node game, DetailStage stage, Node vertebra)
     {
         var panel = ViewsPanel.SidePanel(screen.Canvas, View_select.NAME, startShown: false);
+        // Opaque: it lies over the views panel, whose buttons must not show through.
+        panel.GetComponent<Image>()!.Colour = PanelColour.WithAlpha(1f);
         panel.Add(Rect("Organ views title", Corner.TopLeft, new Vector2(20, -14), new Vector2(width - 80, 36), Text("Organ systems", 26, bold: true)));
         panel.Add(Rect("Organ views subtitle", Corner.TopLeft, new Vector2(20, -50), new Vector2(width - 40, 24), Text("Cut-open models to explore", 16, Muted)));
         var close = panel.Add(Rect(CLOSE, Corner.TopRight, new Vector2(-14, -14), new Vector2(40, 40), Pill(),
@@ -131,10 +132,10 @@ public static class OrganPanel
         close.Add(Fill(CLOSE + " label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
         for (int i = 0; i < views.Length; i++)
         {
-            panel.Add(ViewButton(views[i].Button, views[i].Caption, Cell(i), new Button().Bind(panel, nameof(View_select), views[i].Operation)));
+            panel.Add(ViewButton(views[i].Button, views[i].Caption, i, new Button().Bind(panel, nameof(View_select), views[i].Operation)));
         }
         // The vertebra stands in for the skeleton: the other models go, the panel slides out and the camera glides to it.
-        panel.Add(ViewButton(VERTEBRA_VIEW, "Vertebra", Cell(views.Length), new Button()
+        panel.Add(ViewButton(VERTEBRA_VIEW, "Vertebra", views.Length, new Button()
             .Bind(panel, nameof(View_select), nameof(View_select.alld))
             .Bind(vertebra, nameof(Script_vertibra), nameof(Script_vertibra.click))
             .Bind(panel, nameof(View_select), nameof(View_select.hidek))
@@ -143,12 +144,19 @@ public static class OrganPanel
         return panel;
     }
 
-    private static Vector2 Cell(int index) =>
-        new(20 + index / rows * (column_width + column_gap), buttons_top - index % rows * (button_height + button_gap));
-
-    private static Node ViewButton(string name, string caption, Vector2 offset, Button press)
+    /// <summary>Where button <paramref name="index"/> stands: the whole system across the top, then two to a row.</summary>
+    private static Vector2 Cell(int index)
     {
-        var button = Rect(name, Corner.TopLeft, offset, new Vector2(column_width, button_height), Pill(Colour.White), press);
+        int row = index == 0 ? 0 : 1 + (index - 1) / 2;
+        int column = index == 0 ? 0 : (index - 1) % 2;
+        return new(20 + column * (column_width + column_gap), buttons_top - row * (button_height + button_gap));
+    }
+
+    private static float WidthOf(int index) => index == 0 ? 2 * column_width + column_gap : column_width;
+
+    private static Node ViewButton(string name, string caption, int index, Button press)
+    {
+        var button = Rect(name, Corner.TopLeft, Cell(index), new Vector2(WidthOf(index), button_height), Pill(Colour.White), press);
         button.Add(Row(name + " caption", 14, Text(caption, 18, ink, bold: true)));
         return button;
     }

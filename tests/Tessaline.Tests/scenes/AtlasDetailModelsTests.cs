@@ -65,6 +65,8 @@ public sealed class AtlasDetailModelsTests : IDisposable
         OpenView(button);
 
         var controller = harness.Get<kmain>("Game");
+        // The view's closing flip makes the info panel transparent; the selection makes it opaque again.
+        Assert.Equal(0f, harness.Get<CanvasGroup>("Info panel").Alpha);
         Assert.All(controller.Brain, s => Assert.Equal(model, s.GetComponent<knowobjects>()!.parentobject!.Name));
         harness.TapNode(structure);
         Waits.LetDoubleTapWindowClose(harness);
@@ -72,6 +74,7 @@ public sealed class AtlasDetailModelsTests : IDisposable
         Assert.Equal(structure, controller.objectname);
         Assert.Equal(structure, harness.LabelText("Objectname"));
         Assert.Equal(model, harness.LabelText("Parent name"));
+        Assert.Equal(1f, harness.Get<CanvasGroup>("Info panel").Alpha);
     }
 
     [Fact]
