@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Tessaline.Desktop.Tests.EndToEnd;
 
 /// <summary>
-/// The organ-system views in a real window: the panel comes in over the views panel, the heart's structures are
-/// tapped as the body's are, a double click on a colon part glides to it, the digestive system's cross-section
+/// The organ-system views in a real window: the panel comes in over the views panel, a double click on a heart's
+/// structure selects and glides to it as on the body's, a double click on a colon part too, the digestive system's cross-section
 /// button swaps the stomach's cut in and back, and the eye keeps its clear media after its refresh.
 /// </summary>
 public sealed class OrganViewsReplayTests : IDisposable
@@ -28,7 +28,8 @@ public sealed class OrganViewsReplayTests : IDisposable
             click "Heart view"
             {ReplayWaits.Glide}
             tap-node "Right ventricle"
-            {ReplayWaits.DoubleTapWindow}
+            tap-node "Right ventricle"
+            {ReplayWaits.Glide}
             dump heart.json
             screenshot heart.png
             {OpenPanel(viewsShown: false)}
@@ -65,6 +66,10 @@ public sealed class OrganViewsReplayTests : IDisposable
         Assert.Equal("Right ventricle", heart.Component("Objectname", "Label").GetProperty("text").GetString());
         Assert.Equal("Heart", heart.Component("Parent name", "Label").GetProperty("text").GetString());
         Assert.Equal("Selected", Active(heart, "Right ventricle", "Renderer").GetProperty("material").GetString());
+        Assert.Contains("ventricle", heart.Component("Content", "Label").GetProperty("text").GetString(), StringComparison.OrdinalIgnoreCase);
+        Assert.True(heart.Component("Info panel", "Animator").GetProperty("parameters").GetProperty("back").GetBoolean());
+        Assert.Equal(1f, heart.Component("Info panel", "CanvasGroup").GetProperty("alpha").GetSingle());
+        AssertGlidedTo(heart, "Right ventricle");
         // The ventricle lies under the see-through pericardium: its highlight shows as a patch, not at one point.
         var picture = PngPicture.Read(Path.Combine(folder, "heart.png"));
         int lit = 0;
@@ -77,9 +82,7 @@ public sealed class OrganViewsReplayTests : IDisposable
         // The double click selects the part and glides the orbit target to it.
         using var colon = Dump("colon.json");
         Assert.Equal("Mucosa", colon.Component("Colon", "cavitiman").GetProperty("objeselected").GetString());
-        var target = colon.Node("transform_skeletontarget").GetProperty("position");
-        var part = colon.Node("Mucosa").GetProperty("position");
-        for (int axis = 0; axis < 3; axis++) Assert.Equal(part[axis].GetSingle(), target[axis].GetSingle(), 0.05f);
+        AssertGlidedTo(colon, "Mucosa");
 
         using var cut = Dump("cut.json");
         Assert.Equal("Digestive", cut.Component("Cross Section Text", "Label").GetProperty("text").GetString());
@@ -95,6 +98,16 @@ public sealed class OrganViewsReplayTests : IDisposable
         using var eye = Dump("eye.json");
         Assert.Equal("EYE transparent", Active(eye, "Lens", "Renderer").GetProperty("material").GetString());
         Assert.Equal("EYE retina", Active(eye, "Retina", "Renderer").GetProperty("material").GetString());
+    }
+
+    /// <summary>The orbit target stands on the part and the camera shows the part's preset size.</summary>
+    private static void AssertGlidedTo(JsonDocument dump, string part)
+    {
+        var target = dump.Node("transform_skeletontarget").GetProperty("position");
+        var position = dump.Node(part).GetProperty("position");
+        for (int axis = 0; axis < 3; axis++) Assert.Equal(position[axis].GetSingle(), target[axis].GetSingle(), 0.05f);
+        float size = dump.Component("Main Camera", "Camera").GetProperty("orthographicSize").GetSingle();
+        Assert.Equal(Active(dump, part, "SmoothOrbitViewchanger").GetProperty("CamDistance").GetSingle(), size, 0.05f);
     }
 
     /// <summary>The component on the active node of that name: the body has namesakes of several parts.</summary>
