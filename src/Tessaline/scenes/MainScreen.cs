@@ -174,7 +174,8 @@ public sealed class MainScreen
         var panel = Canvas.Add(new Node("infopananimation",
             new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420, -300) },
             Panel(18)));
-        Slide(panel, "SlideOut", new Vector2(-444, 30), new Vector2(24, 30), startShown: false);
+        // Away, its left edge lies on the window's right edge, so that its arrow tab peeks in there.
+        Slide(panel, "SlideOut", new Vector2(-444, 30), new Vector2(0, 30), startShown: false);
         panel.Add(Rect("Description title", Corner.TopLeft, new Vector2(20, -14), new Vector2(300, 32), Text("Description", 20, bold: true)));
         var speak = panel.Add(Rect("Audioicon", Corner.TopRight, new Vector2(-16, -10), new Vector2(40, 40), Pill(),
             new Button().Bind(Canvas, nameof(TTSDemoSceneManager), nameof(TTSDemoSceneManager.play))));
@@ -189,12 +190,15 @@ public sealed class MainScreen
             new Label("") { Size = 18, Colour = Colour.White, Font = FONT, RaycastTarget = false },
             new HeightFitter { Padding = 12 }));
         scroll = viewport.Attach(new ScrollRect { Content = content.GetComponent<RectTransform>() });
-        var arrow = Canvas.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(DESCRIPTION_TAB_WIDTH, 72), Pill(Accent)));
+        // The arrow tab rides on the panel's left edge: beside the open panel, peeking in at the window's edge while
+        // it is away. Its "back" parameter moves nothing, so the cut models' views, which keep it set, leave the tab
+        // where the panel has it rather than floating over the model.
+        var arrow = panel.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(DESCRIPTION_TAB_WIDTH, 72), Pill(Accent)));
         arrow.Add(Fill("Description arrow label", 0, Text("‹", 30, dark, TextAlign.MiddleCenter, bold: true)));
         var arrowRect = arrow.GetComponent<RectTransform>()!;
-        arrowRect.AnchorMin = arrowRect.AnchorMax = new Vector2(1, 0.5f);
+        arrowRect.AnchorMin = arrowRect.AnchorMax = new Vector2(0, 0.5f);
         arrowRect.Pivot = new Vector2(1, 0.5f);
-        var arrowSlide = Slide(arrow, "back", new Vector2(-444, 30), new Vector2(0, 30), startShown: false);
+        var arrowSlide = arrow.Attach(new Animator().Declare("back"));
         arrow.Attach(new Button().Bind(panel, nameof(conhide), nameof(conhide.hidek)));
         panel.Attach(new conhide { go = panel, panalbutton = arrowSlide, c = Colour.White, infoupimgrotete = arrow.GetComponent<Image>() });
         return panel;

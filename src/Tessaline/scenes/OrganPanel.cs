@@ -118,6 +118,7 @@ public static class OrganPanel
         // The vertebra has no view of its own, so no title either.
         var title = screen.Canvas.FindDescendant(View_select.TITLE_LABEL)!.GetComponent<Label>();
         screen.HomeSubtitle.Attach(new ViewTitle { title = title, models = models[..^1] });
+        screen.ParentName.Attach(new ViewTitle { title = title, models = models[..^1] });
     }
 
     private static Node PanelNode(MainScreen screen, Node game, DetailStage stage, Node vertebra)
@@ -177,12 +178,14 @@ public static class OrganPanel
         organViews.skeleton3d = male.Root;
     }
 
-    /// <summary>Each body view of the views panel puts the detail models away and gives the skeleton back.</summary>
+    /// <summary>Each body view of the views panel brings the bodies back first, then puts the detail models away and gives the skeleton back.</summary>
     private static void ReturnFromBodyViews(MainScreen screen, Node panel, Node vertebra)
     {
         foreach (string view in new[] { ViewsPanel.MALE_VIEW, ViewsPanel.FEMALE_VIEW, ViewsPanel.SKIN_VIEW, ViewsPanel.ANIMATION_VIEW })
         {
-            screen.Canvas.FindDescendant(view)!.GetComponent<Button>()!
+            var button = screen.Canvas.FindDescendant(view)!.GetComponent<Button>()!;
+            button.OnClick.Insert(0, new ButtonBinding(panel, nameof(BodyMakesWay), nameof(BodyMakesWay.BringBodiesBack)));
+            button
                 .Bind(panel, nameof(View_select), nameof(View_select.alld))
                 .Bind(vertebra, nameof(Script_vertibra), nameof(Script_vertibra.click_return));
         }

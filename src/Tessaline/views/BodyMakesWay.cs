@@ -15,6 +15,12 @@ public sealed class BodyMakesWay : Component
     /// <summary>The detail models.</summary>
     public Node[] models = Array.Empty<Node>();
 
+    /// <summary>
+    /// Brings the bodies back before a body view's own steps, which look up the bodies' lists; the detail models go
+    /// in the same press, so the bodies stay.
+    /// </summary>
+    public void BringBodiesBack() => bodies!.SetActive(true);
+
     protected override void LateUpdate()
     {
         if (!bodies!.ActiveSelf) return;

@@ -4,8 +4,9 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Views;
 
 /// <summary>
-/// The home panel's second line: the title of the organ-system view while one of its models is shown, so that a
-/// student sees which model is open with the views panel away; its own words otherwise.
+/// Makes a label name the organ-system view while one of its models is shown, and gives the label its own words back
+/// afterwards. On the home panel's second line, it tells a student which model is open with the views panel away;
+/// on the parent bar, it names the model a selected part belongs to instead of the body's last group.
 /// </summary>
 public sealed class ViewTitle : Component
 {
@@ -16,21 +17,23 @@ public sealed class ViewTitle : Component
     public Node[] models = Array.Empty<Node>();
 
     private Label? line;
-    private string home = "";
+    private string? ownWords;
 
-    protected override void Start()
-    {
-        line = Get<Label>(Node);
-        home = line.Text;
-    }
+    protected override void Start() => line = Get<Label>(Node);
 
     protected override void LateUpdate()
     {
-        string text = home;
-        foreach (var model in models)
+        bool shown = false;
+        foreach (var model in models) shown |= model.ActiveInHierarchy;
+        if (shown)
         {
-            if (model.ActiveInHierarchy) text = title!.Text;
+            ownWords ??= line!.Text;
+            if (line!.Text != title!.Text) line.Text = title.Text;
         }
-        if (line!.Text != text) line.Text = text;
+        else if (ownWords is not null)
+        {
+            line!.Text = ownWords;
+            ownWords = null;
+        }
     }
 }

@@ -156,6 +156,7 @@ public sealed class layer_show_hide : Component
     /// </summary>
     public bool fstatus_()
     {
+        if (BodiesAway) return status;
         foreach (var group in Groups(18, skipAbsent: true))
         {
             parentchild = MembersOf(group);
@@ -178,6 +179,7 @@ public sealed class layer_show_hide : Component
     /// </summary>
     public void onclick()
     {
+        if (BodiesAway) return;
         Controller.hideotheroptionchk = true;
         bool peel = status;
         foreach (var group in Groups(18, skipAbsent: true))
@@ -198,6 +200,7 @@ public sealed class layer_show_hide : Component
         Controller.hideotheroptionchk = true;
         CloseSideMenu();
         PressViewsMenu();
+        if (BodiesAway) return;
         foreach (var group in Groups(view_groups, skipAbsent: false))
         {
             parentchild = MembersOf(group);
@@ -250,6 +253,12 @@ public sealed class layer_show_hide : Component
             yield return name;
         }
     }
+
+    /// <summary>
+    /// True while the bodies are put away for a detail model: their lists cannot be found then, and a layer has
+    /// nothing to peel, restore or report until a body view brings them back.
+    /// </summary>
+    private bool BodiesAway => Find(objname1)?.GetComponent<childActive>() is null;
 
     // The female muscle set and the breast exist only in the female body.
     private static bool IsOptional(int number, string name) =>

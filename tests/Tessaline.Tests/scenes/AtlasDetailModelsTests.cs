@@ -126,4 +126,41 @@ public sealed class AtlasDetailModelsTests : IDisposable
         Waits.LetDoubleTapWindowClose(harness);
         Assert.Equal("Biceps brachii (left)", harness.Get<kmain>("Game").objectname);
     }
+
+    [Fact]
+    public void TestTheTitleLinesNameTheShownModelAndGiveTheirOwnWordsBackAfterIt()
+    {
+        harness.Click(ViewsPanel.MALE_VIEW);
+        Waits.LetGlideEnd(harness);
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetDoubleTapWindowClose(harness);
+        string group = harness.LabelText("Parent name");
+        string home = harness.LabelText("Home subtitle");
+
+        OpenView("Teeth view");
+        Assert.Equal(("Teeth", "Teeth"), (harness.LabelText("Home subtitle"), harness.LabelText("Parent name")));
+
+        harness.Click("Views button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(ViewsPanel.MALE_VIEW);
+        harness.Frames();
+        Assert.Equal((home, group), (harness.LabelText("Home subtitle"), harness.LabelText("Parent name")));
+    }
+
+    [Fact]
+    public void TestALayerPressedWhileTheBodiesAreAwayChangesNothing()
+    {
+        OpenView("Colon view");
+        // As a layer button's press, and the layer menu's refresh after a body switch, would run then.
+        harness.Get<layer_show_hide>(LayerMenu.SKELETON_BUTTON).onclick();
+        harness.Get<layer_manage>("Layer menu").Update_LAYER();
+        harness.Frames();
+
+        harness.Click("Views button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(ViewsPanel.MALE_VIEW);
+        Waits.LetGlideEnd(harness);
+        Assert.Equal(knowobjects.NORMAL, harness.Get<knowobjects>("Femur (left)").knmaterial);
+        Assert.NotNull(harness.Scene.Find("Femur (left)"));
+    }
 }
