@@ -260,9 +260,13 @@ public sealed partial class kmain : Component
             $"{Find<Label>("Objectname").Text}{position.X} \t{position.Y} {camera.OrthographicSize}"));
     }
 
-    /// <summary>Called after a language change; the option labels need nothing.</summary>
+    /// <summary>
+    /// Called after a language change: the option labels keep the language's font in their on and off styles, so
+    /// that an option turning on or off never draws a legacy-encoded label in a face that cannot read it.
+    /// </summary>
     public void setinfomultylanguage()
     {
+        fontsele = fontdesele = Get<Label>(hideimg).Font;
     }
 
     /// <summary>Bound to the search camera button; nothing to do.</summary>

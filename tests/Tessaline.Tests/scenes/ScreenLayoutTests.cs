@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
+using Tessaline.Scenes;
 
 namespace Tessaline.Tests.Scenes;
 
@@ -38,6 +39,30 @@ public sealed class ScreenLayoutTests : IDisposable
         Waits.LetPanelsSlide(harness);
         Check("with its description open");
         OpenEachMenu("with a structure chosen");
+    }
+
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestTheLanguagePanelAndEveryLanguageLayOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click("Views button");
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetPanelsSlide(harness);
+        harness.Click("Description button");
+        foreach (var (button, _) in LanguagePanel.LANGUAGES)
+        {
+            harness.Click("Menu button");
+            Waits.LetPanelsSlide(harness);
+            harness.Click(MainScreen.LANGUAGE_ENTRY);
+            Waits.LetPanelsSlide(harness);
+            Check("with the language panel open");
+            harness.Click(button);
+            Waits.LetPanelsSlide(harness);
+            Check($"with the options in {button}");
+        }
     }
 
     private void OpenEachMenu(string state)
