@@ -29,7 +29,7 @@ public static class LanguagePanel
         ("English", "English"), ("Hindi", "हिन्दी"), ("German", "Deutsch"), ("Chinese", "中文"), ("Spanish", "Español"), ("French", "Français"),
     };
 
-    private static readonly Vector2 size = new(480, 320);
+    private static readonly Vector2 size = new(480, 300);
     private static readonly Vector2 button_size = new(200, 52);
 
     /// <summary>Left of the window's middle, clear of the description panel, which may stay open beside it.</summary>
