@@ -46,7 +46,7 @@ public sealed class maltylanguage : Component
     /// <summary>The labels of the four option buttons, in table column order.</summary>
     public Label[] lebles = Array.Empty<Label>();
 
-    /// <summary>The structure name label.</summary>
+    /// <summary>The structure name label; it keeps its font in every language.</summary>
     public Label? objnametxt;
 
     /// <summary>The structure description label.</summary>
@@ -82,9 +82,8 @@ public sealed class maltylanguage : Component
             var label = lebles[k];
             label.Font = i == HINDI ? hindikruti : font[i];
             label.Text = infoleble[i][k] + " ";
-            // The name label shows the scene's structure names, which are not in the legacy encoding: it takes the
-            // language's font, as the description does, so that a pick never turns a name into unreadable glyphs.
-            objnametxt!.Font = font[i];
+            // The name label keeps the scene's font: it shows the scene's structure names, which the legacy face
+            // would draw as unreadable Devanagari.
             objinfo!.Font = font[i];
             label.Size = i == HINDI ? HINDI_SIZE : SIZE;
             game.setinfomultylanguage();

@@ -52,10 +52,9 @@ public sealed class LanguageTests : IDisposable
             Assert.Equal((texts[k], font, size), (label.Text, label.Font, label.Size));
         }
         Assert.Equal(id, Controller.Languageid);
-        // The name and the description take the language's own font; Isolate keeps its words.
-        string languageFont = LanguagePanel.FONTS[id];
-        Assert.Equal(languageFont, harness.Get<Label>("Objectname").Font);
-        Assert.Equal(languageFont, harness.Get<Label>("Content").Font);
+        // The description takes the language's own font, the name keeps the scene's; Isolate keeps its words.
+        Assert.Equal(LanguagePanel.FONTS[id], harness.Get<Label>("Content").Font);
+        Assert.Equal(UiKit.FONT_BOLD, harness.Get<Label>("Objectname").Font);
         Assert.Equal("Isolate", harness.LabelText("Isolate"));
     }
 
