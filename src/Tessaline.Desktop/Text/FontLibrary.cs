@@ -34,9 +34,6 @@ internal sealed class FontLibrary : IDisposable
         this.match = match;
     }
 
-    /// <summary>The font files of the fallback order.</summary>
-    public IEnumerable<string> Files => faces.Take(fallbacks).Select(f => f.Path);
-
     public static FontLibrary Discover(IEnumerable<string> roots, Action<string> warn, Func<string, (string?, string?)>? match = null)
     {
         var located = FontDiscovery.Locate(roots, FontDiscovery.Scripts.SelectMany(s => s.Files));
