@@ -142,7 +142,7 @@ public sealed class LanguageTests : IDisposable
     }
 
     [Fact]
-    public void TestAnOptionTurningOnKeepsTheLegacyFaceOfItsHindiLabel()
+    public void TestOptionsTurningOnAndOffKeepTheLanguagesFaceWhileIsolateKeepsItsStyles()
     {
         CloseViewsPanel();
         OpenLanguagePanel();
@@ -152,10 +152,17 @@ public sealed class LanguageTests : IDisposable
         Waits.LetPanelsSlide(harness);
 
         harness.Click("Xray");
+        var xray = harness.Get<Label>("Xray");
+        Assert.Equal(Controller.colorsele, xray.Colour);
+        Assert.Equal((",Dljs ", LanguagePanel.LEGACY_HINDI_FACE), (xray.Text, xray.Font));
 
-        var label = harness.Get<Label>("Xray");
-        Assert.Equal(Controller.colorsele, label.Colour);
-        Assert.Equal((",Dljs ", LanguagePanel.LEGACY_HINDI_FACE), (label.Text, label.Font));
+        harness.Click("Isolate");
+        Assert.Equal(UiKit.FONT_BOLD, harness.Get<Label>("Isolate").Font);
+
+        // A reset turns every option off: the relabelled ones keep their face.
+        Controller.refreshAllre();
+        Assert.All(options, option => Assert.Equal(LanguagePanel.LEGACY_HINDI_FACE, harness.Get<Label>(option).Font));
+        Assert.Equal(Controller.colordesele, xray.Colour);
     }
 
     private void CloseViewsPanel() => CloseViewsPanel(harness);
