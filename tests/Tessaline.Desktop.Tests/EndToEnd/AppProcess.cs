@@ -5,14 +5,12 @@ namespace Tessaline.Desktop.Tests.EndToEnd;
 /// <summary>Runs the built application as a user would, with its own data directory, and collects what it printed.</summary>
 public sealed class AppProcess
 {
-    private static readonly TimeSpan default_limit = TimeSpan.FromMinutes(2);
+    /// <summary>When a run counts as hung: well past what the longest replay takes on a machine busy with other runs.</summary>
+    private static readonly TimeSpan limit = TimeSpan.FromMinutes(5);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(string workingDirectory, params string[] arguments) => Run(workingDirectory, default_limit, arguments);
-
-    /// <param name="limit">How long the run may take before it counts as hung: a long replay on a loaded machine needs more than the default.</param>
-    public static Result Run(string workingDirectory, TimeSpan limit, params string[] arguments)
+    public static Result Run(string workingDirectory, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {

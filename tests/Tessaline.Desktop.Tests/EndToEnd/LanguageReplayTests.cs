@@ -111,8 +111,7 @@ public sealed class LanguageReplayTests : IDisposable
     {
         File.WriteAllText(Path.Combine(folder, "r.replay"), replay);
         // Straight into the atlas: the loading screen's frames would add nothing here.
-        // Six rounds of menus and panels: some five hundred frames, which a machine busy with the other runs draws slowly.
-        var run = AppProcess.Run(folder, TimeSpan.FromMinutes(5), "--scene", "Main", "--replay", "r.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        var run = AppProcess.Run(folder, "--scene", "Main", "--replay", "r.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
         Assert.True(run.ExitCode == 0, run.Errors);
     }
 
