@@ -115,8 +115,8 @@ internal sealed class FontLibrary : IDisposable
 
     private int PrimaryFace(string font)
     {
-        if (faceOfName.TryGetValue(font, out int face)) return face;
         string name = font == LegacyDevanagari.FACE ? legacy_unicode_font : font;
+        if (faceOfName.TryGetValue(name, out int face)) return face;
         var (file, problem) = match(name);
         face = file is null ? -1 : faces.FindIndex(f => f.Path == file);
         if (file is not null && face < 0 && TryOpen(file, warn) is { } opened)
@@ -125,7 +125,7 @@ internal sealed class FontLibrary : IDisposable
             face = faces.Count - 1;
         }
         if (face < 0) warn($"the font \"{name}\" is not available ({problem ?? "its file cannot be read"}): its labels are drawn with the fallback fonts");
-        faceOfName[font] = face;
+        faceOfName[name] = face;
         return face;
     }
 

@@ -36,6 +36,23 @@ public sealed class FontLibraryTests : IDisposable
     }
 
     [Fact]
+    public void TestWithoutFontconfigEachFontWarnsOnceAndTheFallbacksStillDrawEveryScript()
+    {
+        using var library = FontLibrary.Discover(FontDiscovery.DefaultRoots(), warnings.Add, _ => (null, "fc-match cannot be run"));
+
+        var hindi = library.RunsOf(",Dljs", LegacyDevanagari.FACE);
+        library.RunsOf("हिन्दी", "Noto Sans Devanagari");
+        var chinese = library.RunsOf("隱藏", "Droid Sans Fallback");
+
+        // The legacy face draws through the Devanagari font: its absence is told once, for both.
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("\"Noto Sans Devanagari\"", warnings[0]);
+        Assert.Contains("\"Droid Sans Fallback\"", warnings[1]);
+        Assert.Equal("एक्सरे", string.Concat(hindi.Select(r => r.Text)));
+        Assert.All(hindi.Concat(chinese), run => Assert.DoesNotContain(0u, run.Glyphs!.Select(g => g.Glyph)));
+    }
+
+    [Fact]
     public void TestTheLegacyHindiFaceDrawsTheDevanagariItEncodes()
     {
         var runs = library.RunsOf("vU; ,Dljs", LegacyDevanagari.FACE);
