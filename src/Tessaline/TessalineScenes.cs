@@ -2,7 +2,6 @@ using Tessaline.Content.Atlas;
 using Tessaline.Content.Figure;
 using Tessaline.Content.Landmarks;
 using Tessaline.Demo;
-using Tessaline.Exhibits;
 using Tessaline.Platform.Scenes;
 using Tessaline.Scenes;
 using Tessaline.Shell;
@@ -26,9 +25,11 @@ public static class TessalineScenes
         string Cache(SceneBuildContext context) => contentCache ?? Path.Combine(context.DataDirectory, CONTENT_CACHE);
         return new SceneRegistry()
             .Register(LoadingScene.NAME, new LoadingScene(MainScene.NAME).Build)
-            .Register(MainScene.NAME, new MainScene(context => new AtlasSource(AtlasGenerators.All, Cache(context)), context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context))).Build)
+            .Register(MainScene.NAME, new MainScene(
+                context => new AtlasSource(AtlasGenerators.All, Cache(context)),
+                context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context)),
+                (context, progress) => DetailContent.Load(Cache(context), progress)).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
-            .Register(ExhibitScene.NAME, new ExhibitScene((context, progress) => ExhibitContent.Load(Cache(context), progress)).Build)
             .Register(ProblemScene.NAME, problem.Build);
     }
 }

@@ -12,7 +12,7 @@ internal sealed partial class CatalogueReader
     private static readonly string[] entry_fields = ["id", "name", "paired", "kind", "group", "layer", "bodies", "colour", "description", "landmarks", "look", "open"];
     private static readonly string[] group_fields = ["name", "parent"];
     private static readonly string[] model_fields = ["root", "system", "material", "subgroups", "parts"];
-    private static readonly string[] part_fields = ["name", "kind", "group", "colour", "description"];
+    private static readonly string[] part_fields = ["name", "kind", "group", "colour", "description", "look"];
     private static readonly string[] file_sections = ["groups", "entries", "models"];
     private static readonly string[] both_bodies = [Catalogue.MALE, Catalogue.FEMALE];
 
@@ -168,7 +168,7 @@ internal sealed partial class CatalogueReader
         if (name.Length > 0)
             fields.Entry = $"{root}/{name}";
         fields.CheckFieldNames(part_fields);
-        return new DetailPart(name, fields.Kind("kind"), fields.OptionalText("group") ?? root, fields.HexColour("colour"), fields.Description("description"));
+        return new DetailPart(name, fields.Kind("kind"), fields.OptionalText("group") ?? root, fields.HexColour("colour"), fields.Description("description"), fields.Look("look"));
     }
 
     [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)*$")]

@@ -19,5 +19,5 @@ public sealed record DetailModel(
     public IReadOnlyList<GroupModel> GroupModels() => SubGroups.Select(g => new GroupModel(g, Root)).Prepend(new GroupModel(Root, null)).ToArray();
 
     /// <summary>One of its parts as the scenes consume it; parts peel with the model's system.</summary>
-    public StructureModel ToModel(DetailPart part, Mesh mesh) => new(part.Name, part.Kind, part.Group, System, part.Colour, part.Description, mesh);
+    public StructureModel ToModel(DetailPart part, Mesh mesh) => new(part.Name, part.Kind, part.Group, System, part.Colour, part.Description, mesh, part.Look);
 }

@@ -30,6 +30,8 @@ internal static class RaylibKeys
             [KeyboardKey.Down] = Key.Down,
             [KeyboardKey.Home] = Key.Home,
             [KeyboardKey.End] = Key.End,
+            [KeyboardKey.LeftControl] = Key.Control,
+            [KeyboardKey.RightControl] = Key.Control,
             // Android's back button arrives as raylib's Back on a phone build.
             [KeyboardKey.Back] = Key.Escape,
         };

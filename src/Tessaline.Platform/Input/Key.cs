@@ -22,6 +22,9 @@ public enum Key
 
     /// <summary>The primary mouse button, for settings that name an input by key code; no key event carries it.</summary>
     Mouse0,
+
+    /// <summary>Either Control key, held for shortcuts such as Ctrl+F.</summary>
+    Control,
 }
 
 public static class Keys

@@ -74,15 +74,17 @@ public sealed class InputField : Selectable, IDumpState
         foreach (var key in input.KeysDown) ApplyKey(key);
     }
 
-    /// <summary>Draws the caret after the text shown, on the text label's first line.</summary>
+    /// <summary>Draws the caret after the text shown, on the text label's first line where its alignment puts it.</summary>
     internal void PaintCaret(IUiPainter painter, float alpha)
     {
         if (TextComponent?.Node.GetComponent<RectTransform>() is not { } rectTransform) return;
         var rect = rectTransform.Rect;
         float size = TextComponent.Size * rectTransform.Scale;
         var before = painter.Measure(text[..caret], TextComponent.Font, size);
+        float lineHeight = painter.Measure(" ", TextComponent.Font, size).Y;
+        float top = rect.Y + (rect.Height - lineHeight) * TextComponent.VerticalShare;
         var colour = TextComponent.Colour.Saturated;
-        painter.FillRect(new PixelRect(rect.X + before.X, rect.Y, caret_width, before.Y), colour with { A = colour.A * alpha }, 0);
+        painter.FillRect(new PixelRect(rect.X + before.X, top, caret_width, lineHeight), colour with { A = colour.A * alpha }, 0);
     }
 
     private void Insert(string typed)

@@ -70,7 +70,8 @@ public sealed class Label : Graphic, IDumpState
     /// <summary>How much of the free width lies left of a line: 0, a half or all of it.</summary>
     private float HorizontalShare => (int)Alignment % 3 * 0.5f;
 
-    private float VerticalShare => (int)Alignment / 3 * 0.5f;
+    /// <summary>How much of the free height lies above the text: 0, a half or all of it.</summary>
+    internal float VerticalShare => (int)Alignment / 3 * 0.5f;
 
     private List<string> LinesFor(ITextMeasure measure, float size, float width)
     {

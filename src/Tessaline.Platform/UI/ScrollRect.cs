@@ -71,6 +71,18 @@ public sealed class ScrollRect : Component, IUiDragTarget, IDumpState
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Moves the content back inside its bounds after its size changed; a content that fits the viewport goes to
+    /// its top (or left) edge.
+    /// </summary>
+    public void KeepContentInView()
+    {
+        if (Content is null || Viewport is null) return;
+        MoveContentTo(Content.AnchoredPosition);
+        if (Content.Size.Y <= Viewport.Size.Y) SetNormalizedPosition(1, 1);
+        if (Content.Size.X <= Viewport.Size.X) SetNormalizedPosition(0, 0);
+    }
+
     /// <inheritdoc />
     public void WriteState(DumpWriter writer)
     {
@@ -189,8 +201,8 @@ public sealed class ScrollRect : Component, IUiDragTarget, IDumpState
     private void SetNormalizedPosition(int axis, float value)
     {
         if (Content is null || Viewport is null) return;
+        // A content that fits the viewport takes a negative spare: 1 then puts its top at the viewport's top.
         float spare = Content.Size[axis] - Viewport.Size[axis];
-        if (spare <= 0) return;
         float wantedMin = Viewport.CanvasMin[axis] - Scalar.Clamp01(value) * spare;
         var position = Content.AnchoredPosition;
         position[axis] += wantedMin - Content.CanvasMin[axis];

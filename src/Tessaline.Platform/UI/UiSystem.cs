@@ -210,7 +210,7 @@ public sealed class UiSystem
         }
         // Below a scroll view only what lies inside its viewport can be hit.
         if (node.GetComponent<ScrollRect>() is { Enabled: true, Viewport: { } viewport } && !viewport.Rect.Contains(point)) return;
-        var children = node.Children;
+        var children = Visited(node);
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf) CollectHits(children[i], point);
@@ -233,7 +233,7 @@ public sealed class UiSystem
         }
         var clip = node.GetComponent<ScrollRect>() is { Enabled: true, Viewport: { } viewport } ? viewport : null;
         if (clip is not null) painter.PushClip(clip.Rect);
-        var children = node.Children;
+        var children = Visited(node);
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i].ActiveSelf) DrawNode(children[i], painter, alpha);
@@ -242,6 +242,10 @@ public sealed class UiSystem
         if (Focused is { } field && field.Node == node) field.PaintCaret(painter, alpha);
         if (clip is not null) painter.PopClip();
     }
+
+    /// <summary>The children that drawing and hit tests walk: of a long list, only the rows in view.</summary>
+    private static IReadOnlyList<Node> Visited(Node node) =>
+        node.GetComponent<VirtualList>() is { Enabled: true } list ? list.RowsInView() : node.Children;
 
     /// <summary>The active top-level canvases of the loaded scene, in sort order (scene order among equals).</summary>
     private List<Canvas> LiveCanvases()

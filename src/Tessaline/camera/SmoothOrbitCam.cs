@@ -169,6 +169,9 @@ public sealed class SmoothOrbitCam : Component
             _ => null,
         };
         panel?.GetComponent<Animator>()?.SetBool("back", fade0boolf);
+        // The organ-system views' closing flip makes the info panel transparent, and nothing else makes it opaque
+        // again: the panel coming in for a selection must show its name.
+        if (fade0boolf && panel == INFOHI && panel?.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
     }
 
     /// <summary>

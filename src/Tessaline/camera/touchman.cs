@@ -209,7 +209,9 @@ public sealed class touchman : Component
         };
     }
 
-    private Node? OpenDetailModel() => cut is null ? null : Find(cut);
+    // A node of that name counts only with its cross-section manager: the breast's cut shares its name with the
+    // female body's breast group.
+    private Node? OpenDetailModel() => cut is not null && Find(cut) is { } model && model.GetComponent<cavitiman>() is not null ? model : null;
 
     private IEnumerator CloseWindowLater()
     {

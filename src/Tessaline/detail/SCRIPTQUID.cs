@@ -12,12 +12,15 @@ namespace Tessaline.Detail;
 /// organ and back, and keeps its label and picture telling which way the next press goes.
 /// </summary>
 [LooksUp("Cross Section Text", typeof(Label))]
-[LooksUp("Buttonvertibra", typeof(Image))]
+[LooksUp(NODE_NAME, typeof(Image))]
 [LooksUp("Game", typeof(kmain))]
 [LooksUp("infopananimation", typeof(conhide))]
 [LooksUp("CameraSystem", typeof(touchman))]
 public sealed class SCRIPTQUID : Component
 {
+    /// <summary>The cross-section button's picture, which carries this component.</summary>
+    public const string NODE_NAME = "Buttonvertibra";
+
     /// <summary>Index of the whole digestive system, in the pictures and in the cuts.</summary>
     public const int WHOLE_SYSTEM = 5;
 
@@ -69,7 +72,7 @@ public sealed class SCRIPTQUID : Component
     public void setvalues(string s, int material_no)
     {
         Find<Label>("Cross Section Text").Text = s;
-        Find<Image>("Buttonvertibra").Sprite = materials_FOR_SCENCE[material_no];
+        Find<Image>(NODE_NAME).Sprite = materials_FOR_SCENCE[material_no];
         material_nom = cut_of_organ.GetValueOrDefault(s, material_no);
     }
 

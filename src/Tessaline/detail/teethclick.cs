@@ -7,7 +7,8 @@ namespace Tessaline.Detail;
 /// A tooth of the teeth model. Unlike the other detail parts it acts on the press itself: a press selects the
 /// tooth, and a press on the selected tooth deselects it and glides the camera to it.
 /// </summary>
-[LooksUp(script_teeth_cutmain.NODE_NAME, typeof(script_teeth_cutmain))]
+// Optional: the teeth hang below it, so it is there whenever one of them is pressed; the model starts put away.
+[LooksUp(script_teeth_cutmain.NODE_NAME, typeof(script_teeth_cutmain), Optional = true)]
 [LooksUp("Canvas", typeof(TTSDemoSceneManager))]
 public sealed class teethclick : DetailPart
 {

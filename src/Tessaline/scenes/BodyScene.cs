@@ -191,7 +191,8 @@ public sealed class BodyScene
         return false;
     }
 
-    private static Mesh Recentred(Mesh mesh, Vector3 centre) =>
+    /// <summary>The mesh moved so that <paramref name="centre"/> becomes its origin, its coarse level too.</summary>
+    internal static Mesh Recentred(Mesh mesh, Vector3 centre) =>
         new(mesh.Name, mesh.Positions.Select(p => p - centre).ToArray(), mesh.Normals, mesh.TexCoords, mesh.Indices, mesh.Colours)
         {
             Coarse = mesh.Coarse is null ? null : Recentred(mesh.Coarse, centre),

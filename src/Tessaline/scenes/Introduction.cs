@@ -28,12 +28,15 @@ public static class Introduction
         ("Click", "name a structure"),
     };
 
+    /// <summary>The card of the gestures, shown until the first touch.</summary>
+    public const string CARD = "ANIM";
+
     public static void Build(MainScreen screen, Node game, SmoothOrbitCam orbit)
     {
         // Low on the left, beside the body rather than over it; the parent bar that later shows there is empty
         // until a structure is selected, and by then the card has gone.
         float height = 52 + gestures.Length * line_height + 14;
-        var card = screen.Canvas.Add(Rect("ANIM", Corner.BottomLeft, new Vector2(24, 24), new Vector2(card_width, height), Panel(18)));
+        var card = screen.Canvas.Add(Rect(CARD, Corner.BottomLeft, new Vector2(24, 24), new Vector2(card_width, height), Panel(18)));
         card.Add(Rect("Introduction title", Corner.TopLeft, new Vector2(20, -14), new Vector2(card_width - 40, 30),
             Text("Explore the body", 20, bold: true)));
         for (int i = 0; i < gestures.Length; i++)

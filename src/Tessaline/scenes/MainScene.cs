@@ -26,22 +26,30 @@ public sealed class MainScene
 
     private readonly Func<SceneBuildContext, IBodySource> bodies;
     private readonly Func<SceneBuildContext, AnimatedFigure> figure;
+    private readonly Func<SceneBuildContext, IProgress<float>, DetailContent> details;
 
     /// <param name="bodies">Where the body comes from, given the build's data directory (for its cache).</param>
     /// <param name="figure">Builds the walking and running figure beside the bodies, given the build's data directory (for its cache).</param>
-    public MainScene(Func<SceneBuildContext, IBodySource> bodies, Func<SceneBuildContext, AnimatedFigure> figure)
+    /// <param name="details">Builds the detail models, given the build's data directory (for its cache) and where to report progress.</param>
+    public MainScene(Func<SceneBuildContext, IBodySource> bodies, Func<SceneBuildContext, AnimatedFigure> figure,
+        Func<SceneBuildContext, IProgress<float>, DetailContent> details)
     {
         this.bodies = bodies;
         this.figure = figure;
+        this.details = details;
     }
 
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
         var progress = new LoadProgress();
+        var detailProgress = new LoadProgress();
         var source = bodies(context);
         var building = Task.Run(() => source.BuildBodies(progress));
         var walker = Task.Run(() => figure(context));
-        foreach (var step in context.WaitFor(Task.WhenAll(building, walker), () => progress.Value * 0.9f)) yield return step;
+        var detailing = Task.Run(() => details(context, detailProgress));
+        // The bodies take the larger share of a first build.
+        float Progress() => (progress.Value * 0.6f + detailProgress.Value * 0.3f);
+        foreach (var step in context.WaitFor(Task.WhenAll(building, walker, detailing), Progress)) yield return step;
         var body = new BodyScene(building.Result[0]);
         var female = new BodyScene(building.Result[1]);
         var model = scene.Add(new Node(ViewsPanel.MODEL));
@@ -55,12 +63,16 @@ public sealed class MainScene
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
-        // The list the search shows for the whole body; the body views hand it the chosen body's structures.
-        scene.Add(new Node(organ_viewselect.SEARCH_LISTS, new eyemain { Brain = body.Structures.ToArray() }));
         var bodySwitch = LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(scene, game, body, female, screen, rig.Camera);
         var animation = AnimationView.Build(scene, walker.Result, body, model, rig, screen);
         ViewsPanel.Build(scene, screen, game, rig, model, body, female, bodySwitch, animation);
+        var wiring = new DetailStage.Wiring(game, screen.Canvas, rig, screen, game.GetComponent<kmain>()!.Select_material!);
+        var stage = new DetailStage(scene, detailing.Result, body.Bounds.Center, wiring);
+        OrganPanel.Build(scene, screen, game, stage, body);
+        // Once every holder of a structure list is built: the search has an item for each name of the longest.
+        int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
+        SearchPanel.Build(screen.Canvas, screen.SearchButton, longest);
         rig.Node.Attach(new bgtouchdeselect());
         rig.Node.Attach(new TOUCHTIMING());
         game.Attach(new mainscript());

@@ -67,13 +67,13 @@ public sealed class MainScreen
         Description.GetComponent<conhide>()!.icon = describe;
         DescriptionScroll = scroll;
         Content = content;
-        Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(400, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
+        Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(260, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
         var sideMenu = SideMenu("SideMenuInOut", "Side menu frame", "Menu", side_menu_width, out var sideFrame);
         var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", Scenes.LayerMenu.WIDTH, out var layerFrame);
         LayerSideMenu = layerMenu;
         LayerMenu = layerMenu.Add(new Node("Layer menu", new layer_manage { Gstatus = Array.Empty<Node>(), Gstatus_sta = Array.Empty<bool>() }));
         var popup = Popup();
-        Canvas.Add(new Node("ButtonOP", new RectTransform(), new viewoptionsel()));
+        MainSideMenu = sideMenu;
         TopButtons(sideMenu, layerMenu);
         var languages = LanguagePanel.Build(Canvas, LanguageOptions(), Title.GetComponent<Label>()!, Content.GetComponent<Label>()!);
         SideMenuEntries(sideMenu, layerMenu, game, popup, languages);
@@ -112,6 +112,15 @@ public sealed class MainScreen
     public Node Content { get; }
     public Node LayerMenu { get; }
 
+    /// <summary>The top bar's button that opens the search panel.</summary>
+    public Node SearchButton { get; private set; } = null!;
+
+    /// <summary>The main side menu "SideMenuInOut".</summary>
+    public Node MainSideMenu { get; }
+
+    /// <summary>The home panel's second line, under the title.</summary>
+    public Node HomeSubtitle { get; private set; } = null!;
+
     /// <summary>The layer side menu "layerSideMenuInOut", which holds the layer buttons.</summary>
     public Node LayerSideMenu { get; }
 
@@ -120,7 +129,7 @@ public sealed class MainScreen
         var home = Canvas.Add(Rect("Home panel", Corner.TopLeft, Vector2.Zero, new Vector2(460, 90)));
         Slide(home, "back", new Vector2(24, -20), new Vector2(24, 120), startShown: true);
         home.Add(Rect("Home title", Corner.TopLeft, Vector2.Zero, new Vector2(400, 44), Text("Tessaline", 34, bold: true)));
-        home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
+        HomeSubtitle = home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
             Text("Muscles, bones and organs of the human body", 18, Muted)));
         return home;
     }
@@ -239,6 +248,8 @@ public sealed class MainScreen
             new Button().Bind(Canvas, nameof(viewscript), nameof(viewscript.click_))));
         viewsButton.Add(Fill("Views button label", 0, Text("Views", 18, alignment: TextAlign.MiddleCenter)));
         Canvas.Attach(new viewscript { ii = viewsButton, c = PillColour, mf = viewsButton, MG = Canvas });
+        SearchButton = Canvas.Add(Rect(SearchPanel.BUTTON, Corner.TopRight, new Vector2(-396, -24), new Vector2(112, 44), Pill()));
+        SearchButton.Add(Fill("Search button label", 0, Text("Search", 18, alignment: TextAlign.MiddleCenter)));
     }
 
     private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup, Node languages)
@@ -274,7 +285,7 @@ public sealed class MainScreen
         close.Add(Fill("Popup close label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
         string help = "Drag to turn the body, scroll to zoom, drag with the right button to pan.\n\n"
             + "Click a structure to select it; click it again at once to glide to it. Click the background to let it go.\n\n"
-            + "Views chooses the body; Layers peels it layer by layer.";
+            + "Views chooses the body or, under Organ systems, a cut-open model; Layers peels the body layer by layer.";
         var text = Text(help, 17, Muted, TextAlign.UpperLeft);
         popup.Add(Rect("Popup text", Corner.TopLeft, new Vector2(24, -66), new Vector2(452, 220), text));
         return popup;

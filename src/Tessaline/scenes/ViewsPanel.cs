@@ -25,6 +25,9 @@ public static class ViewsPanel
     public const string ANIMATION_VIEW = "Model animation view";
     public const string CLOSE = "Views close";
 
+    /// <summary>The organ-views button, which brings the organ-system panel in.</summary>
+    public const string ORGANS_BUTTON = "ButtonOP";
+
     /// <summary>The node both bodies hang under: shown by the body views, hidden by the model animation.</summary>
     public const string MODEL = "Atlas model";
 
@@ -39,13 +42,13 @@ public static class ViewsPanel
 
     /// <summary>How far above the window's foot the panel ends: clear of the info bar, which a selection brings up.</summary>
     private const float bottom_gap = 136;
-    private const float button_height = 76;
-    private const float button_gap = 12;
+    private const float button_height = 64;
+    private const float button_gap = 10;
     private const float buttons_top = -100;
 
     private static readonly Colour ink = Colour.FromBytes(10, 20, 30);
 
-    /// <summary>One view button: its node, caption, short line and the operation it runs.</summary>
+    /// <summary>One body view's button: its node, caption, short line and the operation it runs.</summary>
     private sealed record View(string Button, string Caption, string Line, string Operation);
 
     private static readonly View[] views =
@@ -75,11 +78,7 @@ public static class ViewsPanel
         var surface = scene.Add(new Node("Surface anatomy", new SurfaceAnatomy { skin = skinButton.GetComponent<layer_show_hide>() }));
         surface.SetActive(false);
 
-        var panel = screen.Canvas.Add(new Node(NAME,
-            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(1, 0.5f), SizeDelta = new Vector2(WIDTH, -top_gap - bottom_gap) },
-            Panel(18)));
-        float shownY = (bottom_gap - top_gap) / 2;
-        Slide(panel, "SlideOut", new Vector2(-right_clearance, shownY), new Vector2(WIDTH + 2 * margin, shownY), startShown: true);
+        var panel = SidePanel(screen.Canvas, NAME, startShown: true);
         panel.Add(Rect("panentnametxt", Corner.TopLeft, new Vector2(20, -14), new Vector2(WIDTH - 80, 40), Text(viewscript.TITLE, 30, bold: true)));
         panel.Add(Rect("Views subtitle", Corner.TopLeft, new Vector2(20, -54), new Vector2(WIDTH - 40, 26), Text("Choose a view", 17, Muted)));
         // The panel slides out as the views-menu button would send it, without leaving the layer side menu toggled.
@@ -92,8 +91,11 @@ public static class ViewsPanel
         var buttons = new Node[views.Length];
         for (int i = 0; i < views.Length; i++)
         {
-            buttons[i] = panel.Add(ViewButton(views[i], new Vector2(20, buttons_top - i * (button_height + button_gap)), panel));
+            buttons[i] = panel.Add(ViewButton(views[i].Button, views[i].Caption, views[i].Line, Slot(i),
+                new Button().Bind(panel, nameof(organ_viewselect), views[i].Operation)));
         }
+        // The organ-system panel comes in over this one; its builder binds what the button presses.
+        panel.Add(ViewButton(ORGANS_BUTTON, "Organ systems", "Cut-open organ models", Slot(views.Length), new Button(), new viewoptionsel()));
 
         panel.Attach(new organ_viewselect
         {
@@ -110,12 +112,27 @@ public static class ViewsPanel
         bodySwitch.fi = buttons[1].GetComponent<Image>();
     }
 
-    private static Node ViewButton(View view, Vector2 offset, Node panel)
+    /// <summary>
+    /// A panel on the right of the screen, between the top bar and the info bar, that slides off to the right while
+    /// its "SlideOut" parameter is false.
+    /// </summary>
+    public static Node SidePanel(Node canvas, string name, bool startShown)
     {
-        var button = Rect(view.Button, Corner.TopLeft, offset, new Vector2(WIDTH - 40, button_height), Pill(Colour.White),
-            new Button().Bind(panel, nameof(organ_viewselect), view.Operation));
-        button.Add(Rect(view.Button + " caption", Corner.TopLeft, new Vector2(18, -12), new Vector2(WIDTH - 76, 30), Text(view.Caption, 21, ink, bold: true)));
-        button.Add(Rect(view.Button + " line", Corner.TopLeft, new Vector2(18, -44), new Vector2(WIDTH - 76, 24), Text(view.Line, 16, ink)));
+        var panel = canvas.Add(new Node(name,
+            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(1, 0.5f), SizeDelta = new Vector2(WIDTH, -top_gap - bottom_gap) },
+            Panel(18)));
+        float shownY = (bottom_gap - top_gap) / 2;
+        Slide(panel, "SlideOut", new Vector2(-right_clearance, shownY), new Vector2(WIDTH + 2 * margin, shownY), startShown);
+        return panel;
+    }
+
+    private static Vector2 Slot(int index) => new(20, buttons_top - index * (button_height + button_gap));
+
+    private static Node ViewButton(string name, string caption, string line, Vector2 offset, params Component[] press)
+    {
+        var button = Rect(name, Corner.TopLeft, offset, new Vector2(WIDTH - 40, button_height), press.Prepend(Pill(Colour.White)).ToArray());
+        button.Add(Rect(name + " caption", Corner.TopLeft, new Vector2(18, -8), new Vector2(WIDTH - 76, 28), Text(caption, 20, ink, bold: true)));
+        button.Add(Rect(name + " line", Corner.TopLeft, new Vector2(18, -36), new Vector2(WIDTH - 76, 22), Text(line, 15, ink)));
         return button;
     }
 

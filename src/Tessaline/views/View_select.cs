@@ -25,9 +25,9 @@ namespace Tessaline.Views;
 [LooksUp("popup menu", typeof(Animator))]
 [LooksUp("ButtonOP", typeof(viewoptionsel))]
 [LooksUp(TITLE_LABEL, typeof(Label))]
-[LooksUp(organ_viewselect.SEARCH_LISTS, typeof(eyemain))]
+[LooksUp(bo.NODE, typeof(bo))]
 [LooksUp(HEART_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
-[LooksUp("G_isopcolb", typeof(SmoothOrbitViewchanger))]
+[LooksUp(DIGESTIVE_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
 [LooksUp("G_ise", typeof(SmoothOrbitViewchanger))]
 [LooksUp("G_isos(3)", typeof(SmoothOrbitViewchanger))]
 [LooksUp("G_isopcol", typeof(SmoothOrbitViewchanger))]
@@ -43,7 +43,8 @@ namespace Tessaline.Views;
 [LooksUp("Colon", typeof(cavitiman), Optional = true)]
 [LooksUp("Pencrease", typeof(cavitiman), Optional = true)]
 [LooksUp("Liver Cut", typeof(cavitiman), Optional = true)]
-[LooksUp("Breast", typeof(cavitiman), Optional = true)]
+// The breast's cut, "Breast", is not declared: it shares its name with the female body's breast group, which the
+// layer menu declares, and the refresh looks for the manager on whichever of the two is found.
 [LooksUp("Ear Anatomy", typeof(cavitiman), Optional = true)]
 [LooksUp("Alveoli", typeof(cavitiman), Optional = true)]
 [LooksUp("kidnycross", typeof(cavitiman), Optional = true)]
@@ -59,6 +60,9 @@ public sealed class View_select : Component
 
     /// <summary>The heart's preset node, whose selection controller holds the heart model's structures.</summary>
     public const string HEART_PRESET = "G_isopcolbh";
+
+    /// <summary>The digestive system's preset node, whose selection controller holds the digestive model's structures.</summary>
+    public const string DIGESTIVE_PRESET = "G_isopcolb";
 
     /// <summary>The cross-section the digestive cross-section view routes taps to.</summary>
     public const string DIGESTIVE_CUT = "Stomach cut";
@@ -164,10 +168,13 @@ public sealed class View_select : Component
         foreach (var model in CUTS_GAMAMEOBJECT) model.SetActive(false);
     }
 
-    /// <summary>The digestive system, unless the latch is on.</summary>
-    public void G_colorf() => OpenOrgan(digestive_index, "Digestive System", "G_isopcolb", heart: false);
+    /// <summary>
+    /// The digestive system, unless the latch is on. Both organ views make their model's structures the selectable
+    /// and searched ones: the organs of a model the selection controller does not list could not be selected.
+    /// </summary>
+    public void G_colorf() => OpenOrgan(digestive_index, "Digestive System", DIGESTIVE_PRESET, heart: false);
 
-    /// <summary>The heart, unless the latch is on; its structures become the selectable and searched ones.</summary>
+    /// <summary>The heart, unless the latch is on.</summary>
     public void hart() => OpenOrgan(heart_index, "Heart", HEART_PRESET, heart: true);
 
     /// <summary>The stomach cross-section.</summary>
@@ -249,7 +256,7 @@ public sealed class View_select : Component
         Taps.cut = view.Cut;
         if (view.Title is not null) Title(view.Title);
         ShowModel();
-        if (Find(view.Cut) is { } crossSection) Get<cavitiman>(crossSection).refesh();
+        if (Find(view.Cut)?.GetComponent<cavitiman>() is { } crossSection) crossSection.refesh();
         if (view.Preset is not null) Find<SmoothOrbitViewchanger>(view.Preset).onclick();
     }
 
@@ -269,15 +276,15 @@ public sealed class View_select : Component
         LeaveForModel();
         Title(title);
         ShowModel();
-        if (heart) SelectHeartStructures();
+        SelectStructuresOf(preset);
         Find<SmoothOrbitViewchanger>(preset).onclick();
-        if (heart) Find<eyemain>(organ_viewselect.SEARCH_LISTS).Brain = Find<kmain>(HEART_PRESET).Brain;
+        Find<bo>(bo.NODE).change(Find(preset)!);
     }
 
-    /// <summary>From now on taps and the options act on the heart model's structures and groups.</summary>
-    private void SelectHeartStructures()
+    /// <summary>From now on taps and the options act on the structures and groups held on <paramref name="preset"/>.</summary>
+    private void SelectStructuresOf(string preset)
     {
-        var lists = Find<kmain>(HEART_PRESET);
+        var lists = Find<kmain>(preset);
         var controller = Main;
         controller.Brain = lists.Brain;
         controller.Group1 = lists.Group1;

@@ -245,7 +245,8 @@ public sealed class layer_show_hide : Component
         {
             var (on, name) = flagged[number - 2];
             if (!on) continue;
-            if (skipAbsent && IsOptional(number, name) && Find(name) is null) continue;
+            // Only a group counts: the breast's cut bears the breast group's name.
+            if (skipAbsent && IsOptional(number, name) && Find(name)?.GetComponent<childActive>() is null) continue;
             yield return name;
         }
     }

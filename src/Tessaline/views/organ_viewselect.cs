@@ -23,15 +23,12 @@ namespace Tessaline.Views;
 [LooksUp("layerSideMenuInOut", typeof(layermenu_script))]
 [LooksUp("Layer menu", typeof(layer_manage))]
 [LooksUp("MF", typeof(Malefemalescript))]
-[LooksUp("Search lists", typeof(eyemain))]
+[LooksUp(bo.NODE, typeof(bo))]
 [LooksUp("Quad", Optional = true)]
 public sealed class organ_viewselect : Component
 {
     /// <summary>The node of the whole-body preset, whose holder keeps the female body's lists.</summary>
     public const string WHOLE_BODY = "G_iseo";
-
-    /// <summary>The holder the views hand the search its list through, until the search list rebuilds itself.</summary>
-    public const string SEARCH_LISTS = "Search lists";
 
     /// <summary>True after <see cref="hidek"/> slid the panel out; the other operations set it false.</summary>
     public bool conview;
@@ -240,5 +237,5 @@ public sealed class organ_viewselect : Component
     }
 
     /// <summary>The search offers the chosen body's structures, peeled ones included.</summary>
-    private void Search(Node source) => Find<eyemain>(SEARCH_LISTS).Brain = Get<kmain>(source).Brain;
+    private void Search(Node source) => Find<bo>(bo.NODE).change(source);
 }

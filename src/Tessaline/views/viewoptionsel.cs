@@ -5,7 +5,7 @@ using Tessaline.Platform.UI;
 namespace Tessaline.Views;
 
 /// <summary>The organ-views button on "ButtonOP"; while it holds the organ-system panel, the main side menu stays put.</summary>
-// Optional: the atlas does not hold the organ-system panel yet, and nothing presses the button there.
+// Optional: the button's hold on the main side menu (clicked, da) works in a scene without the panel too.
 [LooksUp(View_select.NAME, typeof(View_select), Optional = true)]
 [LooksUp("layerSideMenuInOut", typeof(layermenu_script))]
 public sealed class viewoptionsel : Component

@@ -5,8 +5,8 @@ namespace Tessaline.Desktop.Tests.EndToEnd;
 /// <summary>Runs the built application as a user would, with its own data directory, and collects what it printed.</summary>
 public sealed class AppProcess
 {
-    /// <summary>When a run counts as hung: well past what the longest replay takes on a machine busy with other runs.</summary>
-    private static readonly TimeSpan limit = TimeSpan.FromMinutes(5);
+    // Every run builds the atlas cold in a data directory of its own, while the other test projects load the machine.
+    private static readonly TimeSpan limit = TimeSpan.FromMinutes(6);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 

@@ -11,7 +11,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--size 12x34", "--size")]
     [InlineData("--headless", "--headless needs --replay FILE")]
-    [InlineData("--scene Nowhere", "--scene: there is no scene called \"Nowhere\" (scenes: Loading, Main, Demo, Exhibits)")]
+    [InlineData("--scene Nowhere", "--scene: there is no scene called \"Nowhere\" (scenes: Loading, Main, Demo)")]
     public void TestABadCommandLineEndsWithCodeTwoNamingTheOption(string arguments, string message)
     {
         var run = AppProcess.Run(folder, arguments.Split(' '));

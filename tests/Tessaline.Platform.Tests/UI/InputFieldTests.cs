@@ -82,4 +82,26 @@ public class InputFieldTests
         Assert.Equal("", field.Text);
         Assert.Empty(changes);
     }
+
+    /// <summary>The caret stands after the text on the line where the label's alignment puts it, not at the field's top.</summary>
+    [Theory]
+    [InlineData(TextAlign.UpperLeft, 570)]
+    [InlineData(TextAlign.MiddleLeft, 586.6f)]
+    [InlineData(TextAlign.LowerLeft, 603.2f)]
+    public void TestTheCaretFollowsTheTextsVerticalAlignment(TextAlign alignment, float top)
+    {
+        var (engine, field, _) = Fixture();
+        field.TextComponent!.Alignment = alignment;
+        engine.Click(onField);
+        Type(engine, "ab");
+
+        var painter = new RecordingPainter();
+        engine.Ui.Draw(painter);
+
+        // 14-pixel text: a line is 16.8 high and a character 7.7 wide; the field starts at x 100, y 570 and is 50 high.
+        var caret = painter.Fills.Single(fill => fill.Rect.Width == 1.5f).Rect;
+        Assert.Equal(100 + 2 * 7.7f, caret.X, 3);
+        Assert.Equal(top, caret.Y, 3);
+        Assert.Equal(16.8f, caret.Height, 3);
+    }
 }

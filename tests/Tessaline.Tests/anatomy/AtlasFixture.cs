@@ -10,6 +10,7 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
+using Tessaline.Scenes;
 using Tessaline.Shell;
 using Tessaline.Views;
 
@@ -98,6 +99,25 @@ public static class AtlasFixture
         string colour = label.Colour == controller.colorsele ? "on" : label.Colour == controller.colordesele ? "off" : "other";
         string font = label.Font == controller.fontsele ? "on" : label.Font == controller.fontdesele ? "off" : "other";
         return colour == font ? colour : $"colour {colour}, font {font}";
+    }
+
+    /// <summary>Asserts that <paramref name="structure"/> is selected as a tap selects it: named, highlighted, titled and described.</summary>
+    public static void AssertSelected(HeadlessHarness harness, string structure)
+    {
+        var controller = Controller(harness);
+        Assert.Equal(structure, controller.objectname);
+        Assert.True(controller.selectedobj);
+        Assert.Equal("Highlight", MaterialOf(harness, structure));
+        Assert.Equal(structure, harness.LabelText("Objectname"));
+        Assert.Equal("About the " + structure, harness.LabelText("Content"));
+    }
+
+    /// <summary>Adds the search panel with <paramref name="items"/> list items, and its button.</summary>
+    public static void AddSearch(Scene scene, int items = 8)
+    {
+        var canvas = scene.FindAnyNode("Canvas")!;
+        var button = canvas.Add(new Node(SearchPanel.BUTTON, new RectTransform(), new Image()));
+        SearchPanel.Build(canvas, button, items);
     }
 
     private static void Queue(HeadlessHarness harness, PointerAction action, Vector2 window)

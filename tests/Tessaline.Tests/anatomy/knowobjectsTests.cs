@@ -27,12 +27,7 @@ public class knowobjectsTests
         Assert.Equal("Biceps normal", MaterialOf(harness, "Biceps"));
 
         Release(harness, biceps);
-        var controller = Controller(harness);
-        Assert.Equal("Biceps", controller.objectname);
-        Assert.True(controller.selectedobj);
-        Assert.Equal("Highlight", MaterialOf(harness, "Biceps"));
-        Assert.Equal("Biceps", harness.LabelText("Objectname"));
-        Assert.Equal("About the Biceps", harness.LabelText("Content"));
+        AssertSelected(harness, "Biceps");
         Assert.Equal("Arm muscles", harness.LabelText("parent name"));
         Assert.True(Back(harness, "INFOHI"));
         Assert.True(Back(harness, "parent"));

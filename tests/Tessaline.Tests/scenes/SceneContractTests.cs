@@ -17,8 +17,15 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
 
     public SceneContractTests(MainSceneFixture fixture) => harness = fixture.Harness;
 
-    /// <summary>The names, optional all, that neither body shows at start: closed panels, the peeled skin's arm and what other views bring.</summary>
-    internal static readonly string[] AbsentAtStart = { "drawingpanel", "animation_Panel", "LeftArm", "whiteLabel", "Quad", "Views_select2" };
+    /// <summary>
+    /// The names, optional all, that neither body shows at start: closed panels, the peeled skin's arm, what other
+    /// views bring, and the detail models' cuts, put away until their views.
+    /// </summary>
+    internal static readonly string[] AbsentAtStart =
+    {
+        "drawingpanel", "animation_Panel", "LeftArm", "whiteLabel", "Quad", "TEETH_CUT",
+        "Stomach cut", "Colon", "Pencrease", "Liver Cut", "Ear Anatomy", "Alveoli", "kidnycross", "Teeth", "skin",
+    };
 
     [Fact]
     public void TestEveryDeclaredNameIsUniqueAmongActiveNodesAndCarriesWhatIsDeclared() =>

@@ -8,8 +8,8 @@ namespace Tessaline.Tests.Scenes;
 
 /// <summary>
 /// The atlas's screen at the window sizes a desktop meets: in every state a user reaches from the start (a
-/// structure chosen, its description open, either side menu open), nothing shown leaves the window, no two shown
-/// pieces of the screen overlap, and no label's words run past its rectangle.
+/// structure chosen, its description open, either side menu open, the search panel open), nothing shown leaves
+/// the window, no two shown pieces of the screen overlap, and no label's words run past its rectangle.
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
 {
@@ -39,6 +39,16 @@ public sealed class ScreenLayoutTests : IDisposable
         Waits.LetPanelsSlide(harness);
         Check("with its description open");
         OpenEachMenu("with a structure chosen");
+
+        harness.Click(ViewsPanel.MALE_VIEW);
+        Waits.LetGlideEnd(harness);
+        harness.Click(SearchPanel.BUTTON);
+        Waits.LetPanelsSlide(harness);
+        Assert.True(harness.Get<Tessaline.Anatomy.search_>("Canvas").clicked);
+        Check("with the search panel open");
+        harness.Engine.Input.QueueText("left");
+        harness.Frames();
+        Check("with the search panel showing names found by a later word");
     }
 
     [Theory]

@@ -71,7 +71,7 @@ public sealed class AtlasLayersTests : IDisposable
         Assert.All(harness.Get<kmain>("Game").Brain, s => Assert.Contains(s, inView));
         // The search offers the female body's structures, peeled ones included, and none of the male body's.
         var female = harness.Node(Catalogue.FEMALE).SelfAndDescendants().ToHashSet();
-        var searched = harness.Get<eyemain>("Search lists").Brain;
+        var searched = harness.Get<bo>(bo.NODE).brain;
         Assert.Contains(searched, s => s.Name.StartsWith("Uterus", StringComparison.Ordinal));
         Assert.Contains(searched, s => s.Name == "LeftArm");
         Assert.All(searched, s => Assert.True(female.Contains(s), $"{s.Name} is not the female body's"));

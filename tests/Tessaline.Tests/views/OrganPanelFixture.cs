@@ -19,7 +19,8 @@ using ViewsButton = global::Tessaline.Views.viewscript;
 /// <summary>
 /// The small atlas with the organ-system panel on "Views_select2": thirteen detail models "Organ model 0" to
 /// "Organ model 12" (all shown at start), one preset node per view, the heart's structures "Atrium" and
-/// "Ventricle" in model 9 held by the preset "G_isopcolbh", and cross-sections "Colon" (in model 0) and
+/// "Ventricle" in model 9 held by the preset "G_isopcolbh", the digestive system's "Liver" and "Stomach." in
+/// model 11 held by "G_isopcolb", and cross-sections "Colon" (in model 0) and
 /// "Stomach cut" (in model 1), each with one part "... wall". The views panel and its button stand beside them, as the views'
 /// menu steps press that button.
 /// </summary>
@@ -34,6 +35,8 @@ public static class OrganPanelFixture
     };
 
     public static readonly string[] HeartStructures = { "Atrium", "Ventricle" };
+
+    public static readonly string[] DigestiveStructures = { "Liver", "Stomach." };
 
     public static readonly Material Base = new("Cut base", Colour.White);
 
@@ -71,7 +74,7 @@ public static class OrganPanelFixture
             MG = scene.Add(new Node("views MG")),
         });
         scene.Add(new Node("Views_select", new Animator("SlideOut"), new organ_viewselect { selectionmaterial = highlight }));
-        scene.Add(new Node(organ_viewselect.SEARCH_LISTS, new eyemain()));
+        AtlasFixture.AddSearch(scene);
         // The views panel's body views are never pressed here: what only they use stays off.
         var unused = scene.Add(new Node("body views only"));
         unused.AddRange(new Node("MF", new Malefemalescript()), new Node(organ_viewselect.WHOLE_BODY, new SmoothOrbitViewchanger(), new kmain()));
@@ -88,6 +91,8 @@ public static class OrganPanelFixture
         foreach (var preset in Presets) scene.Add(new Node(preset, new SmoothOrbitViewchanger { CamDistance = 5f }));
         var heart = HeartStructures.Select((name, i) => AtlasFixture.Structure(models[9], name, Primitives.Box(name, Vector3.One), new Vector3(-2 + 4 * i, -3, 0))).ToArray();
         scene.FindAnyNode(View_select.HEART_PRESET)!.Attach(new kmain { Brain = heart, Group1 = heart[..1], Group2 = heart[1..] });
+        var digestive = DigestiveStructures.Select((name, i) => AtlasFixture.Structure(models[11], name, Primitives.Box(name, Vector3.One), new Vector3(-2 + 4 * i, -6, 0))).ToArray();
+        scene.FindAnyNode(View_select.DIGESTIVE_PRESET)!.Attach(new kmain { Brain = digestive, Group1 = digestive[..1], Group2 = digestive[1..] });
         CrossSection(scene, models[0], "Colon");
         CrossSection(scene, models[1], View_select.DIGESTIVE_CUT);
 

@@ -114,31 +114,30 @@ public sealed class View_selectTests : IDisposable
     }
 
     /// <summary>
-    /// Only the heart view makes the heart's structures the selectable and searched ones, after bringing the
-    /// body's back into view; the others leave the lists and a hidden structure as they are.
+    /// The two organ views make their model's structures the selectable and searched ones (the heart's after
+    /// bringing the body's back into view); the detail views leave the lists and a hidden structure as they are.
     /// </summary>
     [Theory]
-    [InlineData(nameof(View_select.hart), true)]
-    [InlineData(nameof(View_select.G_colorf), false)]
-    [InlineData(nameof(View_select.colon_f), false)]
-    public void TestOnlyTheHeartViewReplacesTheSelectableStructures(string view, bool replaces)
+    [InlineData(nameof(View_select.hart), View_select.HEART_PRESET, true)]
+    [InlineData(nameof(View_select.G_colorf), View_select.DIGESTIVE_PRESET, false)]
+    [InlineData(nameof(View_select.colon_f), null, false)]
+    public void TestTheOrganViewsReplaceTheSelectableStructuresWithTheirModels(string view, string? holder, bool refreshes)
     {
-        var search = harness.Get<eyemain>(organ_viewselect.SEARCH_LISTS);
+        var search = harness.Get<bo>(bo.NODE);
         var body = Controller.Brain;
-        var searched = search.Brain;
+        var searched = search.brain;
         var groups = (Controller.Group1, Controller.Group2);
         Controller.setobjdetails("Biceps");
         Controller.hide();
 
         Press(harness, view);
 
-        var heart = harness.Get<kmain>(View_select.HEART_PRESET);
-        Assert.Equal(replaces ? HeartStructures : body.Select(s => s.Name).ToArray(), Controller.Brain.Select(s => s.Name).ToArray());
-        var expectedGroups = replaces ? (heart.Group1, heart.Group2) : groups;
-        Assert.Same(expectedGroups.Item1, Controller.Group1);
-        Assert.Same(expectedGroups.Item2, Controller.Group2);
-        Assert.Equal(replaces ? heart.Brain : searched, search.Brain);
-        Assert.Equal(replaces ? knowobjects.NORMAL : knowobjects.HIDDEN, harness.Scene.FindAnyNode("Biceps")!.GetComponent<knowobjects>()!.knmaterial);
+        var lists = holder is null ? null : harness.Get<kmain>(holder);
+        Assert.Equal((lists?.Brain ?? body).Select(s => s.Name), Controller.Brain.Select(s => s.Name));
+        Assert.Same(lists?.Group1 ?? groups.Item1, Controller.Group1);
+        Assert.Same(lists?.Group2 ?? groups.Item2, Controller.Group2);
+        Assert.Equal(lists?.Brain ?? searched, search.brain);
+        Assert.Equal(refreshes ? knowobjects.NORMAL : knowobjects.HIDDEN, harness.Scene.FindAnyNode("Biceps")!.GetComponent<knowobjects>()!.knmaterial);
     }
 
     /// <summary>

@@ -85,7 +85,7 @@ public sealed class ViewsPanelTests : IDisposable
             Assert.All(group, member => Assert.Contains(member, own));
         }
         // The search offers the whole body, its peeled skin included.
-        var searched = harness.Get<eyemain>(organ_viewselect.SEARCH_LISTS).Brain;
+        var searched = harness.Get<bo>(bo.NODE).brain;
         Assert.Contains(searched, s => s.Name == "LeftArm");
         Assert.All(searched, s => Assert.Contains(s, own));
     }

@@ -1,18 +1,18 @@
 using System.Diagnostics;
 using Tessaline.Content.DetailModels;
 
-namespace Tessaline.Exhibits;
+namespace Tessaline.Scenes;
 
-/// <summary>What the exhibit scene shows: every detail model in the atlas's order.</summary>
-/// <param name="Models">The detail models, in the order of <see cref="DetailModelSource.Roots"/>.</param>
+/// <summary>The cut-open detail models of the atlas, in the order of <see cref="DetailModelSource.Roots"/>.</summary>
+/// <param name="Models">The detail models.</param>
 /// <param name="LoadSeconds">How long <see cref="Load"/> took.</param>
-public sealed record ExhibitContent(IReadOnlyList<DetailModelBuild> Models, double LoadSeconds)
+public sealed record DetailContent(IReadOnlyList<DetailModelBuild> Models, double LoadSeconds)
 {
     /// <summary>
     /// Builds the detail models one after another (each builds its parts in parallel, from the mesh cache in
     /// <paramref name="cacheDirectory"/> when it holds them).
     /// </summary>
-    public static ExhibitContent Load(string? cacheDirectory, IProgress<float>? progress = null)
+    public static DetailContent Load(string? cacheDirectory, IProgress<float>? progress = null)
     {
         var clock = Stopwatch.StartNew();
         var source = new DetailModelSource(cacheDirectory: cacheDirectory);
@@ -23,6 +23,6 @@ public sealed record ExhibitContent(IReadOnlyList<DetailModelBuild> Models, doub
             models[i] = source.Build(roots[i]);
             progress?.Report((i + 1f) / roots.Count);
         }
-        return new ExhibitContent(models, clock.Elapsed.TotalSeconds);
+        return new DetailContent(models, clock.Elapsed.TotalSeconds);
     }
 }

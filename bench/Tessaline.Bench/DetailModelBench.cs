@@ -1,24 +1,24 @@
-using Tessaline.Exhibits;
+using Tessaline.Scenes;
 
 namespace Tessaline.Bench;
 
 /// <summary>The exhibit scene's content: a cold build into an empty mesh cache against a warm load from it.</summary>
-public sealed class ExhibitBench : IBenchmark
+public sealed class DetailModelBench : IBenchmark
 {
-    public string Name => "exhibits";
+    public string Name => "details";
 
-    public string Description => "the exhibit scene's content: cold build vs warm cache load";
+    public string Description => "the atlas's detail models: cold build vs warm cache load";
 
     public void Run(TextWriter output)
     {
-        string cache = Path.Combine(Path.GetTempPath(), "tessaline-exhibit-bench-" + Environment.ProcessId);
+        string cache = Path.Combine(Path.GetTempPath(), "tessaline-detail-bench-" + Environment.ProcessId);
         try
         {
             // One untimed load so the jit has settled before anything is timed.
-            ExhibitContent.Load(null);
+            DetailContent.Load(null);
 
-            var cold = ExhibitContent.Load(cache);
-            var warm = ExhibitContent.Load(cache);
+            var cold = DetailContent.Load(cache);
+            var warm = DetailContent.Load(cache);
 
             int triangles = cold.Models.Sum(m => m.Model.Structures.Sum(s => s.Mesh.TriangleCount));
             output.WriteLine($"{cold.Models.Count} detail models, {triangles:N0} triangles");
