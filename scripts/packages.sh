@@ -3,7 +3,7 @@
 
 RUNTIME_PACKAGES=(
   libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
-  fonts-dejavu-core fonts-noto-core fonts-droid-fallback
+  fontconfig fonts-dejavu-core fonts-noto-core fonts-droid-fallback
   espeak-ng
 )
 TEST_PACKAGES=(xvfb xauth)

@@ -8,8 +8,8 @@ using EngineTexture = Tessaline.Platform.Rendering.Texture;
 namespace Tessaline.Desktop.Rendering;
 
 /// <summary>
-/// Draws the interface with raylib's 2D calls in window pixels from the top-left. Every font name is drawn with
-/// the host's fallback fonts (<see cref="FontLibrary"/>): scenes name fonts the system does not ship.
+/// Draws the interface with raylib's 2D calls in window pixels from the top-left. Text is drawn in the font its
+/// label names, with the host's fallback fonts for what that font lacks (<see cref="FontLibrary"/>).
 /// </summary>
 public sealed class RaylibUiPainter : IUiPainter
 {
@@ -65,11 +65,11 @@ public sealed class RaylibUiPainter : IUiPainter
     public void DrawText(string text, Vector2 position, string font, float size, Colour colour)
     {
         if (text.Length == 0 || size <= 0) return;
-        fonts.Draw(text, position, size, colour.ToRaylib());
+        fonts.Draw(text, position, font, size, colour.ToRaylib());
     }
 
     public Vector2 Measure(string text, string font, float size) =>
-        text.Length == 0 || size <= 0 ? new Vector2(0, MathF.Max(0, size)) : fonts.Measure(text, size);
+        text.Length == 0 || size <= 0 ? new Vector2(0, MathF.Max(0, size)) : fonts.Measure(text, font, size);
 
     public void PushClip(PixelRect rect)
     {

@@ -1,4 +1,4 @@
 namespace Tessaline.Desktop.Text;
 
-/// <summary>A stretch of text drawn with one font: the index of the font in the fallback order, and the characters.</summary>
-internal readonly record struct TextRun(int Face, string Text);
+/// <summary>A stretch of text drawn with one font: the index of the font (-1: none, raylib's own), the characters and, once shaped, their glyphs.</summary>
+internal readonly record struct TextRun(int Face, string Text, ShapedGlyph[]? Glyphs = null);

@@ -6,6 +6,7 @@ using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Imaging;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Runtime;
+using Tessaline.Platform.UI;
 
 namespace Tessaline.Platform.Automation;
 
@@ -145,7 +146,7 @@ public sealed class ReplayRunner : IFrameHook
             case TypeCommand type:
                 return Type(engine, type);
             case ScreenshotCommand screenshot:
-                return AfterDrawing(() => Screenshot(engine, screenshot.Path));
+                return AfterDrawing(() => Screenshot(engine, screenshot));
             case DumpCommand dump:
                 return AfterDrawing(() => Dump(engine, dump.Path));
             case QuitCommand:
@@ -300,7 +301,7 @@ public sealed class ReplayRunner : IFrameHook
         return engine.Ui.ClickPoint(node) ?? throw Fail(command, $"\"{command.Name}\" is not shown: no point of it can be clicked");
     }
 
-    private void Screenshot(Engine engine, string path)
+    private void Screenshot(Engine engine, ScreenshotCommand command)
     {
         RgbaImage image;
         try
@@ -309,9 +310,32 @@ public sealed class ReplayRunner : IFrameHook
         }
         catch (NotSupportedException e)
         {
-            throw Fail(running!, "screenshot: " + e.Message);
+            throw Fail(command, "screenshot: " + e.Message);
         }
-        WriteFile(path, stream => PngFile.Write(image, stream));
+        if (command.Node is { } name) image = Crop(image, ShownRect(engine, command, name));
+        WriteFile(command.Path, stream => PngFile.Write(image, stream));
+    }
+
+    /// <summary>The window pixels of the interface element on the node <paramref name="name"/>, within the window.</summary>
+    private PixelRect ShownRect(Engine engine, ReplayCommand command, string name)
+    {
+        var node = engine.Scene?.Find(name) ?? throw Fail(command, $"no active node is called \"{name}\"");
+        var rect = node.GetComponent<RectTransform>()?.Rect ?? throw Fail(command, $"\"{name}\" is no interface element");
+        var shown = rect.Intersect(new PixelRect(0, 0, engine.Screen.Width, engine.Screen.Height));
+        if (shown.Width < 1 || shown.Height < 1) throw Fail(command, $"\"{name}\" is not in the window");
+        return shown;
+    }
+
+    private static RgbaImage Crop(RgbaImage image, PixelRect rect)
+    {
+        int left = (int)rect.X, top = (int)rect.Y;
+        int width = Math.Min((int)MathF.Ceiling(rect.Right), image.Width) - left, height = Math.Min((int)MathF.Ceiling(rect.Bottom), image.Height) - top;
+        var part = new RgbaImage(width, height);
+        for (int row = 0; row < height; row++)
+        {
+            Array.Copy(image.Pixels, ((top + row) * image.Width + left) * 4, part.Pixels, row * width * 4, width * 4);
+        }
+        return part;
     }
 
     private void Dump(Engine engine, string path) =>

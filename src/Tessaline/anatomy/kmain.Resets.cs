@@ -101,7 +101,7 @@ public sealed partial class kmain
         {
             var label = Get<Label>(option);
             label.Colour = colordesele;
-            if (withFonts) label.Font = fontdesele;
+            if (withFonts) ShowOptionFont(label, fontdesele);
         }
     }
 

@@ -310,7 +310,16 @@ public sealed partial class kmain : Component
     {
         var label = Get<Label>(option);
         label.Colour = on ? colorsele : colordesele;
-        label.Font = on ? fontsele : fontdesele;
+        ShowOptionFont(label, on ? fontsele : fontdesele);
+    }
+
+    /// <summary>
+    /// The on and off fonts replace only the scene's own fonts: a label the interface language gave a face of its
+    /// own keeps it, so that a Hindi label in its legacy encoding is never drawn in a face that cannot read it.
+    /// </summary>
+    internal void ShowOptionFont(Label label, string font)
+    {
+        if (label.Font == fontsele || label.Font == fontdesele) label.Font = font;
     }
 
     /// <summary>The options act on the selection only while a structure is selected in the 3D model.</summary>

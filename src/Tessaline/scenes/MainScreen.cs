@@ -25,6 +25,9 @@ public sealed class MainScreen
         nameof(kmain.hide), nameof(kmain.hideother), nameof(kmain.fadeobj), nameof(kmain.fadeeother), nameof(kmain.kisole),
     };
 
+    /// <summary>The column of each option label in the language table, in the same order; Isolate keeps its words.</summary>
+    private static readonly int[] language_columns = { 2, 3, 0, 1, -1 };
+
     private static readonly Colour dark = Colour.FromBytes(10, 20, 30);
 
     private const float side_menu_width = 320;
@@ -40,6 +43,8 @@ public sealed class MainScreen
 
     /// <summary>How far above the bottom of the screen the side menus end.</summary>
     private const float side_menu_bottom = 40;
+
+    public const string LANGUAGE_ENTRY = "Language entry";
 
     private const float entry_height = 40;
     private const float entry_gap = 8;
@@ -70,7 +75,9 @@ public sealed class MainScreen
         var popup = Popup();
         MainSideMenu = sideMenu;
         TopButtons(sideMenu, layerMenu);
-        SideMenuEntries(sideMenu, layerMenu, game, popup);
+        var languages = LanguagePanel.Build(Canvas, LanguageOptions(), Title.GetComponent<Label>()!, Content.GetComponent<Label>()!);
+        SideMenuEntries(sideMenu, layerMenu, game, popup, languages);
+        languages.GetComponent<language_seting>()!.ii = sideMenu.FindDescendant(LANGUAGE_ENTRY);
 
         sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
         layerMenu.Attach(new layermenu_script { Canvasob = layerFrame, slidemenuout = layerMenu, lay = LayerMenu });
@@ -141,7 +148,7 @@ public sealed class MainScreen
         float x = 24;
         for (int i = 0; i < OPTION_LABELS.Length; i++)
         {
-            float width = 40 + OPTION_LABELS[i].Length * 10.5f;
+            float width = 40 + LongestWords(i) * 10.5f;
             var pill = info.Add(Rect(OPTION_LABELS[i] + " option", Corner.BottomLeft, new Vector2(x, 12), new Vector2(width, 36), Pill()));
             // The label is the button, so a click on the words presses it.
             var label = Text(OPTION_LABELS[i], 18, alignment: TextAlign.MiddleCenter);
@@ -153,6 +160,20 @@ public sealed class MainScreen
         }
         return info;
     }
+
+    /// <summary>The most characters option <paramref name="option"/> shows in any language, with the blank each language adds.</summary>
+    private static int LongestWords(int option)
+    {
+        int column = language_columns[option];
+        int english = OPTION_LABELS[option].Length;
+        return column < 0 ? english : Math.Max(english, maltylanguage.LABELS.Max(row => row[column].Length + 1));
+    }
+
+    /// <summary>The option labels the languages relabel, in the language table's column order.</summary>
+    private Label[] LanguageOptions() =>
+        Enumerable.Range(0, language_columns.Length - 1)
+            .Select(column => Options[Array.IndexOf(language_columns, column)].GetComponent<Label>()!)
+            .ToArray();
 
     private Node ParentBar(Node game, out Node parentName)
     {
@@ -235,12 +256,13 @@ public sealed class MainScreen
         SearchButton.Add(Fill("Search button label", 0, Text("Search", 18, alignment: TextAlign.MiddleCenter)));
     }
 
-    private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup)
+    private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup, Node languages)
     {
         var entries = new Entry[]
         {
             new("Views", Canvas, nameof(viewscript), nameof(viewscript.click_)),
             new("Layers", layerMenu, nameof(layermenu_script), nameof(layermenu_script.hidek)),
+            new("Language", languages, nameof(language_seting), nameof(language_seting.click_)),
             new("Show everything again", game, nameof(kmain), nameof(kmain.refreshAllre)),
             new("Description from the start", game, nameof(kmain), nameof(kmain.inforeset)),
             new("Close menu and description", sideMenu, nameof(viewpanhide), nameof(viewpanhide.getbackviewmenu)),

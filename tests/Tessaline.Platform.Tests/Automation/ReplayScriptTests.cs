@@ -29,6 +29,7 @@ public class ReplayScriptTests
         { "type \"say \\\"hi\\\" \\\\ # not a comment\"", new TypeCommand(1, "say \"hi\" \\ # not a comment") },
         { "type \"\"", new TypeCommand(1, "") },
         { "screenshot out/first.png", new ScreenshotCommand(1, "out/first.png") },
+        { "screenshot out/part.png \"Info panel\"", new ScreenshotCommand(1, "out/part.png", "Info panel") },
         { "dump \"out/a b.json\"  # after the command", new DumpCommand(1, "out/a b.json") },
         { "\tquit\t", new QuitCommand(1) },
     };

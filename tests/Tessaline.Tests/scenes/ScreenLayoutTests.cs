@@ -51,6 +51,30 @@ public sealed class ScreenLayoutTests : IDisposable
         Check("with the search panel showing names found by a later word");
     }
 
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestTheLanguagePanelAndEveryLanguageLayOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click("Views button");
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetPanelsSlide(harness);
+        harness.Click("Description button");
+        foreach (var (button, _) in LanguagePanel.LANGUAGES)
+        {
+            harness.Click("Menu button");
+            Waits.LetPanelsSlide(harness);
+            harness.Click(MainScreen.LANGUAGE_ENTRY);
+            Waits.LetPanelsSlide(harness);
+            Check("with the language panel open");
+            harness.Click(button);
+            Waits.LetPanelsSlide(harness);
+            Check($"with the options in {button}");
+        }
+    }
+
     private void OpenEachMenu(string state)
     {
         foreach (var menu in new[] { "Menu button", "Layers button" })

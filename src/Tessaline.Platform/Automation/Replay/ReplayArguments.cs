@@ -51,6 +51,9 @@ internal sealed class ReplayArguments(string file, int line, string command, IRe
     /// <summary>The finger at <paramref name="index"/>, finger 0 when the optional argument is left out.</summary>
     public int Finger(int index) => index < words.Count ? Count(index, "FINGER", 0) : 0;
 
+    /// <summary>The text at <paramref name="index"/>, or null when the line ends before it.</summary>
+    public string? OptionalText(int index, string what) => index < words.Count ? Text(index, what) : null;
+
     public string Text(int index, string what, bool allowEmpty = false)
     {
         if (!allowEmpty && words[index].Length == 0) throw Fail($"{what} must not be empty");

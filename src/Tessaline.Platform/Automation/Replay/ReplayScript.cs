@@ -25,7 +25,7 @@ public static class ReplayScript
         ["click"] = new("NAME", 1, 0, a => new ClickCommand(a.Line, a.Text(0, "NAME"))),
         ["key"] = new("NAME", 1, 0, a => new KeyCommand(a.Line, a.Key(0))),
         ["type"] = new("TEXT", 1, 0, a => new TypeCommand(a.Line, a.Text(0, "TEXT", allowEmpty: true))),
-        ["screenshot"] = new("PATH", 1, 0, a => new ScreenshotCommand(a.Line, a.Text(0, "PATH"))),
+        ["screenshot"] = new("PATH [NODE]", 1, 1, a => new ScreenshotCommand(a.Line, a.Text(0, "PATH"), a.OptionalText(1, "NODE"))),
         ["dump"] = new("PATH", 1, 0, a => new DumpCommand(a.Line, a.Text(0, "PATH"))),
         ["quit"] = new("", 0, 0, a => new QuitCommand(a.Line)),
     };
