@@ -192,17 +192,21 @@ public sealed class MainScreen
 
     private Node DescriptionPanel(out ScrollRect scroll, out Node content)
     {
-        var panel = Canvas.Add(new Node("infopananimation",
-            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420, -300) },
+        // The panel and its arrow tab on the left edge slide as one: the tab sits beside the open panel and peeks in
+        // at the window's edge while the panel is away. The tab's "back" parameter moves nothing, so the cut models'
+        // views, which keep it set, leave the tab where the panel has it rather than floating over the model.
+        var holder = Canvas.Add(new Node("infopananimation",
+            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420 + DESCRIPTION_TAB_WIDTH, -300) }));
+        Slide(holder, "SlideOut", new Vector2(-444 - DESCRIPTION_TAB_WIDTH, 30), new Vector2(-DESCRIPTION_TAB_WIDTH, 30), startShown: false);
+        var panel = holder.Add(new Node("Description frame",
+            new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(DESCRIPTION_TAB_WIDTH / 2, 0), SizeDelta = new Vector2(-DESCRIPTION_TAB_WIDTH, 0) },
             Panel(18)));
-        // Away, its left edge lies on the window's right edge, so that its arrow tab peeks in there.
-        Slide(panel, "SlideOut", new Vector2(-444, 30), new Vector2(0, 30), startShown: false);
         panel.Add(Rect("Description title", Corner.TopLeft, new Vector2(20, -14), new Vector2(300, 32), Text("Description", 20, bold: true)));
         var speak = panel.Add(Rect("Audioicon", Corner.TopRight, new Vector2(-16, -10), new Vector2(40, 40), Pill(),
             new Button().Bind(Canvas, nameof(TTSDemoSceneManager), nameof(TTSDemoSceneManager.play))));
         speak.Add(Fill("Description speech label", 0, Text("♪", 22, alignment: TextAlign.MiddleCenter)));
         var toStart = panel.Add(Rect("Description start", Corner.TopRight, new Vector2(-64, -10), new Vector2(40, 40), Pill(),
-            new Button().Bind(panel, nameof(conhide), nameof(conhide.resetinfo))));
+            new Button().Bind(holder, nameof(conhide), nameof(conhide.resetinfo))));
         toStart.Add(Fill("Description start label", 0, Text("↑", 22, alignment: TextAlign.MiddleCenter)));
         var viewport = panel.Add(new Node("Description view",
             new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1), AnchoredPosition = new Vector2(0, -60), SizeDelta = new Vector2(-40, -76) }));
@@ -211,18 +215,15 @@ public sealed class MainScreen
             new Label("") { Size = 18, Colour = Colour.White, Font = FONT, RaycastTarget = false },
             new HeightFitter { Padding = 12 }));
         scroll = viewport.Attach(new ScrollRect { Content = content.GetComponent<RectTransform>() });
-        // The arrow tab rides on the panel's left edge: beside the open panel, peeking in at the window's edge while
-        // it is away. Its "back" parameter moves nothing, so the cut models' views, which keep it set, leave the tab
-        // where the panel has it rather than floating over the model.
-        var arrow = panel.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(DESCRIPTION_TAB_WIDTH, 72), Pill(Accent)));
+        var arrow = holder.Add(Rect("Description arrow", Corner.Centre, Vector2.Zero, new Vector2(DESCRIPTION_TAB_WIDTH, 72), Pill(Accent)));
         arrow.Add(Fill("Description arrow label", 0, Text("‹", 30, dark, TextAlign.MiddleCenter, bold: true)));
         var arrowRect = arrow.GetComponent<RectTransform>()!;
         arrowRect.AnchorMin = arrowRect.AnchorMax = new Vector2(0, 0.5f);
-        arrowRect.Pivot = new Vector2(1, 0.5f);
+        arrowRect.Pivot = new Vector2(0, 0.5f);
         var arrowSlide = arrow.Attach(new Animator().Declare("back"));
-        arrow.Attach(new Button().Bind(panel, nameof(conhide), nameof(conhide.hidek)));
-        panel.Attach(new conhide { go = panel, panalbutton = arrowSlide, c = Colour.White, infoupimgrotete = arrow.GetComponent<Image>() });
-        return panel;
+        arrow.Attach(new Button().Bind(holder, nameof(conhide), nameof(conhide.hidek)));
+        holder.Attach(new conhide { go = holder, panalbutton = arrowSlide, c = Colour.White, infoupimgrotete = arrow.GetComponent<Image>() });
+        return holder;
     }
 
     /// <summary>A menu sliding in from the left, inside an outer frame whose controller the menu components also drive.</summary>
