@@ -118,7 +118,7 @@ public static class OrganPanel
         // The vertebra has no view of its own, so no title either.
         var title = screen.Canvas.FindDescendant(View_select.TITLE_LABEL)!.GetComponent<Label>();
         screen.HomeSubtitle.Attach(new ViewTitle { title = title, models = models[..^1] });
-        screen.ParentName.Attach(new ViewTitle { title = title, models = models[..^1] });
+        screen.ParentName.Attach(new ViewTitle { title = title, models = models[..^1], keepsEmpty = true });
     }
 
     private static Node PanelNode(MainScreen screen, Node game, DetailStage stage, Node vertebra)
@@ -135,12 +135,14 @@ public static class OrganPanel
         {
             panel.Add(ViewButton(views[i].Button, views[i].Caption, i, new Button().Bind(panel, nameof(View_select), views[i].Operation)));
         }
-        // The vertebra stands in for the skeleton: the other models go, the panel slides out and the camera glides to it.
+        // The vertebra stands in for the skeleton: the other models go, both panels slide out and the camera glides to it.
         panel.Add(ViewButton(VERTEBRA_VIEW, "Vertebra", views.Length, new Button()
             .Bind(panel, nameof(View_select), nameof(View_select.alld))
             .Bind(vertebra, nameof(Script_vertibra), nameof(Script_vertibra.click))
             .Bind(panel, nameof(View_select), nameof(View_select.hidek))
             .Bind(game, nameof(kmain), nameof(kmain.panel_on_screenout))
+            // The views panel under this one goes too, as the other views send it away.
+            .Bind(screen.Canvas, nameof(viewscript), nameof(viewscript.click_))
             .Bind(screen.Canvas.Scene!.FindAnyNode(VERTEBRA_PRESET)!, nameof(SmoothOrbitViewchanger), nameof(SmoothOrbitViewchanger.onclick))));
         return panel;
     }

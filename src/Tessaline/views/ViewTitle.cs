@@ -16,6 +16,12 @@ public sealed class ViewTitle : Component
     /// <summary>The organ-system views' models.</summary>
     public Node[] models = Array.Empty<Node>();
 
+    /// <summary>
+    /// Leaves an empty label empty: the parent bar shows itself whenever its label has words, and with nothing
+    /// selected it has nothing to say.
+    /// </summary>
+    public bool keepsEmpty;
+
     private Label? line;
     private string? ownWords;
 
@@ -28,7 +34,8 @@ public sealed class ViewTitle : Component
         if (shown)
         {
             ownWords ??= line!.Text;
-            if (line!.Text != title!.Text) line.Text = title.Text;
+            string words = keepsEmpty && line.Text.Length == 0 ? "" : title!.Text;
+            if (line!.Text != words) line.Text = words;
         }
         else if (ownWords is not null)
         {

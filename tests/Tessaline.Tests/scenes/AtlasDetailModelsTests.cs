@@ -42,6 +42,8 @@ public sealed class AtlasDetailModelsTests : IDisposable
         Assert.Equal(new[] { "Colon" }, ShownModels());
         Assert.Equal("Colon", harness.Get<touchman>("CameraSystem").cut);
         Assert.Equal("Colon", harness.LabelText("Home subtitle"));
+        // Nothing was selected: the parent bar has nothing to name.
+        Assert.Equal("", harness.LabelText("Parent name"));
 
         harness.TapNode("Mucosa");
         Waits.LetDoubleTapWindowClose(harness);
@@ -162,5 +164,23 @@ public sealed class AtlasDetailModelsTests : IDisposable
         Waits.LetGlideEnd(harness);
         Assert.Equal(knowobjects.NORMAL, harness.Get<knowobjects>("Femur (left)").knmaterial);
         Assert.NotNull(harness.Scene.Find("Femur (left)"));
+    }
+
+    [Fact]
+    public void TestTheVertebraViewStandsInForTheSkeletonUntilABodyViewGivesItBack()
+    {
+        OpenView(OrganPanel.VERTEBRA_VIEW);
+
+        Assert.Equal(new[] { DetailStage.VERTEBRA }, ShownModels());
+        Assert.False(harness.Get<Platform.Animation.Animator>(ViewsPanel.NAME).GetBool("SlideOut"));
+        Assert.False(harness.Get<Platform.Animation.Animator>(View_select.NAME).GetBool("SlideOut"));
+        Assert.True(System.Numerics.Vector3.Distance(harness.Node(OrganPanel.VERTEBRA_PRESET).Position, harness.Node("transform_skeletontarget").Position) < 0.01f);
+
+        harness.Click("Views button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(ViewsPanel.MALE_VIEW);
+        harness.Frames();
+        Assert.Empty(ShownModels());
+        Assert.NotNull(harness.Scene.Find(BodyScene.SKELETON_SET));
     }
 }
