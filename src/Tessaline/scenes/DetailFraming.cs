@@ -18,9 +18,9 @@ public static class DetailFraming
 
     /// <summary>
     /// The area the panels leave free, in canvas units of the 1280 × 720 reference window: left, top, right and
-    /// bottom edges from the top-left (below the top bar, above the info bar).
+    /// bottom edges from the top-left (below the top bar, above the parent bar and the info bar under it).
     /// </summary>
-    public static readonly Vector4 FreeArea = new(40, 110, 1240, 590);
+    public static readonly Vector4 FreeArea = new(40, 110, 1240, 530);
 
     /// <summary>Half the view's height, in world units, that a whole model fills: parts a tenth of it still zoom in.</summary>
     public const float MODEL_SIZE = 6f;
