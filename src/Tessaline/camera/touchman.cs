@@ -62,6 +62,9 @@ public sealed class touchman : Component
     /// <summary>The node "CameraSystem", looked up at start.</summary>
     public Node? cp;
 
+    // The vertebra part whose tap completed last: a background tap lets it go.
+    private Script_qVertibraiclick? vertebraPart;
+
     // The node the current touch went down on, kept with its name so that the release needs no lookup.
     private Node? pressedNode;
 
@@ -154,7 +157,11 @@ public sealed class touchman : Component
             {
                 var pressed = LivePressedNode();
                 pressed?.GetComponent<knowobjects>()?.backclick();
-                pressed?.GetComponent<Script_qVertibraiclick>()?.backclick();
+                if (pressed?.GetComponent<Script_qVertibraiclick>() is { } part)
+                {
+                    part.backclick();
+                    vertebraPart = part;
+                }
             }
         }
 
@@ -172,6 +179,9 @@ public sealed class touchman : Component
 
     private void BackgroundTap(Node? model)
     {
+        // A vertebra part lets its selection go on a background tap, as a cut model's part does.
+        if (!dobletapzom && vertebraPart is { Node.ActiveInHierarchy: true, IsSelected: true } selectedPart) selectedPart.backclick();
+
         var sideMenu = Get<viewpanhide>(slidemenu);
         if (sideMenu.conviewd) sideMenu.hidek();
         if (Find(layermenu!.Name)?.GetComponent<layermenu_script>() is { conviewd: true } layerMenu) layerMenu.hidek();

@@ -37,6 +37,9 @@ public sealed class Script_qVertibraiclick : DetailPart
         if (Get<touchman>(dr_CameraSystem).Press(Node, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;
     }
 
+    /// <summary>True while this part is its model's selection.</summary>
+    internal bool IsSelected => Manager.objeselected == Node.Name;
+
     /// <summary>Glides the camera to this part's own preset.</summary>
     public void search_calltoSmoth() => GlideToPart();
 

@@ -38,6 +38,22 @@ public class Script_qVertibraiclickTests
     }
 
     [Fact]
+    public void TestABackgroundTapLetsTheSelectedPartGo()
+    {
+        using var harness = OpenVertebra();
+        var vertebra = harness.Get<scriptVertibraMain>("Vertebra");
+        Waits.LetGlideEnd(harness);
+        harness.TapNode("Body");
+        Waits.LetDoubleTapWindowClose(harness);
+
+        harness.Tap(640, 700);
+
+        Assert.Equal("xyz", vertebra.objeselected);
+        Assert.Equal("Bone", MaterialOf(harness, "Body"));
+        Assert.Equal("out", Panels(harness));
+    }
+
+    [Fact]
     public void TestASecondPressOnTheSelectedPartInsideTheWindowGlidesAndKeepsIt()
     {
         using var harness = OpenVertebra();
