@@ -1,0 +1,18 @@
+using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Scenes;
+
+namespace Tessaline.Anatomy;
+
+/// <summary>Makes its node fully transparent when it is pressed.</summary>
+public sealed class hide : Component
+{
+    private Renderer? rend;
+
+    /// <inheritdoc />
+    protected override void OnPointerDown()
+    {
+        rend = Get<Renderer>(Node);
+        rend.Material!.Colour = Colour.Clear;
+    }
+}
