@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Physics;
 using Tessaline.Platform.Rendering;
@@ -29,14 +28,6 @@ public static class HelperStage
     }
 
     public static Vector2 WindowPointOf(Vector3 world) => new(640 + world.X * 72, 360 - world.Y * 72);
-
-    /// <summary>Moves the mouse to <paramref name="window"/>, optionally pressing or releasing, and runs a frame.</summary>
-    public static void Pointer(HeadlessHarness harness, PointerAction action, Vector2 window)
-    {
-        var engine = harness.Engine;
-        engine.Input.Queue(new PointerEvent(0, action, engine.Screen.FromWindow(window)));
-        harness.Frames();
-    }
 
     public static Colour ColourOf(HeadlessHarness harness, string name) => harness.Get<Renderer>(name).SharedMaterial!.Colour;
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaline.Anatomy;
-using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
@@ -27,11 +26,11 @@ public class MaterialHelpersTests
         // Changed after the start: the leave still brings back what the start saw.
         harness.Get<Renderer>("Left lobe").Material!.Colour = Colour.Black;
 
-        Pointer(harness, PointerAction.Move, WindowPointOf(hotspot));
+        AtlasFixture.MoveTo(harness, WindowPointOf(hotspot));
         Assert.Equal(colorchangex.HOVER, ColourOf(harness, "Left lobe"));
         Assert.Equal(colorchangex.HOVER, ColourOf(harness, "Right lobe"));
 
-        Pointer(harness, PointerAction.Move, WindowPointOf(new Vector3(0, -3, 0)));
+        AtlasFixture.MoveTo(harness, WindowPointOf(new Vector3(0, -3, 0)));
         Assert.Equal(teal, ColourOf(harness, "Left lobe"));
         Assert.Equal(olive, ColourOf(harness, "Right lobe"));
         // The colours went to each mesh's own material, not to the materials they share.
@@ -113,8 +112,8 @@ public class MaterialHelpersTests
             }
         });
 
-        Pointer(harness, PointerAction.Down, WindowPointOf(new Vector3(-2, 0, 0)));
-        Pointer(harness, PointerAction.Up, WindowPointOf(new Vector3(-2, 0, 0)));
+        AtlasFixture.Press(harness, WindowPointOf(new Vector3(-2, 0, 0)));
+        AtlasFixture.Release(harness, WindowPointOf(new Vector3(-2, 0, 0)));
 
         Assert.Equal(Colour.Clear, ColourOf(harness, "pressed"));
         Assert.Equal(teal, ColourOf(harness, "other"));

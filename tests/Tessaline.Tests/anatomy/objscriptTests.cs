@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tessaline.Anatomy;
-using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
@@ -78,8 +77,8 @@ public class objscriptTests
 
     private static void Press(HeadlessHarness harness, Vector3 world)
     {
-        Pointer(harness, PointerAction.Down, WindowPointOf(world));
-        Pointer(harness, PointerAction.Up, WindowPointOf(world));
+        AtlasFixture.Press(harness, WindowPointOf(world));
+        AtlasFixture.Release(harness, WindowPointOf(world));
     }
 
     private static HeadlessHarness Open(bool withTextinfo)
