@@ -7,12 +7,6 @@ namespace Tessaline.Anatomy;
 /// <summary>Makes its node fully transparent when it is pressed.</summary>
 public sealed class hide : Component
 {
-    private Renderer? rend;
-
     /// <inheritdoc />
-    protected override void OnPointerDown()
-    {
-        rend = Get<Renderer>(Node);
-        rend.Material!.Colour = Colour.Clear;
-    }
+    protected override void OnPointerDown() => Get<Renderer>(Node).Material!.Colour = Colour.Clear;
 }

@@ -20,12 +20,6 @@ public sealed class objscript : Component
 {
     public static readonly Colour HIGHLIGHT = new(1, 0.92156863f, 0.015686275f, 1);
 
-    private Label? tex;
-
-    private Label? t;
-
-    private Renderer? rend;
-
     /// <summary>The description of this object.</summary>
     public string objscriptOdetail = "";
 
@@ -46,17 +40,11 @@ public sealed class objscript : Component
         Log.Write("in string cheak  " + name);
         record.mainobjname = name;
 
-        rend = Get<Renderer>(Node);
-        t = Find<Label>("titalText");
-        t.Text = name;
-        var own = rend.Material!;
+        Find<Label>("titalText").Text = name;
+        var own = Get<Renderer>(Node).Material!;
         record.Colorbackup = own.Colour;
         own.Colour = HIGHLIGHT;
-        if (Find("Textinfo") is { } info)
-        {
-            tex = Get<Label>(info);
-            tex.Text = objscriptOdetail;
-        }
+        if (Find("Textinfo") is { } info) Get<Label>(info).Text = objscriptOdetail;
         record.selctedobj = true;
         record.mainObdetail = objscriptOdetail;
     }
