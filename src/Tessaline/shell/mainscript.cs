@@ -6,7 +6,7 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Shell;
 
 /// <summary>On "Game": the record of the structure the simple highlighter lit up, and the back key, which quits at once.</summary>
-public sealed class mainscript : Component
+public class mainscript : Component
 {
     /// <summary>A name no scene node bears, so that nothing is restored before a first highlight.</summary>
     public const string NO_HIGHLIGHT = "<no highlighted structure>";
@@ -22,6 +22,9 @@ public sealed class mainscript : Component
 
     /// <summary>The highlighted structure's node name.</summary>
     public string mainobjname = NO_HIGHLIGHT;
+
+    /// <summary>A node kept to fall back on; set by records that keep their own.</summary>
+    public Node? backupgo;
 
     /// <inheritdoc />
     protected override void Start()
