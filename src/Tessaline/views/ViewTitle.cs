@@ -33,9 +33,10 @@ public sealed class ViewTitle : Component
         foreach (var model in models) shown |= model.ActiveInHierarchy;
         if (shown)
         {
-            ownWords ??= line!.Text;
-            string words = keepsEmpty && line.Text.Length == 0 ? "" : title!.Text;
-            if (line!.Text != words) line.Text = words;
+            var label = line!;
+            ownWords ??= label.Text;
+            string words = keepsEmpty && label.Text.Length == 0 ? "" : title!.Text;
+            if (label.Text != words) label.Text = words;
         }
         else if (ownWords is not null)
         {
