@@ -268,6 +268,7 @@ public sealed class MainScreen
             new("Description from the start", game, nameof(kmain), nameof(kmain.inforeset)),
             new("Close menu and description", sideMenu, nameof(viewpanhide), nameof(viewpanhide.getbackviewmenu)),
             new("How to use", popup, nameof(PopupMenu), nameof(PopupMenu.open)),
+            new("White background", Canvas, nameof(background), nameof(background.hidek)),
             new("Start again", game, nameof(kmain), nameof(kmain.home)),
         };
         for (int i = 0; i < entries.Length; i++)
