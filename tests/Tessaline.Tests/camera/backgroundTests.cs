@@ -15,7 +15,8 @@ public sealed class backgroundTests : IDisposable
 
     private background Toggle => harness.Get<background>("Canvas");
 
-    private void OpenMenu()
+    /// <summary>Opens the main side menu of an atlas just started.</summary>
+    public static void OpenMenu(Platform.Testing.HeadlessHarness harness)
     {
         // The views panel, on screen at the start, covers the menu.
         harness.Click("Views button");
@@ -45,7 +46,7 @@ public sealed class backgroundTests : IDisposable
         var title = harness.Get<Label>("Home title");
         var subtitle = harness.Get<Label>("Home subtitle");
         var (titleOwn, subtitleOwn) = (title.Colour, subtitle.Colour);
-        OpenMenu();
+        OpenMenu(harness);
 
         Press();
         AssertState(white: true);

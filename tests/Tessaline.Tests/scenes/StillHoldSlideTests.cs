@@ -3,6 +3,7 @@ using Tessaline.Cameras;
 using Tessaline.Platform.Input;
 using Tessaline.Platform.Rendering;
 using Tessaline.Scenes;
+using Tessaline.Tests.Cameras;
 
 namespace Tessaline.Tests.Scenes;
 
@@ -16,10 +17,7 @@ public sealed class StillHoldSlideTests : IDisposable
     [Fact]
     public void TestOnceSwitchedOnAStillHoldTurnsTheBackgroundBlueAndTwoFingersSlideTheView()
     {
-        harness.Click("Views button");
-        Waits.LetPanelsSlide(harness);
-        harness.Click("Menu button");
-        Waits.LetPanelsSlide(harness);
+        backgroundTests.OpenMenu(harness);
         harness.Click(StillHoldSlide.LABEL + " entry");
         Assert.False(harness.Get<rotatechk>(StillHoldSlide.TOGGLE).conview);
         harness.Click("Close menu and description entry");
