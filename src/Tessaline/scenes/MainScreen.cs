@@ -259,6 +259,7 @@ public sealed class MainScreen
 
     private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup, Node languages)
     {
+        var stillHold = StillHoldSlide.Toggle();
         var entries = new Entry[]
         {
             new("Views", Canvas, nameof(viewscript), nameof(viewscript.click_)),
@@ -268,6 +269,8 @@ public sealed class MainScreen
             new("Description from the start", game, nameof(kmain), nameof(kmain.inforeset)),
             new("Close menu and description", sideMenu, nameof(viewpanhide), nameof(viewpanhide.getbackviewmenu)),
             new("How to use", popup, nameof(PopupMenu), nameof(PopupMenu.open)),
+            new("White background", Canvas, nameof(background), nameof(background.hidek)),
+            new(StillHoldSlide.LABEL, stillHold, nameof(rotatechk), nameof(rotatechk.hidek)),
             new("Start again", game, nameof(kmain), nameof(kmain.home)),
         };
         for (int i = 0; i < entries.Length; i++)
@@ -277,6 +280,7 @@ public sealed class MainScreen
                 new Vector2(side_menu_width - 40, entry_height), Pill(), new Button().Bind(entry.Target, entry.Component, entry.Operation)));
             node.Add(Row(entry.Label + " entry label", 14, Text(entry.Label, 17)));
         }
+        sideMenu.FindDescendant(StillHoldSlide.LABEL + " entry")!.Add(stillHold);
     }
 
     /// <summary>The popup with the controls, opened from the main side menu; every panel that closes the popup sends it away.</summary>
