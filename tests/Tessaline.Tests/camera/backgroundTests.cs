@@ -16,7 +16,7 @@ public sealed class backgroundTests : IDisposable
     private background Toggle => harness.Get<background>("Canvas");
 
     /// <summary>Opens the main side menu of an atlas just started.</summary>
-    public static void OpenMenu(Platform.Testing.HeadlessHarness harness)
+    internal static void OpenMenu(Platform.Testing.HeadlessHarness harness)
     {
         // The views panel, on screen at the start, covers the menu.
         harness.Click("Views button");
