@@ -71,15 +71,44 @@ public sealed class DetailStage
     /// <param name="Highlight">The selected part's look.</param>
     public sealed record Wiring(Node Game, Node Canvas, CameraRig Rig, MainScreen Screen, Material Highlight);
 
-    /// <summary>Adds every model of <paramref name="content"/> to <paramref name="scene"/>, inactive.</summary>
+    /// <summary>A model whose parts <see cref="Place"/> has placed, in the content's order.</summary>
+    /// <param name="Build">The generated model.</param>
+    /// <param name="Parts">Its parts, as its structures are ordered.</param>
+    public sealed record PlacedModel(DetailModelBuild Build, IReadOnlyList<PlacedPart> Parts);
+
+    /// <summary>A part turned, scaled and painted, centred on itself.</summary>
+    /// <param name="Mesh">The part's mesh about its own centre.</param>
+    /// <param name="Offset">Where that centre stands from the stage's.</param>
+    /// <param name="Size">Half the view's height that frames the part, unclamped.</param>
+    public sealed record PlacedPart(Mesh Mesh, Vector3 Offset, float Size);
+
+    /// <summary>
+    /// Turns, scales and paints every part of <paramref name="content"/> about the stage's centre. It touches no
+    /// scene, so the build runs it on a worker beside the bodies: it walks every vertex of every model.
+    /// </summary>
+    public static IReadOnlyList<PlacedModel> Place(DetailContent content) =>
+        content.Models.Select(build =>
+        {
+            var place = Placement(build.Model);
+            var placed = build.Model.Structures.Select(structure =>
+            {
+                var world = Placed(structure.Mesh, place, structure.Colour.WithAlpha(0f));
+                var (centre, size) = DetailFraming.Fit(world.Positions);
+                return new PlacedPart(BodyScene.Recentred(world, centre), centre, size);
+            }).ToArray();
+            return new PlacedModel(build, placed);
+        }).ToArray();
+
+    /// <summary>Adds every model of <paramref name="models"/> to <paramref name="scene"/>, inactive.</summary>
+    /// <param name="models">The models, as <see cref="Place"/> made them.</param>
     /// <param name="bodyCentre">The body's centre, above which the stage lies.</param>
-    public DetailStage(Scene scene, DetailContent content, Vector3 bodyCentre, Wiring wiring)
+    public DetailStage(Scene scene, IReadOnlyList<PlacedModel> models, Vector3 bodyCentre, Wiring wiring)
     {
         this.wiring = wiring;
         Centre = bodyCentre - new Vector3(0, DEPTH_BELOW, 0);
-        foreach (var build in content.Models)
+        foreach (var model in models)
         {
-            var root = scene.Add(Model(build));
+            var root = scene.Add(Model(model));
             root.SetActive(false);
             roots[root.Name] = root;
         }
@@ -100,10 +129,10 @@ public sealed class DetailStage
     /// <summary>A preset framing a whole model from the detail angle, for a node at <see cref="Centre"/>.</summary>
     public SmoothOrbitViewchanger ModelPreset() => DetailFraming.Preset(DetailFraming.MODEL_SIZE, wiring.Rig.Target);
 
-    private Node Model(DetailModelBuild build)
+    private Node Model(PlacedModel placed)
     {
+        var build = placed.Build;
         var model = build.Model;
-        var place = Placement(model);
         var looks = Looks(build);
         var design = DetailModelSource.Design(model.Name);
         var sobj = model.Structures.Where(s => design.SharedMaterial(s.Name) is null).Select(s => looks[build.Materials[s.Name]]).First();
@@ -111,7 +140,7 @@ public sealed class DetailStage
         root.LocalPosition = Centre;
         // The teeth's manager sits on a node of its own below the root that the views find the model by.
         var holder = model.Name == TEETH ? root.Add(new Node(script_teeth_cutmain.NODE_NAME, ModelPreset())) : root;
-        var made = model.Structures.Select(s => Part(holder, s, place, looks[build.Materials[s.Name]], sobj)).ToArray();
+        var made = model.Structures.Select((s, i) => Part(holder, root, s, placed.Parts[i], looks[build.Materials[s.Name]], sobj)).ToArray();
         parts[model.Name] = made;
         switch (model.Name)
         {
@@ -162,29 +191,26 @@ public sealed class DetailStage
         return manager;
     }
 
-    private Node Part(Node holder, StructureModel structure, Matrix4x4 place, Material look, Material sobj)
+    private Node Part(Node holder, Node root, StructureModel structure, PlacedPart placed, Material look, Material sobj)
     {
-        var world = Placed(structure.Mesh, place, structure.Colour.WithAlpha(0f));
-        var (centre, size) = DetailFraming.Fit(world.Positions);
-        var mesh = BodyScene.Recentred(world, centre);
-        var press = Press(holder, structure, sobj);
+        var mesh = placed.Mesh;
+        var press = Press(root, structure, sobj);
         if (press is knowobjects structureLooks) look = structureLooks.NormalMaterial;
         var node = holder.Add(new Node(structure.Name,
             new Renderer(mesh, look),
             new MeshCollider(mesh),
-            DetailFraming.Preset(size / part_fill, wiring.Rig.Target),
+            DetailFraming.Preset(placed.Size / part_fill, wiring.Rig.Target),
             press));
-        node.Position = centre;
+        node.Position = Centre + placed.Offset;
         // Structures answer the pointer as the body's do.
         if (press is knowobjects) node.Tag = BodyScene.TAG;
         colours.TryAdd(structure.Name, structure.Colour);
         return node;
     }
 
-    private Component Press(Node holder, StructureModel structure, Material sobj)
+    private Component Press(Node root, StructureModel structure, Material sobj)
     {
         var rig = wiring.Rig.Node;
-        var root = holder.Name == script_teeth_cutmain.NODE_NAME ? holder.Parent! : holder;
         switch (root.Name)
         {
             case HEART or DIGESTIVE_SYSTEM:
@@ -221,14 +247,14 @@ public sealed class DetailStage
             ? new Material(name, Colour.White.WithAlpha(clear_alpha), MaterialKind.SeeThrough) { Rim = 0.5f }
             : new Material(name, Colour.White));
 
-    /// <summary>The model's turn by <see cref="DetailFraming.Turn"/>, then the scale and move that fit it at the stage.</summary>
-    private Matrix4x4 Placement(BodyModel model)
+    /// <summary>The model's turn by <see cref="DetailFraming.Turn"/>, then the scale and move that fit it about the stage's centre.</summary>
+    private static Matrix4x4 Placement(BodyModel model)
     {
         var turn = DetailFraming.Turn(model.Name);
         var turned = model.Structures.SelectMany(s => s.Mesh.Positions).Select(p => Angles.Rotate(turn, p));
         var (centre, size) = DetailFraming.Fit(turned);
         float scale = DetailFraming.MODEL_SIZE / size;
-        return Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(Centre);
+        return Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(scale);
     }
 
     /// <summary>

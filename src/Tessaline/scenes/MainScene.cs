@@ -46,9 +46,9 @@ public sealed class MainScene
         var source = bodies(context);
         var building = Task.Run(() => source.BuildBodies(progress));
         var walker = Task.Run(() => figure(context));
-        var detailing = Task.Run(() => details(context, detailProgress));
+        var detailing = Task.Run(() => DetailStage.Place(details(context, detailProgress)));
         // The bodies take the larger share of a first build.
-        float Progress() => (progress.Value * 0.6f + detailProgress.Value * 0.3f);
+        float Progress() => progress.Value * 0.6f + detailProgress.Value * 0.3f;
         foreach (var step in context.WaitFor(Task.WhenAll(building, walker, detailing), Progress)) yield return step;
         var body = new BodyScene(building.Result[0]);
         var female = new BodyScene(building.Result[1]);

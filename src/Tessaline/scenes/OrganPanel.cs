@@ -95,7 +95,8 @@ public static class OrganPanel
     public static void Build(Scene scene, MainScreen screen, Node game, DetailStage stage, BodyScene male)
     {
         var controller = game.GetComponent<kmain>()!;
-        foreach (string name in presets.Append(VERTEBRA_PRESET)) scene.Add(new Node(name, stage.ModelPreset())).LocalPosition = stage.Centre;
+        foreach (string name in presets) Preset(scene, stage, name);
+        var vertebraPreset = Preset(scene, stage, VERTEBRA_PRESET);
         HoldLists(scene.FindAnyNode(View_select.HEART_PRESET)!, stage, DetailStage.HEART,
             new[] { "Right atrium", "Right auricle" }, new[] { "Left atrium", "Left auricle" });
         HoldLists(scene.FindAnyNode(View_select.DIGESTIVE_PRESET)!, stage, DetailStage.DIGESTIVE_SYSTEM,
@@ -103,7 +104,7 @@ public static class OrganPanel
 
         var models = MODELS.Select(name => stage[name]).ToArray();
         var vertebra = scene.Add(new Node(VERTEBRA_SWITCH, new Script_vertibra { vertibrag = stage[DetailStage.VERTEBRA], skeleton = male.Set(BodyScene.SKELETON_SET) }));
-        var panel = PanelNode(screen, game, stage, vertebra);
+        var panel = PanelNode(screen, game, stage, vertebra, vertebraPreset);
         panel.Attach(new View_select
         {
             infopan = screen.Description,
@@ -121,7 +122,7 @@ public static class OrganPanel
         screen.ParentName.Attach(new ViewTitle { title = title, models = models[..^1], keepsEmpty = true });
     }
 
-    private static Node PanelNode(MainScreen screen, Node game, DetailStage stage, Node vertebra)
+    private static Node PanelNode(MainScreen screen, Node game, DetailStage stage, Node vertebra, Node vertebraPreset)
     {
         var panel = ViewsPanel.SidePanel(screen.Canvas, View_select.NAME, startShown: false);
         // Opaque: it lies over the views panel, whose buttons must not show through.
@@ -143,11 +144,19 @@ public static class OrganPanel
             .Bind(game, nameof(kmain), nameof(kmain.panel_on_screenout))
             // The views panel under this one goes too, as the other views send it away.
             .Bind(screen.Canvas, nameof(viewscript), nameof(viewscript.click_))
-            .Bind(screen.Canvas.Scene!.FindAnyNode(VERTEBRA_PRESET)!, nameof(SmoothOrbitViewchanger), nameof(SmoothOrbitViewchanger.onclick))));
+            .Bind(vertebraPreset, nameof(SmoothOrbitViewchanger), nameof(SmoothOrbitViewchanger.onclick))));
         return panel;
     }
 
     /// <summary>Where button <paramref name="index"/> stands: the whole system across the top, then two to a row.</summary>
+    /// <summary>A preset node at the stage's centre that frames a whole model.</summary>
+    private static Node Preset(Scene scene, DetailStage stage, string name)
+    {
+        var node = scene.Add(new Node(name, stage.ModelPreset()));
+        node.LocalPosition = stage.Centre;
+        return node;
+    }
+
     private static Vector2 Cell(int index)
     {
         int row = index == 0 ? 0 : 1 + (index - 1) / 2;
