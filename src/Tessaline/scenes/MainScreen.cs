@@ -46,8 +46,11 @@ public sealed class MainScreen
 
     public const string LANGUAGE_ENTRY = "Language entry";
 
-    private const float entry_height = 40;
-    private const float entry_gap = 8;
+    private const float entry_height = 36;
+    private const float entry_gap = 6;
+
+    private const float top_button_width = 96;
+    private const float top_button_gap = 10;
 
     /// <summary>The main side menu's entries: a label and the node, component and operation it presses.</summary>
     private sealed record Entry(string Label, Node Target, string Component, string Operation);
@@ -243,18 +246,24 @@ public sealed class MainScreen
 
     private void TopButtons(Node sideMenu, Node layerMenu)
     {
-        var menuButton = Canvas.Add(Rect("Menu button", Corner.TopRight, new Vector2(-24, -24), new Vector2(112, 44), Pill(),
-            new Button().Bind(sideMenu, nameof(viewpanhide), nameof(viewpanhide.hidek))));
-        menuButton.Add(Fill("Menu button label", 0, Text("Menu", 18, alignment: TextAlign.MiddleCenter)));
-        var layersButton = Canvas.Add(Rect("Layers button", Corner.TopRight, new Vector2(-148, -24), new Vector2(112, 44), Pill(),
-            new Button().Bind(layerMenu, nameof(layermenu_script), nameof(layermenu_script.hidek))));
-        layersButton.Add(Fill("Layers button label", 0, Text("Layers", 18, alignment: TextAlign.MiddleCenter)));
-        var viewsButton = Canvas.Add(Rect("Views button", Corner.TopRight, new Vector2(-272, -24), new Vector2(112, 44), Pill(),
-            new Button().Bind(Canvas, nameof(viewscript), nameof(viewscript.click_))));
-        viewsButton.Add(Fill("Views button label", 0, Text("Views", 18, alignment: TextAlign.MiddleCenter)));
+        TopButton("Menu button", "Menu", 0, new Button().Bind(sideMenu, nameof(viewpanhide), nameof(viewpanhide.hidek)));
+        TopButton("Layers button", "Layers", 1, new Button().Bind(layerMenu, nameof(layermenu_script), nameof(layermenu_script.hidek)));
+        var viewsButton = TopButton("Views button", "Views", 2, new Button().Bind(Canvas, nameof(viewscript), nameof(viewscript.click_)));
         Canvas.Attach(new viewscript { ii = viewsButton, c = PillColour, mf = viewsButton, MG = Canvas });
-        SearchButton = Canvas.Add(Rect(SearchPanel.BUTTON, Corner.TopRight, new Vector2(-396, -24), new Vector2(112, 44), Pill()));
-        SearchButton.Add(Fill("Search button label", 0, Text("Search", 18, alignment: TextAlign.MiddleCenter)));
+        SearchButton = TopButton(SearchPanel.BUTTON, "Search", 3);
+    }
+
+    /// <summary>
+    /// A pill of the top bar, in slot <paramref name="slot"/> counted from the window's right edge; its words are on
+    /// the node named after it with " label" added.
+    /// </summary>
+    public Node TopButton(string name, string label, int slot, params Component[] components)
+    {
+        var button = Canvas.Add(Rect(name, Corner.TopRight, new Vector2(-24 - slot * (top_button_width + top_button_gap), -24),
+            new Vector2(top_button_width, 44), Pill()));
+        foreach (var component in components) button.Attach(component);
+        button.Add(Fill(name + " label", 0, Text(label, 18, alignment: TextAlign.MiddleCenter)));
+        return button;
     }
 
     private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup, Node languages)
