@@ -96,5 +96,6 @@ internal sealed class RecordingShare(RecordedRequests log) : IShareService
 
 internal sealed class RecordingLinks(RecordedRequests log) : ILinkOpener
 {
-    public void Open(Uri address) => log.Add($"open {address}");
+    // Escaped, as an opener hands the address on.
+    public void Open(Uri address) => log.Add($"open {address.AbsoluteUri}");
 }
