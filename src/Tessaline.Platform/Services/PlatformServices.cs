@@ -32,9 +32,27 @@ public interface ILinkOpener
     void Open(Uri address);
 }
 
+/// <summary>The names of the packages installed on the device, for links that prefer an app to its web page.</summary>
+public interface IInstalledPackages
+{
+    IReadOnlyList<string> PackageNames();
+}
+
+/// <summary>A fixed list of installed packages; the desktop has none.</summary>
+public sealed class InstalledPackages(params string[] names) : IInstalledPackages
+{
+    public static readonly InstalledPackages None = new();
+
+    /// <inheritdoc />
+    public IReadOnlyList<string> PackageNames() => names;
+}
+
 /// <summary>The device services a host provides to the components.</summary>
 public sealed record PlatformServices(ISpeech Speech, IShareService Share, ILinkOpener Links)
 {
+    /// <summary>The device's installed packages: none unless a host (or a test playing a phone) sets its own.</summary>
+    public IInstalledPackages Packages { get; set; } = InstalledPackages.None;
+
     /// <summary>Services that only record what they were asked, for the headless host and tests.</summary>
     public static PlatformServices Recording(RecordedRequests log) =>
         new(new RecordingSpeech(log), new RecordingShare(log), new RecordingLinks(log));
@@ -78,5 +96,6 @@ internal sealed class RecordingShare(RecordedRequests log) : IShareService
 
 internal sealed class RecordingLinks(RecordedRequests log) : ILinkOpener
 {
-    public void Open(Uri address) => log.Add($"open {address}");
+    // Escaped, as an opener hands the address on.
+    public void Open(Uri address) => log.Add($"open {address.AbsoluteUri}");
 }

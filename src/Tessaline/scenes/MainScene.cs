@@ -83,6 +83,8 @@ public sealed class MainScene
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;
         PlayButton.Build(screen.HomePanel);
+        // Last, so that it lies over the rest of the screen.
+        ExitPanel.Build(screen, animation.Panel);
         yield return 1f;
     }
 

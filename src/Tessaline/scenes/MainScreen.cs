@@ -6,6 +6,7 @@ using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
+using Tessaline.Shell;
 using Tessaline.Views;
 using static Tessaline.Scenes.UiKit;
 
@@ -281,6 +282,7 @@ public sealed class MainScreen
             new("White background", Canvas, nameof(background), nameof(background.hidek)),
             new(StillHoldSlide.LABEL, stillHold, nameof(rotatechk), nameof(rotatechk.hidek)),
             new("Start again", game, nameof(kmain), nameof(kmain.home)),
+            new("Exit", Canvas, nameof(Exitscript), nameof(Exitscript.exit_app)),
         };
         for (int i = 0; i < entries.Length; i++)
         {

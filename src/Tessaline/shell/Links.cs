@@ -35,6 +35,9 @@ public static class Links
     /// <summary>The store page of the sibling product Velbrook.</summary>
     public static readonly Link VELBROOK_STORE_PAGE = new("link.velbrook_store_page", "https://tessaline.org/velbrook");
 
+    /// <summary>The store page of any app, its store id put in place of "{id}".</summary>
+    public static readonly Link STORE_APP_PAGE = new("link.store_app_page", "https://tessaline.org/apps/{id}");
+
     /// <summary>The store page of this app.</summary>
     public static readonly Link STORE_PAGE = new("link.store_page", "https://tessaline.org/download");
 }

@@ -75,6 +75,26 @@ public sealed class ScreenLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(800, 1280)]
+    public void TestTheExitPanelCoversTheWholeWindowAndItsDialogLaysOutWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click("Menu button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click("Exit entry");
+        harness.Frames();
+
+        var cover = RectOf(harness.Node(ExitPanel.NAME));
+        Assert.True(cover.X <= pixel && cover.Y <= pixel && cover.Right >= width - pixel && cover.Bottom >= height - pixel, $"the cover {cover}");
+        var dialog = harness.Node(ExitPanel.DIALOG);
+        Check("with the exit panel open", dialog);
+        AssertHeld(dialog, RectOf(dialog), "with the exit panel open", new PixelRect(0, 0, width, height));
+    }
+
     private void OpenEachMenu(string state)
     {
         foreach (var menu in new[] { "Menu button", "Layers button" })
@@ -87,11 +107,12 @@ public sealed class ScreenLayoutTests : IDisposable
         }
     }
 
-    private void Check(string state)
+    /// <summary>Checks the pieces of the screen under <paramref name="root"/> ("Canvas" unless given).</summary>
+    private void Check(string state, Node? root = null)
     {
         var window = new PixelRect(0, 0, harness.Engine.Screen.Width, harness.Engine.Screen.Height);
         var pieces = new List<Node>();
-        Pieces(harness.Node("Canvas"), window, pieces);
+        foreach (var child in (root ?? harness.Node("Canvas")).Children.Where(child => child.ActiveSelf)) Pieces(child, window, pieces);
         Assert.NotEmpty(pieces);
         foreach (var piece in pieces)
         {
