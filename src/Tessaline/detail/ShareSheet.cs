@@ -2,14 +2,17 @@ using Tessaline.Platform.Animation;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
+using Tessaline.Views;
 
 namespace Tessaline.Detail;
 
 /// <summary>
 /// The desktop's stand-in for a share sheet, on the share panel: shows the shared picture and its file's path, or
 /// the shared text, and hands them to the clipboard or the file manager; what the desktop answers shows on
-/// <see cref="message"/>.
+/// <see cref="message"/>. Opening it closes the side menus, which would lie under it.
 /// </summary>
+[LooksUp("SideMenuInOut", typeof(viewpanhide))]
+[LooksUp("layerSideMenuInOut", typeof(layermenu_script))]
 public sealed class ShareSheet : Component
 {
     public const string NODE = "Share panel";
@@ -98,6 +101,8 @@ public sealed class ShareSheet : Component
         message!.Text = "";
         open = true;
         Get<Animator>(Node).SetBool(SLIDE, true);
+        Find<viewpanhide>("SideMenuInOut").closewithpopup();
+        if (Find<layermenu_script>("layerSideMenuInOut") is { conviewd: true } layers) layers.hidek();
     }
 
     private void Report(string? problem, string done) => message!.Text = problem ?? done;

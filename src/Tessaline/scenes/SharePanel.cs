@@ -19,9 +19,12 @@ public static class SharePanel
     private static readonly Vector2 size = new(600, 490);
 
     /// <summary>16:9, the shape of most windows.</summary>
-    private static readonly Vector2 picture_size = new(552, 310);
+    private static readonly Vector2 picture_size = new(512, 288);
 
-    private static readonly Vector2 button_size = new(164, 40);
+    /// <summary>The left edge of the picture and the lines under it: the picture sits in the middle.</summary>
+    private const float column = 44;
+
+    private const float button_height = 40;
 
     /// <summary>The Share pill of the top bar; it captures through the <see cref="screenshot"/> that <see cref="Build"/> puts on "Canvas".</summary>
     public static void AddButton(MainScreen screen) =>
@@ -36,14 +39,14 @@ public static class SharePanel
         var close = panel.Add(Rect("Share close", Corner.TopRight, new Vector2(-14, -14), new Vector2(40, 40), Pill(),
             new Button().Bind(panel, nameof(ShareSheet), nameof(ShareSheet.close))));
         close.Add(Fill("Share close label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
-        var picture = panel.Add(Rect("Share picture", Corner.TopLeft, new Vector2(24, -64), picture_size, new Image { Colour = Colour.White }));
-        var words = panel.Add(Rect("Share words", Corner.TopLeft, new Vector2(24, -64), picture_size, Text("", 20, alignment: TextAlign.UpperLeft)));
-        var path = panel.Add(Rect("Share path", Corner.TopLeft, new Vector2(24, -382), new Vector2(picture_size.X, 22), Text("", 14, Muted)));
-        path.GetComponent<Label>()!.Wrap = false;
-        var message = panel.Add(Rect("Share message", Corner.TopLeft, new Vector2(24, -408), new Vector2(picture_size.X, 22), Text("", 15)));
-        var copy = ShareButton(panel, "Share copy", "Copy picture", 0, nameof(ShareSheet), nameof(ShareSheet.copy));
-        var folder = ShareButton(panel, "Share folder", "Open folder", 1, nameof(ShareSheet), nameof(ShareSheet.openfolder));
-        ShareButton(panel, "Share recommend", "Recommend the app", 2, nameof(ShareAppText), nameof(ShareAppText.shareText));
+        var picture = panel.Add(Rect("Share picture", Corner.TopLeft, new Vector2(column, -64), picture_size, new Image { Colour = Colour.White }));
+        var words = panel.Add(Rect("Share words", Corner.TopLeft, new Vector2(column, -64), picture_size, Text("", 20, alignment: TextAlign.UpperLeft)));
+        // Two lines, for a long data directory.
+        var path = panel.Add(Rect("Share path", Corner.TopLeft, new Vector2(column, -360), new Vector2(picture_size.X, 40), Text("", 14, Muted, TextAlign.UpperLeft)));
+        var message = panel.Add(Rect("Share message", Corner.TopLeft, new Vector2(column, -404), new Vector2(picture_size.X, 22), Text("", 15)));
+        var copy = ShareButton(panel, "Share copy", "Copy picture", 24, 150, nameof(ShareSheet), nameof(ShareSheet.copy));
+        var folder = ShareButton(panel, "Share folder", "Open folder", 194, 150, nameof(ShareSheet), nameof(ShareSheet.openfolder));
+        ShareButton(panel, "Share recommend", "Recommend the app", 364, 212, nameof(ShareAppText), nameof(ShareAppText.shareText));
         panel.Attach(new ShareAppText());
         panel.Attach(new ShareSheet
         {
@@ -60,10 +63,10 @@ public static class SharePanel
         screen.Canvas.Attach(new screenshot { g1 = panel, g2 = button, g3 = screen.Canvas.FindDescendant("Speech notice") });
     }
 
-    private static Node ShareButton(Node panel, string name, string label, int column, string component, string operation)
+    private static Node ShareButton(Node panel, string name, string label, float left, float width, string component, string operation)
     {
-        var offset = new Vector2(24 + column * (button_size.X + 30), 16);
-        var button = panel.Add(Rect(name, Corner.BottomLeft, offset, button_size, Pill(), new Button().Bind(panel, component, operation)));
+        var button = panel.Add(Rect(name, Corner.BottomLeft, new Vector2(left, 16), new Vector2(width, button_height), Pill(),
+            new Button().Bind(panel, component, operation)));
         button.Add(Fill(name + " label", 0, Text(label, 17, alignment: TextAlign.MiddleCenter)));
         return button;
     }
