@@ -11,8 +11,11 @@ namespace Tessaline.Desktop.Services;
 /// </summary>
 public sealed class DesktopShare : IShareService
 {
-    /// <summary>How long a tool may take before it is taken to be working: the clipboard tools stay behind to serve the clipboard.</summary>
-    private static readonly TimeSpan settle = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// How long the frame waits for a tool's verdict before taking it to be working: the clipboard tools stay behind
+    /// to serve the clipboard, and a file manager may never return; half a second is a pause, not a freeze.
+    /// </summary>
+    private static readonly TimeSpan settle = TimeSpan.FromSeconds(0.5);
 
     private readonly Func<string, string?> environment;
 
