@@ -4,7 +4,7 @@
 RUNTIME_PACKAGES=(
   libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6
   fontconfig fonts-dejavu-core fonts-noto-core fonts-droid-fallback
-  espeak-ng
+  espeak-ng xclip xdg-utils
 )
 TEST_PACKAGES=(xvfb xauth)
 

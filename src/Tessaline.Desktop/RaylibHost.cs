@@ -40,7 +40,7 @@ public sealed class RaylibHost : IHost
         this.height = height;
         this.fixedStep = fixedStep;
         Renderer = new RaylibRenderer(log.Warn);
-        Services = services ?? new PlatformServices(new EspeakSpeech(log.Warn), new SavedFileShare(log.Write), new XdgLinkOpener(log.Warn));
+        Services = services ?? new PlatformServices(new EspeakSpeech(log.Warn), new DesktopShare(Environment.GetEnvironmentVariable), new XdgLinkOpener(log.Warn));
     }
 
     /// <summary>The drawing to hand to the engine's setup.</summary>

@@ -32,15 +32,52 @@ public class ServicesTests
         Assert.Contains("only web and mail addresses are opened", Assert.Single(warnings));
     }
 
-    [Fact]
-    public void TestASharedPictureIsReportedWhereItWasSaved()
+    public static TheoryData<string, string, string[]> ShareCommands => new()
     {
-        var reports = new List<string>();
-        var share = new SavedFileShare(reports.Add);
+        // Names with blanks and shell characters stay single arguments: nothing reads them as a command.
+        { "xclip picture", "xclip", new[] { "-selection", "clipboard", "-t", "image/png", "-i", "/data/my shots/a;b.png" } },
+        { "xclip text", "xclip", new[] { "-selection", "clipboard", "-t", "text/plain" } },
+        { "wl-copy picture", "wl-copy", new[] { "--type", "image/png" } },
+        { "wl-copy text", "wl-copy", new[] { "--type", "text/plain" } },
+        { "folder", "xdg-open", new[] { "/data/my shots" } },
+    };
 
-        share.ShareFile("/data/shot.png", "Tessaline", "look");
-        share.ShareText("Tessaline", "an atlas");
+    [Theory]
+    [MemberData(nameof(ShareCommands))]
+    public void TestEachShareToolGetsAnArgumentVectorAndNoShell(string use, string program, string[] arguments)
+    {
+        var command = use switch
+        {
+            "xclip picture" => DesktopShare.Xclip("image/png", "-i", "/data/my shots/a;b.png"),
+            "xclip text" => DesktopShare.Xclip("text/plain"),
+            "wl-copy picture" => DesktopShare.WlCopy("image/png", new byte[] { 1 }),
+            "wl-copy text" => DesktopShare.WlCopy("text/plain", "hi"u8.ToArray()),
+            _ => DesktopShare.FolderInFileManager("/data/my shots"),
+        };
+        var start = command.StartInfo();
 
-        Assert.Equal(new[] { "Picture saved at /data/shot.png (Tessaline)", "Tessaline: an atlas" }, reports);
+        Assert.Equal(program, start.FileName);
+        Assert.False(start.UseShellExecute);
+        Assert.Equal(arguments, start.ArgumentList);
+        Assert.Equal(command.Input is not null, start.RedirectStandardInput);
+    }
+
+    [Theory]
+    [InlineData("tessaline-no-such-tool", "Cannot copy the text: tessaline-no-such-tool is not installed")]
+    [InlineData("false", "Cannot copy the text: false failed (exit code 1)")]
+    [InlineData("cat", null)]
+    public void TestAMissingOrFailingToolIsAnsweredInWordsAndAWorkingOneWithNothing(string program, string? answer)
+    {
+        var command = new DesktopShare.Command(program, Array.Empty<string>(), "Download APP Tessaline "u8.ToArray());
+
+        Assert.Equal(answer, DesktopShare.Run(command, "copy the text"));
+    }
+
+    [Fact]
+    public void TestOnWaylandAPictureThatCannotBeReadIsAnsweredBeforeAnyToolRuns()
+    {
+        var share = new DesktopShare(name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null);
+
+        Assert.Equal("Cannot copy the picture: /nonexistent/shot.png cannot be read", share.CopyFile("/nonexistent/shot.png", "image/png"));
     }
 }

@@ -35,5 +35,9 @@ public sealed class HeadlessRenderer : IFrameRenderer
 
     public void RenderInterface(UiSystem ui) { }
 
-    public RgbaImage Capture() => throw new NotSupportedException("the headless host draws no pixels; run with a window to take screenshots");
+    /// <summary>Stands in for the window's pixels when set, so that tests can capture; unset, capturing fails.</summary>
+    public Func<RgbaImage>? Picture { get; set; }
+
+    public RgbaImage Capture() =>
+        Picture?.Invoke() ?? throw new NotSupportedException("the headless host draws no pixels; run with a window to take screenshots");
 }

@@ -19,11 +19,20 @@ public interface ISpeech
     bool Unavailable { get; }
 }
 
-/// <summary>Sharing a file or a text with another application.</summary>
+/// <summary>
+/// What a desktop offers in place of a share sheet: the clipboard and the file manager. Each operation returns
+/// null when done, or a sentence for the user saying what went wrong (a missing tool, say); none throws.
+/// </summary>
 public interface IShareService
 {
-    void ShareFile(string path, string subject, string text);
-    void ShareText(string subject, string text);
+    /// <summary>Puts the content of the file at <paramref name="path"/> on the clipboard as <paramref name="type"/> ("image/png").</summary>
+    string? CopyFile(string path, string type);
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard as plain text.</summary>
+    string? CopyText(string text);
+
+    /// <summary>Shows <paramref name="folder"/> in the file manager.</summary>
+    string? OpenFolder(string folder);
 }
 
 /// <summary>Opening an outside address in the matching application or the browser.</summary>
@@ -88,10 +97,26 @@ public sealed class RecordingSpeech(RecordedRequests log) : ISpeech
     public void Shutdown() => log.Add("speech shutdown");
 }
 
-internal sealed class RecordingShare(RecordedRequests log) : IShareService
+/// <summary>Sharing that records its requests; a test sets <see cref="Failure"/> to play a desktop whose tools fail.</summary>
+public sealed class RecordingShare(RecordedRequests log) : IShareService
 {
-    public void ShareFile(string path, string subject, string text) => log.Add($"share file {path} | {subject} | {text}");
-    public void ShareText(string subject, string text) => log.Add($"share text {subject} | {text}");
+    /// <summary>What every request answers: null for done.</summary>
+    public string? Failure { get; set; }
+
+    /// <inheritdoc />
+    public string? CopyFile(string path, string type) => Record($"share copy file {path} {type}");
+
+    /// <inheritdoc />
+    public string? CopyText(string text) => Record($"share copy text {text}");
+
+    /// <inheritdoc />
+    public string? OpenFolder(string folder) => Record($"share open folder {folder}");
+
+    private string? Record(string request)
+    {
+        log.Add(request);
+        return Failure;
+    }
 }
 
 internal sealed class RecordingLinks(RecordedRequests log) : ILinkOpener

@@ -20,6 +20,7 @@ public static class BackgroundToggle
     {
         "Home title", "Home subtitle", "infotext", "Speech notice",
         "Menu button label", "Layers button label", "Views button label", "Search button label",
+        "Share button label",
     };
 
     public static void Build(MainScreen screen)

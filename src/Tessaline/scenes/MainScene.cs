@@ -62,6 +62,7 @@ public sealed class MainScene
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
+        SharePanel.AddButton(screen);
         BackgroundToggle.Build(screen);
         StillHoldSlide.Build(rig);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
@@ -75,6 +76,8 @@ public sealed class MainScene
         // Once every holder of a structure list is built: the search has an item for each name of the longest.
         int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
         SearchPanel.Build(screen.Canvas, screen.SearchButton, longest);
+        // Over every other panel: it opens from the top bar whatever is showing.
+        SharePanel.Build(screen);
         rig.Node.Attach(new bgtouchdeselect());
         rig.Node.Attach(new TOUCHTIMING());
         game.Attach(new mainscript());

@@ -20,12 +20,12 @@ public class EngineSetupTests
         var host = new HeadlessHost();
 
         var engine = Engine.Create(host, scenes, new EngineOptions(folder.Path) { ContainFaults = containFaults, Width = 640, Height = 480 });
-        engine.Services.Share.ShareText("Tessaline", "have a look");
+        engine.Services.Share.CopyText("have a look");
         engine.Services.Links.Open(new Uri("https://example.org/atlas"));
         engine.Settings.SetInt("MF", 1);
 
         Assert.Same(host.Renderer, engine.Renderer);
-        Assert.Equal(new[] { "share text Tessaline | have a look", "open https://example.org/atlas" }, host.Requests.Requests);
+        Assert.Equal(new[] { "share copy text have a look", "open https://example.org/atlas" }, host.Requests.Requests);
         Assert.Equal((containFaults, 640, 480), (engine.Faults.Contain, engine.Screen.Width, engine.Screen.Height));
         Assert.Equal(folder.Path, engine.DataDirectory);
         Assert.True(File.Exists(folder.File(SettingsStore.FILE_NAME)));

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tessaline.Platform.Hosting;
+using Tessaline.Platform.Imaging;
 using Tessaline.Platform.Scenes;
+using Tessaline.Platform.Services;
 using Tessaline.Platform.Testing;
 using Tessaline.Platform.UI;
 using Tessaline.Scenes;
@@ -93,6 +96,27 @@ public sealed class ScreenLayoutTests : IDisposable
         var dialog = harness.Node(ExitPanel.DIALOG);
         Check("with the exit panel open", dialog);
         AssertHeld(dialog, RectOf(dialog), "with the exit panel open", new PixelRect(0, 0, width, height));
+    }
+
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestTheSharePanelOnAPictureAndOnTheRecommendationLaysOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        ((HeadlessRenderer)harness.Engine.Renderer).Picture = () => new RgbaImage(width, height);
+        harness.Click("Views button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(SharePanel.BUTTON);
+        Waits.LetPanelsSlide(harness);
+        Check("with the share panel open on a picture");
+        ((RecordingShare)harness.Engine.Services.Share).Failure = "Cannot copy the picture: xclip is not installed";
+        harness.Click("Share copy");
+        Check("with the share panel telling what went wrong");
+        harness.Click("Share recommend");
+        Waits.LetPanelsSlide(harness);
+        Check("with the share panel open on the recommendation");
     }
 
     private void OpenEachMenu(string state)
