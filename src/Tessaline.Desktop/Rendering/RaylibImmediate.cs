@@ -63,6 +63,8 @@ internal sealed class RaylibImmediate : IImmediateGraphics
     public void Vertex(Vector3 position)
     {
         var shown = (pass is { VertexColours: false } material ? material.Colour : colour).ToRaylib();
+        // A material that does not blend ignores alpha: strokes coloured with a tiny alpha still show opaque.
+        if (pass is { Blends: false }) shown.A = 255;
         if (mode == ImmediateMode.TriangleStrip) strip.Add((position, shown));
         else Emit(position, shown);
     }

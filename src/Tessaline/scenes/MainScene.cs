@@ -62,6 +62,7 @@ public sealed class MainScene
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
+        DrawingPanel.Build(screen, rig);
         BackgroundToggle.Build(screen);
         StillHoldSlide.Build(rig);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
