@@ -102,6 +102,19 @@ public sealed class Line
         }
     }
 
+    /// <summary>
+    /// Draws <paramref name="lines"/> after the camera, in list order, through the only pass of
+    /// <paramref name="material"/> in window pixels (x right, y up from the bottom-left); the matrices are restored after.
+    /// </summary>
+    public static void DrawInPixels(IImmediateGraphics graphics, Material material, IReadOnlyList<Line> lines)
+    {
+        graphics.SetPass(material);
+        graphics.PushMatrix();
+        graphics.LoadPixelMatrix();
+        foreach (var line in lines) line.Draw(graphics);
+        graphics.PopMatrix();
+    }
+
     /// <summary>Builds the stroke material into <paramref name="lineMaterial"/> once, at run time; it is never saved.</summary>
     public static void AssignLineMaterial(ref Material? lineMaterial) => lineMaterial ??= Material.FromShaderText(shader_text);
 

@@ -162,11 +162,6 @@ public sealed class OnScreenDrawing : Component
     {
         if (!canwrite) return;
         Line.AssignLineMaterial(ref lineMaterial);
-        var graphics = Engine.Renderer.Immediate;
-        graphics.SetPass(lineMaterial!);
-        graphics.PushMatrix();
-        graphics.LoadPixelMatrix();
-        foreach (var line in lines) line.Draw(graphics);
-        graphics.PopMatrix();
+        Line.DrawInPixels(Engine.Renderer.Immediate, lineMaterial!, lines);
     }
 }
