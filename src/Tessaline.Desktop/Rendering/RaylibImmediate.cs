@@ -17,6 +17,7 @@ internal sealed class RaylibImmediate : IImmediateGraphics
     private Platform.Rendering.Material? pass;
     private Colour colour = Platform.Mathematics.Colour.White;
     private ImmediateMode mode;
+    private Color emitted;
 
     /// <summary>Starts the post-render step with <paramref name="cameraProjection"/> (raylib layout) in force.</summary>
     public void BeginFrame(Matrix4x4 cameraProjection)
@@ -25,6 +26,9 @@ internal sealed class RaylibImmediate : IImmediateGraphics
         pass = null;
         colour = Platform.Mathematics.Colour.White;
         Rlgl.DrawRenderBatchActive();
+        // Whatever drew before may have left rlgl another colour.
+        emitted = new Color(0, 0, 0, 0);
+        Rlgl.Color4ub(0, 0, 0, 0);
         Rlgl.SetMatrixProjection(cameraProjection);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
@@ -63,6 +67,8 @@ internal sealed class RaylibImmediate : IImmediateGraphics
     public void Vertex(Vector3 position)
     {
         var shown = (pass is { VertexColours: false } material ? material.Colour : colour).ToRaylib();
+        // A material that does not blend ignores alpha: strokes coloured with a tiny alpha still show opaque.
+        if (pass is { Blends: false }) shown.A = 255;
         if (mode == ImmediateMode.TriangleStrip) strip.Add((position, shown));
         else Emit(position, shown);
     }
@@ -86,9 +92,14 @@ internal sealed class RaylibImmediate : IImmediateGraphics
         strip.Clear();
     }
 
-    private static void Emit(Vector3 position, Color shown)
+    private void Emit(Vector3 position, Color shown)
     {
-        Rlgl.Color4ub(shown.R, shown.G, shown.B, shown.A);
+        // rlgl keeps the colour for the vertices after it: a stroke's thousands of vertices need it once.
+        if (!emitted.Equals(shown))
+        {
+            Rlgl.Color4ub(shown.R, shown.G, shown.B, shown.A);
+            emitted = shown;
+        }
         Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }
 

@@ -48,6 +48,9 @@ public sealed class Material
     /// <summary>For immediate-mode drawing: the colour comes from the vertices and both faces are drawn.</summary>
     public bool VertexColours { get; set; }
 
+    /// <summary>For immediate-mode drawing: whether the colour's alpha blends it with what lies under it; when not, it is drawn opaque.</summary>
+    public bool Blends { get; set; } = true;
+
     /// <summary>The name of the shader the material was built from, when it was built from shader text.</summary>
     public string? ShaderName { get; init; }
 
@@ -61,6 +64,7 @@ public sealed class Material
         Striation = Striation,
         ShowsMeshColours = ShowsMeshColours,
         VertexColours = VertexColours,
+        Blends = Blends,
         ShaderName = ShaderName,
         IsInstance = true,
     };
@@ -78,7 +82,7 @@ public sealed class Material
     }
 
     /// <summary>Builds a material from shader text, as immediate-mode drawing does at run time.</summary>
-    /// <remarks>Only the shader's name (the quoted text after <c>Shader</c>) and its culling and lighting switches are read.</remarks>
+    /// <remarks>Only the shader's name (the quoted text after <c>Shader</c>) and whether it takes vertex colours and whether it blends are read.</remarks>
     public static Material FromShaderText(string shaderText)
     {
         var name = ShaderText.Name(shaderText) ?? "Unnamed shader";
@@ -86,6 +90,7 @@ public sealed class Material
         {
             ShaderName = name,
             VertexColours = ShaderText.UsesVertexColours(shaderText),
+            Blends = ShaderText.Blends(shaderText),
         };
     }
 

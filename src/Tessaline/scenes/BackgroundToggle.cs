@@ -21,6 +21,7 @@ public static class BackgroundToggle
         "Home title", "Home subtitle", "infotext", "Speech notice",
         "Menu button label", "Layers button label", "Views button label", "Search button label",
         "Share button label",
+        "Draw button label", DrawingPanel.EXIT + " label", DrawingPanel.WATERMARK,
     };
 
     public static void Build(MainScreen screen)

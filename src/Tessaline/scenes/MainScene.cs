@@ -63,6 +63,7 @@ public sealed class MainScene
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
         SharePanel.AddButton(screen);
+        DrawingPanel.Build(screen, rig);
         BackgroundToggle.Build(screen);
         StillHoldSlide.Build(rig);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
@@ -78,6 +79,7 @@ public sealed class MainScene
         SearchPanel.Build(screen.Canvas, screen.SearchButton, longest);
         // Over every other panel: it opens from the top bar whatever is showing.
         SharePanel.Build(screen);
+        DrawingPanel.ShareThroughPanel(screen, rig);
         rig.Node.Attach(new bgtouchdeselect());
         rig.Node.Attach(new TOUCHTIMING());
         game.Attach(new mainscript());

@@ -47,6 +47,8 @@ public sealed class MainScreen
 
     public const string LANGUAGE_ENTRY = "Language entry";
 
+    public const string INTERFACE = "Main interface";
+
     private const float entry_height = 36;
     private const float entry_gap = 6;
 
@@ -59,6 +61,7 @@ public sealed class MainScreen
     public MainScreen(Scene scene, Node game, touchman taps)
     {
         Canvas = scene.Add(new Node("Canvas", new Canvas { FitReference = true }, new RectTransform().Stretch()));
+        Interface = Canvas.Add(new Node(INTERFACE, new RectTransform().Stretch()));
         HomePanel = Home();
         InfoPanel = Info(game, out var title, out var options);
         Title = title;
@@ -71,7 +74,7 @@ public sealed class MainScreen
         Description.GetComponent<conhide>()!.icon = describe;
         DescriptionScroll = scroll;
         Content = content;
-        Canvas.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(260, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
+        Interface.Add(Rect("infotext", Corner.Top, new Vector2(0, -20), new Vector2(260, 28), Text("", 16, Muted, TextAlign.MiddleCenter)));
         var sideMenu = SideMenu("SideMenuInOut", "Side menu frame", "Menu", side_menu_width, out var sideFrame);
         var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", Scenes.LayerMenu.WIDTH, out var layerFrame);
         LayerSideMenu = layerMenu;
@@ -105,6 +108,13 @@ public sealed class MainScreen
     }
 
     public Node Canvas { get; }
+
+    /// <summary>
+    /// The normal interface that drawing mode hides as one: the home, info, parent and description panels and the top
+    /// bar. The side menus stay outside (the still-hold toggle in the main one is looked up every frame); drawing
+    /// closes them instead.
+    /// </summary>
+    public Node Interface { get; }
     public Node HomePanel { get; }
     public Node InfoPanel { get; }
     public Node ParentPanel { get; }
@@ -130,7 +140,7 @@ public sealed class MainScreen
 
     private Node Home()
     {
-        var home = Canvas.Add(Rect("Home panel", Corner.TopLeft, Vector2.Zero, new Vector2(460, 90)));
+        var home = Interface.Add(Rect("Home panel", Corner.TopLeft, Vector2.Zero, new Vector2(460, 90)));
         Slide(home, "back", new Vector2(24, -20), new Vector2(24, 120), startShown: true);
         home.Add(Rect("Home title", Corner.TopLeft, Vector2.Zero, new Vector2(400, 44), Text("Tessaline", 34, bold: true)));
         HomeSubtitle = home.Add(Rect("Home subtitle", Corner.TopLeft, new Vector2(0, -46), new Vector2(460, 28),
@@ -140,7 +150,7 @@ public sealed class MainScreen
 
     private Node Info(Node game, out Node title, out Node[] options)
     {
-        var info = Canvas.Add(Rect("Info panel", Corner.Bottom, Vector2.Zero, new Vector2(1040, 104), Panel(18)));
+        var info = Interface.Add(Rect("Info panel", Corner.Bottom, Vector2.Zero, new Vector2(1040, 104), Panel(18)));
         Slide(info, "back", new Vector2(0, 16), new Vector2(0, -140), startShown: false);
         title = info.Add(Rect("Objectname", Corner.TopLeft, new Vector2(24, -12), new Vector2(760, 40), Text("", 26, bold: true)));
         var speakName = info.Add(Rect("audio_obj", Corner.TopRight, new Vector2(-72, -12), new Vector2(40, 40), Pill(),
@@ -181,7 +191,7 @@ public sealed class MainScreen
 
     private Node ParentBar(Node game, out Node parentName)
     {
-        var bar = Canvas.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(340, 44), Panel(12)));
+        var bar = Interface.Add(Rect("Parent panel", Corner.BottomLeft, Vector2.Zero, new Vector2(340, 44), Panel(12)));
         // Right of where the side menus open, so that it never lies under one of them.
         Slide(bar, "back", new Vector2(parent_bar_left, 136), new Vector2(-400, 136), startShown: false);
         bar.Add(Rect("Parent caption", Corner.TopLeft, new Vector2(16, 0), new Vector2(70, 44), Text("Part of", 16, Muted)));
@@ -199,7 +209,7 @@ public sealed class MainScreen
         // The panel and its arrow tab on the left edge slide as one: the tab sits beside the open panel and peeks in
         // at the window's edge while the panel is away. The tab's "back" parameter moves nothing, so the cut models'
         // views, which keep it set, leave the tab where the panel has it rather than floating over the model.
-        var holder = Canvas.Add(new Node("infopananimation",
+        var holder = Interface.Add(new Node("infopananimation",
             new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420 + DESCRIPTION_TAB_WIDTH, -300) }));
         Slide(holder, "SlideOut", new Vector2(-444 - DESCRIPTION_TAB_WIDTH, 30), new Vector2(-DESCRIPTION_TAB_WIDTH, 30), startShown: false);
         var panel = holder.Add(new Node("Description frame",
@@ -260,7 +270,7 @@ public sealed class MainScreen
     /// </summary>
     public Node TopButton(string name, string label, int slot, params Component[] components)
     {
-        var button = Canvas.Add(Rect(name, Corner.TopRight, new Vector2(-24 - slot * (top_button_width + top_button_gap), -24),
+        var button = Interface.Add(Rect(name, Corner.TopRight, new Vector2(-24 - slot * (top_button_width + top_button_gap), -24),
             new Vector2(top_button_width, 44), Pill()));
         foreach (var component in components) button.Attach(component);
         button.Add(Fill(name + " label", 0, Text(label, 18, alignment: TextAlign.MiddleCenter)));

@@ -38,4 +38,17 @@ public class MaterialTests
         Assert.Equal(xray.Colour, blend.Colour);
         Assert.Equal(MaterialKind.SeeThrough, blend.Kind);
     }
+
+    [Theory]
+    [InlineData("Shader \"Lines\" { SubShader { Pass { Blend Off Cull Off } } }", false)]
+    [InlineData("Shader \"Lines\" { SubShader { Pass { Cull Off } } }", false)]
+    [InlineData("Shader \"Glass\" { SubShader { Pass { Blend SrcAlpha OneMinusSrcAlpha } } }", true)]
+    [InlineData("Shader \"Blended\" { SubShader { Pass { ZWrite Off Blend One One } } }", true)]
+    public void TestAMaterialFromShaderTextBlendsOnlyWhenItsShaderNamesABlend(string shader, bool blends)
+    {
+        var material = Material.FromShaderText(shader);
+
+        Assert.Equal(blends, material.Blends);
+        Assert.Equal(blends, material.CreateInstance().Blends);
+    }
 }

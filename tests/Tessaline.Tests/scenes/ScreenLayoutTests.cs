@@ -11,7 +11,7 @@ namespace Tessaline.Tests.Scenes;
 
 /// <summary>
 /// The atlas's screen at the window sizes a desktop meets: in every state a user reaches from the start (a
-/// structure chosen, its description open, either side menu open, the search panel open), nothing shown leaves
+/// structure chosen, its description open, either side menu open, the search panel open, drawing with its tools), nothing shown leaves
 /// the window, no two shown pieces of the screen overlap, and no label's words run past its rectangle.
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
@@ -52,6 +52,23 @@ public sealed class ScreenLayoutTests : IDisposable
         harness.Engine.Input.QueueText("left");
         harness.Frames();
         Check("with the search panel showing names found by a later word");
+    }
+
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestDrawingWithItsToolsLaysOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click("Views button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(DrawingPanel.BUTTON);
+        Waits.LetPanelsSlide(harness);
+        Assert.True(harness.Get<Tessaline.Cameras.OnScreenDrawing>("Main Camera").canwrite);
+        Check("while drawing");
+        harness.Click(DrawingPanel.TOOLS_BUTTON);
+        Check("while drawing, with the tools shown");
     }
 
     [Theory]
