@@ -19,7 +19,7 @@ public static class BackgroundToggle
     private static readonly string[] bare_labels =
     {
         "Home title", "Home subtitle", "infotext", "Speech notice",
-        "Menu button label", "Layers button label", "Views button label", "Search button label",
+        "Menu button label", "Layers button label", "Views button label", "Search button label", "Help button label",
     };
 
     public static void Build(MainScreen screen)
