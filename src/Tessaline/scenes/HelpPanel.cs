@@ -78,9 +78,9 @@ public static class HelpPanel
 
     /// <summary>
     /// Adds the panel to the screen's canvas (closed), the Help pill, the toggle on <paramref name="game"/> and the
-    /// loader of the pictures; <paramref name="playButton"/> steps aside while help is open.
+    /// loader of the pictures. The parent bar, which would lie across the panel's foot, steps aside while help is open.
     /// </summary>
-    public static Node Build(MainScreen screen, Node game, Node playButton)
+    public static Node Build(MainScreen screen, Node game)
     {
         var canvas = screen.Canvas;
         var helpButton = screen.TopButton(BUTTON, "Help", SLOT, new Button().Bind(game, nameof(helpscript), nameof(helpscript.click_)));
@@ -127,7 +127,7 @@ public static class HelpPanel
         });
         panel.SetActive(false);
 
-        game.Attach(new helpscript { helppanel = panel, Helpg = helpButton, G = playButton, c = PillColour, sel = Accent });
+        game.Attach(new helpscript { helppanel = panel, Helpg = helpButton, G = screen.ParentPanel, c = PillColour, sel = Accent });
         canvas.Attach(new HelpPictures { pictures = pictures, plain = PillColour, names = PAGES_TEXT.Select(page => page.Picture).ToArray() });
         return panel;
     }

@@ -62,7 +62,7 @@ public sealed class MainScene
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
-        HelpPanel.Build(screen, game, PlayButton.Build(screen.HomePanel));
+        HelpPanel.Build(screen, game);
         BackgroundToggle.Build(screen);
         StillHoldSlide.Build(rig);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
@@ -83,6 +83,7 @@ public sealed class MainScene
         rig.Orbit.home = screen.HomePanel;
         rig.Orbit.INFOHI = screen.InfoPanel;
         rig.Orbit.parent = screen.ParentPanel;
+        PlayButton.Build(screen.HomePanel);
         yield return 1f;
     }
 

@@ -94,7 +94,8 @@ public sealed class ScrollSnapRect : Component
         SetPagePositions();
         SetPage(startingPage);
         InitPageSelection();
-        SetPageSelection(startingPage);
+        // The page the jump landed on: a starting page past the end would index no dot.
+        SetPageSelection(_currentPage);
         ShowPageTexts();
         nextButton?.GetComponent<Button>()?.Bind(Node, nameof(ScrollSnapRect), nameof(NextScreen));
         prevButton?.GetComponent<Button>()?.Bind(Node, nameof(ScrollSnapRect), nameof(PreviousScreen));

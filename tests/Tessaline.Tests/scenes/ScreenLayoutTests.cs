@@ -75,6 +75,26 @@ public sealed class ScreenLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestEveryHelpPageLaysOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click("Views button");
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(HelpPanel.BUTTON);
+        Waits.LetPanelsSlide(harness);
+        for (int page = 1; page <= HelpPanel.PAGES_TEXT.Length; page++)
+        {
+            Check($"with the help panel on page {page}");
+            harness.Click(HelpPanel.NEXT);
+            Waits.LetPanelsSlide(harness);
+        }
+    }
+
     private void OpenEachMenu(string state)
     {
         foreach (var menu in new[] { "Menu button", "Layers button" })
