@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessaline.Detail;
+using Tessaline.Platform.Input;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
@@ -116,6 +117,9 @@ public sealed class ScrollSnapRect : Component
     /// <inheritdoc />
     protected override void Update()
     {
+        // With a keyboard, the arrow keys are the page buttons.
+        if (Input.GetKeyDown(Key.Right)) NextScreen();
+        if (Input.GetKeyDown(Key.Left)) PreviousScreen();
         if (!_lerp) return;
         float t = MathF.Min(decelerationRate * Time.DeltaTime, 1f);
         _container!.AnchoredPosition = Vector2.Lerp(_container.AnchoredPosition, _lerpTo, t);

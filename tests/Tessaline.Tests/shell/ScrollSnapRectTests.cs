@@ -85,6 +85,23 @@ public sealed class ScrollSnapRectTests
     }
 
     [Fact]
+    public void TestTheArrowKeysTurnThePagesAsTheButtonsDo()
+    {
+        using var harness = Open(startingPage: 1);
+        harness.Frames();
+
+        harness.Play("key Right");
+        harness.Play("key Right");
+        Settle(harness);
+        Assert.Equal(3, Pager(harness)._currentPage);
+
+        harness.Play("key Left");
+        Settle(harness);
+        Assert.Equal(2, Pager(harness)._currentPage);
+        Assert.Equal(PositionOf(2), ContentX(harness));
+    }
+
+    [Fact]
     public void TestEveryPageChangeStopsSpeechSwitchesTheReaderOffAndTintsBothIcons()
     {
         using var harness = Open(startingPage: 5);
