@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessaline.Cameras;
 using Tessaline.Detail;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
@@ -90,7 +89,7 @@ public static class HelpPanel
             new Button().Bind(game, nameof(helpscript), nameof(helpscript.click_))));
         close.Add(Fill(CLOSE + " label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
 
-        var pictures = Pages(panel, canvas, out var viewer, out var pager);
+        var pictures = Pages(panel, canvas, out var viewer);
         float rowY = -pages_top - PICTURE_SIZE.Y - 10;
         var (previous, previousFace) = Arrow(panel, PREVIOUS, "‹", new Vector2(margin, rowY));
         var (next, nextFace) = Arrow(panel, NEXT, "›", new Vector2(margin + PICTURE_SIZE.X - 56, rowY));
@@ -133,12 +132,12 @@ public static class HelpPanel
     }
 
     /// <summary>The paged scroll view with a picture a page, each following the background on <paramref name="canvas"/>.</summary>
-    private static helpimgauto[] Pages(Node panel, Node canvas, out Node viewer, out ScrollRect pager)
+    private static helpimgauto[] Pages(Node panel, Node canvas, out Node viewer)
     {
         viewer = panel.Add(Rect(PAGES, Corner.TopLeft, new Vector2(margin, -pages_top), PICTURE_SIZE, Pill()));
         var content = viewer.Add(new Node(PAGES_CONTENT,
             new RectTransform { AnchorMin = new Vector2(0.5f, 0), AnchorMax = new Vector2(0.5f, 1), SizeDelta = new Vector2(PICTURE_SIZE.X, 0) }));
-        pager = viewer.Attach(new ScrollRect { Content = content.GetComponent<RectTransform>(), Horizontal = true, Vertical = false, Inertia = false });
+        viewer.Attach(new ScrollRect { Content = content.GetComponent<RectTransform>(), Horizontal = true, Vertical = false, Inertia = false });
         var pictures = new helpimgauto[PAGES_TEXT.Length];
         for (int page = 0; page < PAGES_TEXT.Length; page++)
         {

@@ -8,8 +8,8 @@ namespace Tessaline.Tests.Scenes;
 
 /// <summary>
 /// The atlas's screen at the window sizes a desktop meets: in every state a user reaches from the start (a
-/// structure chosen, its description open, either side menu open, the search panel open), nothing shown leaves
-/// the window, no two shown pieces of the screen overlap, and no label's words run past its rectangle.
+/// structure chosen, its description open, either side menu open, the search panel open, each help page), nothing
+/// shown leaves the window, no two shown pieces of the screen overlap, and no label's words run past its rectangle.
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
 {
