@@ -13,7 +13,8 @@ namespace Tessaline.Shell;
 /// quick short swipe moving on by one. Each page has a name and a description shown in two labels; every page
 /// change silences speech.
 /// </summary>
-[LooksUp(SPEECH_NODE, typeof(tts_forscroll))]
+// Optional: the reader sits in the viewer's own panel, which is closed at the start.
+[LooksUp(SPEECH_NODE, typeof(tts_forscroll), Optional = true)]
 public sealed class ScrollSnapRect : Component
 {
     /// <summary>The node whose reader the viewer switches off on each page change.</summary>
