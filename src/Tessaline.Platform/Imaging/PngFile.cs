@@ -1,8 +1,9 @@
+using StbImageSharp;
 using StbImageWriteSharp;
 
 namespace Tessaline.Platform.Imaging;
 
-/// <summary>Writes pictures as PNG files.</summary>
+/// <summary>Reads and writes pictures as PNG files.</summary>
 public static class PngFile
 {
     /// <summary>
@@ -18,6 +19,21 @@ public static class PngFile
             rgb[to + 1] = image.Pixels[from + 1];
             rgb[to + 2] = image.Pixels[from + 2];
         }
-        new ImageWriter().WritePng(rgb, image.Width, image.Height, ColorComponents.RedGreenBlue, stream);
+        new ImageWriter().WritePng(rgb, image.Width, image.Height, StbImageWriteSharp.ColorComponents.RedGreenBlue, stream);
+    }
+
+    /// <summary>Decodes a PNG (or another picture stb reads) from <paramref name="stream"/> into RGBA pixels.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
+    public static RgbaImage Read(Stream stream)
+    {
+        try
+        {
+            var decoded = ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+            return new RgbaImage(decoded.Width, decoded.Height, decoded.Data);
+        }
+        catch (Exception problem) when (problem is not InvalidDataException)
+        {
+            throw new InvalidDataException($"Not a picture: {problem.Message}", problem);
+        }
     }
 }

@@ -20,7 +20,7 @@ public static class BackgroundToggle
     {
         "Home title", "Home subtitle", "infotext", "Speech notice",
         "Menu button label", "Layers button label", "Views button label", "Search button label",
-        "Share button label",
+        "Share button label", "Help button label",
         "Draw button label", DrawingPanel.EXIT + " label", DrawingPanel.WATERMARK,
     };
 

@@ -64,6 +64,7 @@ public sealed class MainScene
         Introduction.Build(screen, game, rig.Orbit);
         SharePanel.AddButton(screen);
         DrawingPanel.Build(screen, rig);
+        HelpPanel.Build(screen, game);
         BackgroundToggle.Build(screen);
         StillHoldSlide.Build(rig);
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);

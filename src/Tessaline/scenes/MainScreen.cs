@@ -79,11 +79,11 @@ public sealed class MainScreen
         var layerMenu = SideMenu("layerSideMenuInOut", "Layer menu frame", "Layers", Scenes.LayerMenu.WIDTH, out var layerFrame);
         LayerSideMenu = layerMenu;
         LayerMenu = layerMenu.Add(new Node("Layer menu", new layer_manage { Gstatus = Array.Empty<Node>(), Gstatus_sta = Array.Empty<bool>() }));
-        var popup = Popup();
+        Popup();
         MainSideMenu = sideMenu;
         TopButtons(sideMenu, layerMenu);
         var languages = LanguagePanel.Build(Canvas, LanguageOptions(), Title.GetComponent<Label>()!, Content.GetComponent<Label>()!);
-        SideMenuEntries(sideMenu, layerMenu, game, popup, languages);
+        SideMenuEntries(sideMenu, layerMenu, game, languages);
         languages.GetComponent<language_seting>()!.ii = sideMenu.FindDescendant(LANGUAGE_ENTRY);
 
         sideMenu.Attach(new viewpanhide { Canvasob = sideFrame, slidemenuout = sideMenu, infoslid = Description, go = game });
@@ -277,7 +277,7 @@ public sealed class MainScreen
         return button;
     }
 
-    private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node popup, Node languages)
+    private void SideMenuEntries(Node sideMenu, Node layerMenu, Node game, Node languages)
     {
         var stillHold = StillHoldSlide.Toggle();
         var entries = new Entry[]
@@ -288,7 +288,7 @@ public sealed class MainScreen
             new("Show everything again", game, nameof(kmain), nameof(kmain.refreshAllre)),
             new("Description from the start", game, nameof(kmain), nameof(kmain.inforeset)),
             new("Close menu and description", sideMenu, nameof(viewpanhide), nameof(viewpanhide.getbackviewmenu)),
-            new("How to use", popup, nameof(PopupMenu), nameof(PopupMenu.open)),
+            new("How to use", game, nameof(helpscript), nameof(helpscript.click_)),
             new("White background", Canvas, nameof(background), nameof(background.hidek)),
             new(StillHoldSlide.LABEL, stillHold, nameof(rotatechk), nameof(rotatechk.hidek)),
             new("Start again", game, nameof(kmain), nameof(kmain.home)),
@@ -304,20 +304,9 @@ public sealed class MainScreen
         sideMenu.FindDescendant(StillHoldSlide.LABEL + " entry")!.Add(stillHold);
     }
 
-    /// <summary>The popup with the controls, opened from the main side menu; every panel that closes the popup sends it away.</summary>
-    private Node Popup()
-    {
-        var popup = Canvas.Add(Rect("popup menu", Corner.Centre, Vector2.Zero, new Vector2(500, 300), Panel(18), new PopupMenu()));
-        Slide(popup, "back", Vector2.Zero, new Vector2(0, -1600), startShown: false);
-        popup.Add(Rect("Popup title", Corner.TopLeft, new Vector2(24, -18), new Vector2(400, 34), Text("How to use", 24, bold: true)));
-        var close = popup.Add(Rect("Popup close", Corner.TopRight, new Vector2(-14, -14), new Vector2(40, 40), Pill(),
-            new Button().Bind(popup, nameof(PopupMenu), nameof(PopupMenu.close))));
-        close.Add(Fill("Popup close label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
-        string help = "Drag to turn the body, scroll to zoom, drag with the right button to pan.\n\n"
-            + "Click a structure to select it; click it again at once to glide to it. Click the background to let it go.\n\n"
-            + "Views chooses the body or, under Organ systems, a cut-open model; Layers peels the body layer by layer.";
-        var text = Text(help, 17, Muted, TextAlign.UpperLeft);
-        popup.Add(Rect("Popup text", Corner.TopLeft, new Vector2(24, -66), new Vector2(452, 220), text));
-        return popup;
-    }
+    /// <summary>
+    /// The popup the other panels send away when they open; the help panel has taken over what it showed, and nothing
+    /// opens it now.
+    /// </summary>
+    private Node Popup() => Canvas.Add(new Node("popup menu", new Animator().Declare("back")));
 }

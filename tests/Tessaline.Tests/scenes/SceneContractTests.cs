@@ -23,7 +23,7 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
     /// </summary>
     internal static readonly string[] AbsentAtStart =
     {
-        "drawingpanel", "animation_Panel", "LeftArm", "whiteLabel", "Quad", "TEETH_CUT",
+        "drawingpanel", "animation_Panel", Tessaline.Shell.ScrollSnapRect.SPEECH_NODE, "LeftArm", "whiteLabel", "Quad", "TEETH_CUT",
         "Stomach cut", "Colon", "Pencrease", "Liver Cut", "Ear Anatomy", "Alveoli", "kidnycross", "Teeth", "skin",
     };
 

@@ -11,8 +11,9 @@ namespace Tessaline.Tests.Scenes;
 
 /// <summary>
 /// The atlas's screen at the window sizes a desktop meets: in every state a user reaches from the start (a
-/// structure chosen, its description open, either side menu open, the search panel open, drawing with its tools), nothing shown leaves
-/// the window, no two shown pieces of the screen overlap, and no label's words run past its rectangle.
+/// structure chosen, its description open, either side menu open, the search panel open, drawing with its tools,
+/// each help page, the exit and share panels), nothing shown leaves the window, no two shown pieces of the screen
+/// overlap, and no label's words run past its rectangle.
 /// </summary>
 public sealed class ScreenLayoutTests : IDisposable
 {
@@ -134,6 +135,26 @@ public sealed class ScreenLayoutTests : IDisposable
         harness.Click("Share recommend");
         Waits.LetPanelsSlide(harness);
         Check("with the share panel open on the recommendation");
+    }
+
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestEveryHelpPageLaysOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click("Views button");
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(HelpPanel.BUTTON);
+        Waits.LetPanelsSlide(harness);
+        for (int page = 1; page <= HelpPanel.PAGES_TEXT.Length; page++)
+        {
+            Check($"with the help panel on page {page}");
+            harness.Click(HelpPanel.NEXT);
+            Waits.LetPanelsSlide(harness);
+        }
     }
 
     private void OpenEachMenu(string state)

@@ -178,7 +178,7 @@ public sealed class ChoreographyTests
             case Step.ViewsMenuClick: harness.Get<ViewsButton>("Canvas").click_(); break;
             case Step.ViewsPanelHidek: harness.Get<organ_viewselect>(ViewsPanel.NAME).hidek(); break;
             case Step.LayerMenuHidek: LayerMenu(harness).hidek(); break;
-            case Step.PopupOpen: harness.Get<PopupMenu>("popup menu").open(); break;
+            case Step.PopupOpen: harness.Get<Animator>("popup menu").SetBool("back", true); break;
             case Step.Viewclickflip: harness.Get<Animation_scr>("Canvas").viewclickflip(); break;
             case Step.Knowobjlevlhide: harness.Get<Animation_scr>("Canvas").knowobjlevlhide(); break;
             default: throw new ArgumentOutOfRangeException(nameof(step), step, null);

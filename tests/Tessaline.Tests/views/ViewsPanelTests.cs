@@ -174,8 +174,7 @@ public sealed class ViewsPanelTests : IDisposable
     {
         harness.Get<viewpanhide>("SideMenuInOut").hidek();
         Waits.LetPanelsSlide(harness);
-        harness.Click("How to use entry");
-        Assert.True(Back("popup menu"));
+        harness.Get<Animator>("popup menu").SetBool("back", true);
 
         ViewsMenu.click_();
 
