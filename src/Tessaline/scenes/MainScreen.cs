@@ -53,7 +53,11 @@ public sealed class MainScreen
     private const float entry_gap = 6;
 
     private const float top_button_width = 96;
+    private const float top_button_height = 44;
     private const float top_button_gap = 10;
+
+    /// <summary>The pills the first row holds: more would reach over the body's head in the middle of the window.</summary>
+    private const int top_buttons_in_a_row = 4;
 
     /// <summary>The main side menu's entries: a label and the node, component and operation it presses.</summary>
     private sealed record Entry(string Label, Node Target, string Component, string Operation);
@@ -210,7 +214,7 @@ public sealed class MainScreen
         // at the window's edge while the panel is away. The tab's "back" parameter moves nothing, so the cut models'
         // views, which keep it set, leave the tab where the panel has it rather than floating over the model.
         var holder = Interface.Add(new Node("infopananimation",
-            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420 + DESCRIPTION_TAB_WIDTH, -300) }));
+            new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(0, 0.5f), SizeDelta = new Vector2(420 + DESCRIPTION_TAB_WIDTH, -320) }));
         Slide(holder, "SlideOut", new Vector2(-444 - DESCRIPTION_TAB_WIDTH, 30), new Vector2(-DESCRIPTION_TAB_WIDTH, 30), startShown: false);
         var panel = holder.Add(new Node("Description frame",
             new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, AnchoredPosition = new Vector2(DESCRIPTION_TAB_WIDTH / 2, 0), SizeDelta = new Vector2(-DESCRIPTION_TAB_WIDTH, 0) },
@@ -265,13 +269,14 @@ public sealed class MainScreen
     }
 
     /// <summary>
-    /// A pill of the top bar, in slot <paramref name="slot"/> counted from the window's right edge; its words are on
-    /// the node named after it with " label" added.
+    /// A pill of the top bar, in slot <paramref name="slot"/> counted from the window's right edge, row by row; its
+    /// words are on the node named after it with " label" added.
     /// </summary>
     public Node TopButton(string name, string label, int slot, params Component[] components)
     {
-        var button = Interface.Add(Rect(name, Corner.TopRight, new Vector2(-24 - slot * (top_button_width + top_button_gap), -24),
-            new Vector2(top_button_width, 44), Pill()));
+        int column = slot % top_buttons_in_a_row, row = slot / top_buttons_in_a_row;
+        var at = new Vector2(-24 - column * (top_button_width + top_button_gap), -24 - row * (top_button_height + top_button_gap));
+        var button = Interface.Add(Rect(name, Corner.TopRight, at, new Vector2(top_button_width, top_button_height), Pill()));
         foreach (var component in components) button.Attach(component);
         button.Add(Fill(name + " label", 0, Text(label, 18, alignment: TextAlign.MiddleCenter)));
         return button;

@@ -38,11 +38,13 @@ public static class ViewsPanel
 
     /// <summary>How far the shown panel keeps from the window's right edge: clear of the description panel's arrow tab there.</summary>
     private const float right_clearance = MainScreen.DESCRIPTION_TAB_WIDTH + 12;
-    private const float top_gap = 100;
+
+    /// <summary>How far below the window's top the panel begins: under the top bar's second row.</summary>
+    private const float top_gap = 132;
 
     /// <summary>How far above the window's foot the panel ends: clear of the info bar, which a selection brings up.</summary>
     private const float bottom_gap = 136;
-    private const float button_height = 64;
+    private const float button_height = 58;
     private const float button_gap = 10;
     private const float buttons_top = -100;
 
