@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 
@@ -24,9 +25,7 @@ public static class PickTrees
             .Where(mesh => !mesh.ChangesInPlace)
             .Distinct()
             .ToArray();
-        return Task.Run(() =>
-        {
-            foreach (var mesh in meshes) _ = mesh.Bvh;
-        });
+        // Handed out in order, a few at a time, so that the live meshes are done first whatever the core count.
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(meshes, loadBalance: true), mesh => _ = mesh.Bvh));
     }
 }
