@@ -18,8 +18,8 @@ public sealed class FirstPickBench : IBenchmark
 {
     private const int rounds = 5;
 
-    /// <summary>Two taps on the body in a 1280×720 window: the chest, then the thigh.</summary>
-    private static readonly Vector2[] taps = { new(640, 420), new(610, 230) };
+    /// <summary>Where every tap lands in a 1280×720 window: the chest. The next tap is at the same point, so that it costs what the first would without tree building.</summary>
+    private static readonly Vector2 tap = new(640, 420);
 
     public string Name => "first-pick";
 
@@ -39,24 +39,25 @@ public sealed class FirstPickBench : IBenchmark
             for (int round = 0; round < rounds; round++)
             {
                 var (engine, loaded) = Load(data);
-                racing.Add(Tap(engine, taps[0]));
-                engine.Scenes.PickTreesBuilt.Wait();
+                racing.Add(Tap(engine, tap));
+                engine.Physics.TreesBuilding.Wait();
                 worker.Add(loaded.Elapsed.TotalMilliseconds);
-                prebuilt.Add((Tap(engine, taps[0]), Tap(engine, taps[1])));
+                prebuilt.Add((Tap(engine, tap), Tap(engine, tap)));
                 // Today's way: every collider on a copy of its mesh without a tree, built by the first ray that meets it.
                 var colliders = engine.Scene!.AllNodes().SelectMany(node => node.GetComponents<MeshCollider>()).ToList();
                 var kept = colliders.Select(c => c.Mesh).ToArray();
                 foreach (var collider in colliders) collider.Mesh = collider.Mesh is { } mesh ? WithoutTree(mesh) : null;
-                onTap.Add((Tap(engine, taps[0]), Tap(engine, taps[1])));
+                onTap.Add((Tap(engine, tap), Tap(engine, tap)));
                 for (int i = 0; i < colliders.Count; i++) colliders[i].Mesh = kept[i];
             }
-            output.WriteLine($"{rounds} warm loads of the atlas, headless; taps at {taps[0]} then {taps[1]} (ms: min / median / max)");
+            output.WriteLine($"{rounds} warm loads of the atlas, headless; taps at {tap} (ms: min / median / max)");
             output.WriteLine($"trees on the worker: first tap {Spread(prebuilt.Select(t => t.First))}, next {Spread(prebuilt.Select(t => t.Next))}");
             output.WriteLine($"trees built by taps: first tap {Spread(onTap.Select(t => t.First))}, next {Spread(onTap.Select(t => t.Next))}");
             output.WriteLine($"tap in the first frame, racing the worker: {Spread(racing)}");
             output.WriteLine($"worker done after the first frame:         {Spread(worker)}");
-            var ratios = prebuilt.Zip(onTap, (p, t) => t.First / p.First);
-            output.WriteLine($"ratio first tap, trees built by the tap / on the worker: {Spread(ratios, "x")}");
+            output.WriteLine($"ratio first / next tap, trees on the worker: {Spread(prebuilt.Select(t => t.First / t.Next), "x")}");
+            output.WriteLine($"ratio first / next tap, trees built by taps: {Spread(onTap.Select(t => t.First / t.Next), "x")}");
+            output.WriteLine($"ratio first tap, trees built by the tap / on the worker: {Spread(prebuilt.Zip(onTap, (p, t) => t.First / p.First), "x")}");
         }
         finally
         {
@@ -64,7 +65,7 @@ public sealed class FirstPickBench : IBenchmark
         }
     }
 
-    /// <summary>The atlas loaded and one frame run, with the clock that started when its pick-tree worker did.</summary>
+    /// <summary>The atlas loaded and its first frame run, which starts the pick-tree worker, with a clock started just before.</summary>
     private static (Engine Engine, Stopwatch Loaded) Load(string data)
     {
         var engine = Engine.Create(new HeadlessHost(), TessalineScenes.Create(new ProblemScene()),

@@ -1,31 +1,36 @@
 using System.Collections.Concurrent;
 using Tessaline.Platform.Rendering;
-using Tessaline.Platform.Scenes;
 
 namespace Tessaline.Platform.Physics;
 
 /// <summary>
-/// Builds the pick trees of a scene's colliders on a worker thread once the scene is loaded, so that the first tap
-/// costs what the next one does instead of building every tree its ray meets.
+/// Builds the pick trees of the live colliders on a worker thread: after a load, and whenever colliders without a
+/// tree come to life (a body switched on), so that the first tap costs what the next one does instead of building
+/// every tree its ray meets. Colliders that are off keep no tree until they are on, which keeps memory down.
 /// </summary>
-public static class PickTrees
+internal sealed class PickTrees
 {
+    /// <summary>The last worker started; done when no worker ever was.</summary>
+    public Task Building { get; private set; } = Task.CompletedTask;
+
     /// <summary>
-    /// Starts building the tree of every collider's mesh, the live ones first. A pick that meets a mesh the worker
-    /// has not reached yet builds that tree itself; the mesh keeps whichever of the two equal trees is stored first.
+    /// Called once a frame on the frame thread: starts a worker for the live colliders' meshes that have no tree,
+    /// unless one is still busy. A pick that meets a mesh the worker has not reached yet builds that tree itself;
+    /// the mesh keeps whichever of the two equal trees is stored first.
     /// </summary>
-    public static Task BuildInBackground(Scene scene)
+    public void Update(IReadOnlyList<MeshCollider> colliders)
     {
-        // Taken on the frame thread: the scene's collider list may change while the worker runs.
-        var meshes = scene.Components.Colliders
-            .OrderByDescending(collider => collider.IsLive)
-            .Select(collider => collider.Mesh)
-            .OfType<Mesh>()
+        if (!Building.IsCompleted) return;
+        HashSet<Mesh>? missing = null;
+        for (int i = 0; i < colliders.Count; i++)
+        {
             // A mesh rewritten in place would hand the worker vertices that are changing under it.
-            .Where(mesh => !mesh.ChangesInPlace)
-            .Distinct()
-            .ToArray();
-        // Handed out in order, a few at a time, so that the live meshes are done first whatever the core count.
-        return Task.Run(() => Parallel.ForEach(Partitioner.Create(meshes, loadBalance: true), mesh => _ = mesh.Bvh));
+            if (colliders[i] is { IsLive: true, Mesh: { ChangesInPlace: false, HasBvh: false } mesh }) (missing ??= new()).Add(mesh);
+        }
+        if (missing is null) return;
+        var meshes = missing.ToArray();
+        // Half the cores, so that the frame thread and the renderer's own threads are not starved meanwhile.
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Building = Task.Run(() => Parallel.ForEach(Partitioner.Create(meshes, loadBalance: true), cores, mesh => _ = mesh.Bvh));
     }
 }

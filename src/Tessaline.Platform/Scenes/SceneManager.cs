@@ -1,4 +1,3 @@
-using Tessaline.Platform.Physics;
 using Tessaline.Platform.Runtime;
 
 namespace Tessaline.Platform.Scenes;
@@ -62,9 +61,6 @@ public sealed class SceneManager
     /// <summary>The background work a pending load waits on, or null; a host may block on it before the next frame.</summary>
     public Task? PendingWork => pending?.Waiting;
 
-    /// <summary>The worker building the current scene's pick trees (see <see cref="PickTrees"/>); done before the first load.</summary>
-    public Task PickTreesBuilt { get; private set; } = Task.CompletedTask;
-
     /// <summary>Builds <paramref name="name"/> at once and makes it the current scene.</summary>
     public Scene LoadNow(string name)
     {
@@ -105,7 +101,6 @@ public sealed class SceneManager
         Current = scene;
         scene.Engine = engine;
         LastError = null;
-        PickTreesBuilt = PickTrees.BuildInBackground(scene);
     }
 
     private void Fail(SceneBuildException error)

@@ -7,27 +7,40 @@ using Tessaline.Platform.Tests.Runtime;
 
 namespace Tessaline.Platform.Tests.Physics;
 
-/// <summary>The pick trees a load builds on a worker, so that the first tap does not build them.</summary>
+/// <summary>The pick trees built on a worker for the live colliders, so that the first tap does not build them.</summary>
 public class PickTreesTests
 {
+    private static readonly TimeSpan patience = TimeSpan.FromSeconds(30);
+
     [Fact]
-    public async Task TestALoadBuildsTheTreeOfEveryStillColliderLiveOrNotAndLeavesMovingMeshesAlone()
+    public async Task TestAFrameBuildsTheTreesOfLiveStillCollidersAndOfThoseThatComeToLifeLater()
     {
         var live = TestMeshes.Box();
         var switchedOff = TestMeshes.Box();
         var disabled = TestMeshes.Box();
         var moving = new DynamicMesh(TestMeshes.Box()).Mesh;
+        var off = new Node("off", new MeshCollider(switchedOff));
         var engine = TestEngine.Load(scene =>
         {
             scene.Add(new Node("live", new MeshCollider(live)));
-            scene.Add(new Node("off", new MeshCollider(switchedOff))).SetActive(false);
+            scene.Add(off).SetActive(false);
             scene.Add(new Node("disabled", new MeshCollider(disabled) { Enabled = false }));
             scene.Add(new Node("moving", new MeshCollider(moving)));
         });
 
-        await engine.Scenes.PickTreesBuilt.WaitAsync(TimeSpan.FromSeconds(30));
+        engine.Step();
+        await engine.Physics.TreesBuilding.WaitAsync(patience);
 
-        Assert.All(new[] { live, switchedOff, disabled }, mesh => Assert.True(mesh.HasBvh));
+        Assert.True(live.HasBvh);
+        Assert.False(switchedOff.HasBvh);
+        Assert.False(disabled.HasBvh);
+        Assert.False(moving.HasBvh);
+
+        off.SetActive(true);
+        engine.Step();
+        await engine.Physics.TreesBuilding.WaitAsync(patience);
+
+        Assert.True(switchedOff.HasBvh);
         Assert.False(moving.HasBvh);
     }
 
@@ -41,11 +54,13 @@ public class PickTreesTests
         });
         var rays = meshes.Select((_, i) => new Ray(new Vector3(3f * i, 0f, 0f), Vector3.UnitZ)).ToArray();
 
+        engine.Step();
         var during = rays.Select(ray => engine.Physics.Raycast(ray)?.Node.Name).ToArray();
-        await engine.Scenes.PickTreesBuilt;
+        await engine.Physics.TreesBuilding.WaitAsync(patience);
         var after = rays.Select(ray => engine.Physics.Raycast(ray)?.Node.Name).ToArray();
 
         Assert.Equal(meshes.Select((_, i) => $"box {i}"), during);
         Assert.Equal(during, after);
+        Assert.All(meshes, mesh => Assert.True(mesh.HasBvh));
     }
 }
