@@ -10,10 +10,11 @@ TEST_PACKAGES=(xvfb xauth)
 
 # ensure_packages NAME...: installs the missing ones with apt-get when root; otherwise says how and stops.
 ensure_packages() {
-  local missing=()
-  local pkg
+  local missing=() installed pkg
+  # One query for all of them: ./run pays for this check on every start.
+  installed=" $(dpkg-query -W -f='${Package}:${Status}\n' "$@" 2>/dev/null | sed -n 's/:install ok installed$//p' | tr '\n' ' ') "
   for pkg in "$@"; do
-    dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
+    [[ "$installed" == *" $pkg "* ]] || missing+=("$pkg")
   done
   [ ${#missing[@]} -eq 0 ] && return 0
   if [ "$(id -u)" -eq 0 ]; then

@@ -15,7 +15,18 @@ public sealed class PhysicsWorld
     private Ray? pointerRay;
     private Scene? pointerScene;
 
+    private readonly PickTrees trees = new();
+
     public PhysicsWorld(Func<Scene?> scene) => this.scene = scene;
+
+    /// <summary>The worker building the pick trees of the colliders that came to life without one, or a done task.</summary>
+    public Task TreesBuilding => trees.Building;
+
+    /// <summary>The frame's step: the live colliders that have no pick tree yet get one built on a worker.</summary>
+    internal void BuildMissingTrees()
+    {
+        if (scene() is { } current) trees.Update(current.Components.Colliders);
+    }
 
     /// <summary>
     /// What this frame's pick ray from the main camera through the pointer hit first, cast once by the collider

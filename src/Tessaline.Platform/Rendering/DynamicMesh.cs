@@ -11,7 +11,10 @@ public sealed class DynamicMesh
     /// <summary>Starts as a copy of <paramref name="source"/>'s vertices, so the source stays unchanged.</summary>
     public DynamicMesh(Mesh source)
     {
-        Mesh = new Mesh(source.Name, (Vector3[])source.Positions.Clone(), (Vector3[])source.Normals.Clone(), source.TexCoords, source.Indices, source.Colours);
+        Mesh = new Mesh(source.Name, (Vector3[])source.Positions.Clone(), (Vector3[])source.Normals.Clone(), source.TexCoords, source.Indices, source.Colours)
+        {
+            ChangesInPlace = true,
+        };
     }
 
     /// <summary>The mesh to draw; the same object for the whole life of this one.</summary>

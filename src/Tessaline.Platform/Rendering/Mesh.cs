@@ -58,6 +58,12 @@ public sealed class Mesh
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>True for the mesh of a <see cref="DynamicMesh"/>, whose vertices are rewritten in place.</summary>
+    public bool ChangesInPlace { get; internal init; }
+
+    /// <summary>Whether the ray-query hierarchy has been built (and not dropped since).</summary>
+    internal bool HasBvh => Volatile.Read(ref bvh) is not null;
+
     /// <summary>A coarser copy drawn when the mesh is small on screen, or null.</summary>
     public Mesh? Coarse { get; init; }
 

@@ -146,6 +146,7 @@ public sealed class Engine
             Renderer.RenderInterface(Ui);
             Routines.ResumeEndOfFrame();
             scene.FramesRun++;
+            Physics.BuildMissingTrees();
         }
         Scenes.StepPending();
     }
