@@ -33,6 +33,15 @@ internal static class Program
             Console.WriteLine(CommandLine.VersionText);
             return 0;
         }
+        DebugLog log;
+        try
+        {
+            log = OpenLog(options.LogFile);
+        }
+        catch (CommandLineException e)
+        {
+            return Fail(e.Message, CommandLineException.EXIT_CODE);
+        }
         if (!options.Headless && !RaylibHost.HasDisplay)
         {
             return Fail("no display to open a window on (set DISPLAY, or play a replay with --replay FILE --headless)", exit_failure);
@@ -50,12 +59,33 @@ internal static class Program
 
         try
         {
-            return Run(options, replay);
+            return Run(options, replay, log);
         }
         catch (IOException e)
         {
             return Fail(e.Message, exit_failure);
         }
+    }
+
+    /// <summary>
+    /// The log, made before the engine so that the host's services and the settings store report to it, and also
+    /// written to <paramref name="file"/> when given.
+    /// </summary>
+    /// <exception cref="CommandLineException">The file cannot be written (a folder, say).</exception>
+    private static DebugLog OpenLog(string? file)
+    {
+        var log = new DebugLog();
+        log.Warned += message => Console.Error.WriteLine("tessaline: " + message);
+        if (file is null) return log;
+        try
+        {
+            log.WriteTo(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--log {file}: cannot write the log there ({e.Message})");
+        }
+        return log;
     }
 
     /// <summary>
@@ -76,22 +106,8 @@ internal static class Program
         return new ReplayRunner(path, ReplayScript.ReadFile(path), quitWhenDone: options.Headless);
     }
 
-    private static int Run(AppOptions options, ReplayRunner? replay)
+    private static int Run(AppOptions options, ReplayRunner? replay, DebugLog log)
     {
-        // The log exists before the engine, so that the host's services and the settings store report to it.
-        var log = new DebugLog();
-        log.Warned += message => Console.Error.WriteLine("tessaline: " + message);
-        if (options.LogFile is not null)
-        {
-            try
-            {
-                log.WriteTo(options.LogFile);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                return Fail($"--log {options.LogFile}: cannot write the log there ({e.Message})", CommandLineException.EXIT_CODE);
-            }
-        }
         string dataDirectory = DataDirectory.Locate(options.DataDirectory, Environment.GetEnvironmentVariable);
         bool settingsInMemory = !CanCreate(dataDirectory, log);
         IHost host = options.Headless ? new HeadlessHost() : new RaylibHost(options.Width, options.Height, options.FixedStep, log);
