@@ -33,6 +33,15 @@ internal static class Program
             Console.WriteLine(CommandLine.VersionText);
             return 0;
         }
+        DebugLog log;
+        try
+        {
+            log = OpenLog(options.LogFile);
+        }
+        catch (CommandLineException e)
+        {
+            return Fail(e.Message, CommandLineException.EXIT_CODE);
+        }
         if (!options.Headless && !RaylibHost.HasDisplay)
         {
             return Fail("no display to open a window on (set DISPLAY, or play a replay with --replay FILE --headless)", exit_failure);
@@ -50,7 +59,7 @@ internal static class Program
 
         try
         {
-            return Run(options, replay);
+            return Run(options, replay, log);
         }
         catch (IOException e)
         {
@@ -58,31 +67,55 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// The log, made before the engine so that the host's services and the settings store report to it, and also
+    /// written to <paramref name="file"/> when given.
+    /// </summary>
+    /// <exception cref="CommandLineException">The file cannot be written (a folder, say).</exception>
+    private static DebugLog OpenLog(string? file)
+    {
+        var log = new DebugLog();
+        log.Warned += message => Console.Error.WriteLine("tessaline: " + message);
+        if (file is null) return log;
+        try
+        {
+            log.WriteTo(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"--log {file}: cannot write the log there ({e.Message})");
+        }
+        return log;
+    }
+
+    /// <summary>
+    /// Checks every line of the replay before the engine starts, so that a bad line fails at once, then plays the
+    /// file as it reads it again: neither pass holds more than a line in memory.
+    /// </summary>
     private static ReplayRunner LoadReplay(AppOptions options)
     {
         string path = options.Replay!;
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            foreach (var _ in ReplayScript.ReadFile(path)) { }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ReplayException(path, 0, $"cannot read the replay file: {e.Message}");
         }
-        return new ReplayRunner(path, ReplayScript.Parse(path, text), quitWhenDone: options.Headless);
+        return new ReplayRunner(path, ReplayScript.ReadFile(path), quitWhenDone: options.Headless);
     }
 
-    private static int Run(AppOptions options, ReplayRunner? replay)
+    private static int Run(AppOptions options, ReplayRunner? replay, DebugLog log)
     {
-        string dataDirectory = DataDirectory.Resolve(options.DataDirectory, Environment.GetEnvironmentVariable);
-        // The log exists before the engine, so that the host's services and the settings store report to it.
-        var log = new DebugLog();
-        log.Warned += message => Console.Error.WriteLine("tessaline: " + message);
-        if (options.LogFile is not null) log.WriteTo(options.LogFile);
+        string dataDirectory = DataDirectory.Locate(options.DataDirectory, Environment.GetEnvironmentVariable);
+        bool settingsInMemory = !CanCreate(dataDirectory, log);
         IHost host = options.Headless ? new HeadlessHost() : new RaylibHost(options.Width, options.Height, options.FixedStep, log);
 
-        var engine = AppStart.Create(host, new EngineOptions(dataDirectory) { Width = options.Width, Height = options.Height, Log = log });
+        var engine = AppStart.Create(host, new EngineOptions(dataDirectory)
+        {
+            Width = options.Width, Height = options.Height, Log = log, SettingsInMemory = settingsInMemory,
+        });
         var scenes = engine.Scenes.Registry;
         string first = options.Scene ?? TessalineScenes.FIRST;
         if (!scenes.Contains(first))
@@ -95,6 +128,21 @@ internal static class Program
 
         if (replay?.Failure is { } failure) return Fail(failure.Message, replay.ExitCode);
         return 0;
+    }
+
+    /// <summary>Whether the data directory exists or could be made; the atlas runs without it, on one warning.</summary>
+    private static bool CanCreate(string dataDirectory, DebugLog log)
+    {
+        try
+        {
+            DataDirectory.Create(dataDirectory);
+            return true;
+        }
+        catch (IOException e)
+        {
+            log.Warn($"{e.Message}; settings last only until the atlas is closed");
+            return false;
+        }
     }
 
     private static int Fail(string message, int code)

@@ -1,4 +1,5 @@
 using Tessaline.Content.Atlas;
+using Tessaline.Content.Build;
 using Tessaline.Content.Figure;
 using Tessaline.Content.Landmarks;
 using Tessaline.Demo;
@@ -23,12 +24,19 @@ public static class TessalineScenes
     public static SceneRegistry Create(ProblemScene problem, string? contentCache = null)
     {
         string Cache(SceneBuildContext context) => contentCache ?? Path.Combine(context.DataDirectory, CONTENT_CACHE);
+        // One report for the run, so that a cache folder that cannot be written is warned about once.
+        CacheReport? report = null;
+        var gate = new object();
+        CacheReport Report(SceneBuildContext context)
+        {
+            lock (gate) return report ??= new CacheReport(context.Log.Write, context.Log.Warn);
+        }
         return new SceneRegistry()
             .Register(LoadingScene.NAME, new LoadingScene(MainScene.NAME).Build)
             .Register(MainScene.NAME, new MainScene(
-                context => new AtlasSource(AtlasGenerators.All, Cache(context)),
-                context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context)),
-                (context, progress) => DetailContent.Load(Cache(context), progress)).Build)
+                context => new AtlasSource(AtlasGenerators.All, Cache(context), report: Report(context)),
+                context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context), Report(context)),
+                (context, progress) => DetailContent.Load(Cache(context), progress, Report(context))).Build)
             .Register(DemoScene.NAME, DemoScene.Build)
             .Register(ProblemScene.NAME, problem.Build);
     }

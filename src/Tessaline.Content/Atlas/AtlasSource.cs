@@ -18,9 +18,10 @@ public sealed class AtlasSource : IBodySource
     /// <param name="generators">The families to build; <see cref="AtlasGenerators.All"/> for the whole atlas, one family's list to look at it alone.</param>
     /// <param name="cacheDirectory">Where generated meshes are kept between runs, or null for none.</param>
     /// <param name="parallel">Build on all cores (the output is the same either way).</param>
-    public AtlasSource(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory = null, bool parallel = true)
+    /// <param name="report">Hears of cache files that could not be read or written; silent when null.</param>
+    public AtlasSource(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory = null, bool parallel = true, CacheReport? report = null)
     {
-        builder = new ContentBuilder(generators, cacheDirectory) { Parallel = parallel };
+        builder = new ContentBuilder(generators, cacheDirectory, report) { Parallel = parallel };
         catalogue = Catalogue.Embedded;
     }
 

@@ -15,10 +15,12 @@ public sealed class ContentBuilder
 {
     private readonly IReadOnlyList<IContentGenerator> generators;
     private readonly string? cacheDirectory;
+    private readonly CacheReport? report;
 
     /// <param name="generators">The generators, in the order their structures are listed.</param>
     /// <param name="cacheDirectory">Where cache files live (created if missing), or null for no cache.</param>
-    public ContentBuilder(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory = null)
+    /// <param name="report">Hears of cache files that could not be read or written; silent when null.</param>
+    public ContentBuilder(IReadOnlyList<IContentGenerator> generators, string? cacheDirectory = null, CacheReport? report = null)
     {
         if (generators.Count == 0) throw new ArgumentException("At least one generator is needed.", nameof(generators));
         foreach (var generator in generators)
@@ -30,6 +32,7 @@ public sealed class ContentBuilder
         }
         this.generators = generators;
         this.cacheDirectory = cacheDirectory;
+        this.report = report;
     }
 
     /// <summary>Whether recipes run on worker threads (the output is the same either way).</summary>
@@ -48,7 +51,7 @@ public sealed class ContentBuilder
         for (int b = 0; b < bodies.Count; b++)
         {
             if (cacheDirectory is null) continue;
-            cached[b] = new MeshCacheFile(Path.Combine(cacheDirectory, CacheFileName(bodies[b])), CacheKey(bodies[b]));
+            cached[b] = new MeshCacheFile(Path.Combine(cacheDirectory, CacheFileName(bodies[b])), CacheKey(bodies[b]), report);
             results[b] = cached[b]!.TryLoad();
             if (results[b] is not null) hits++;
         }

@@ -20,17 +20,21 @@ public sealed class MeshCacheFile
     private static readonly byte[] magic = "TSLC"u8.ToArray();
     private const int checksum_length = 32;
 
-    public MeshCacheFile(string path, string key)
+    private readonly CacheReport report;
+
+    /// <param name="report">Hears of a file that is there but unusable, and of a failed save; silent when null.</param>
+    public MeshCacheFile(string path, string key, CacheReport? report = null)
     {
         Path = path;
         Key = key;
+        this.report = report ?? CacheReport.Silent;
     }
 
     public string Path { get; }
 
     public string Key { get; }
 
-    /// <summary>The stored parts, or null if the file is missing, damaged or stale.</summary>
+    /// <summary>The stored parts, or null if the file is missing, damaged or stale (reported, unless missing).</summary>
     public IReadOnlyList<GeneratedPart>? TryLoad()
     {
         byte[] bytes;
@@ -38,22 +42,23 @@ public sealed class MeshCacheFile
         {
             bytes = File.ReadAllBytes(Path);
         }
-        catch (IOException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }
-        catch (UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return Unused($"cannot be read ({e.Message})");
         }
-        if (bytes.Length < magic.Length + checksum_length) return null;
+        if (bytes.Length < magic.Length + checksum_length) return Unused($"is too short ({bytes.Length} bytes)");
         var body = bytes.AsSpan(0, bytes.Length - checksum_length);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - checksum_length))) return null;
+        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - checksum_length))) return Unused("is damaged (its checksum does not match)");
         try
         {
             using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
-            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return null;
-            if (reader.ReadInt32() != FORMAT_VERSION || reader.ReadString() != Key) return null;
+            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return Unused("is not a content cache");
+            if (reader.ReadInt32() is var version && version != FORMAT_VERSION) return Unused($"has format {version}, not {FORMAT_VERSION}");
+            if (reader.ReadString() != Key) return Unused("was made by other generators or landmarks");
             int count = reader.ReadInt32();
             var parts = new GeneratedPart[count];
             for (int i = 0; i < count; i++)
@@ -64,22 +69,44 @@ public sealed class MeshCacheFile
                 var colour = new Colour(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
                 parts[i] = new GeneratedPart(name, kind, group, colour, ReadMesh(reader));
             }
-            return reader.BaseStream.Position == body.Length ? parts : null;
+            return reader.BaseStream.Position == body.Length ? parts : Unused("has bytes after its last part");
         }
         catch (Exception e) when (e is EndOfStreamException or ArgumentException or IOException or FormatException or OverflowException)
         {
-            return null;
+            return Unused($"cannot be read ({e.Message})");
         }
     }
 
-    /// <summary>Writes <paramref name="parts"/> under this file's key, replacing any older file.</summary>
+    private IReadOnlyList<GeneratedPart>? Unused(string reason)
+    {
+        report.Rebuilding(Path, reason);
+        return null;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="parts"/> under this file's key, replacing any older file: a flushed temporary file
+    /// renamed into place, so that a crash leaves the old file or the new one. A file that cannot be written is
+    /// reported and the parts stay usable in memory.
+    /// </summary>
     public void Save(IReadOnlyList<GeneratedPart> parts)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
         byte[] bytes = Serialize(Key, parts);
         string temporary = Path + ".tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, Path, overwrite: true);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                // The rename must not reach the disk before the data does.
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, Path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report.NotSaved(Path, e.Message);
+        }
     }
 
     /// <summary>The exact bytes a file holds for these parts; equal meshes give equal bytes.</summary>

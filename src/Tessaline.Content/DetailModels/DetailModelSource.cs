@@ -23,13 +23,16 @@ public sealed class DetailModelSource
     private readonly Catalogue catalogue;
     private readonly string? cacheDirectory;
     private readonly bool parallel;
+    private readonly CacheReport? report;
 
     /// <param name="cacheDirectory">Where to keep the mesh caches, or null for none.</param>
-    public DetailModelSource(Catalogue? catalogue = null, string? cacheDirectory = null, bool parallel = true)
+    /// <param name="report">Hears of cache files that could not be read or written; silent when null.</param>
+    public DetailModelSource(Catalogue? catalogue = null, string? cacheDirectory = null, bool parallel = true, CacheReport? report = null)
     {
         this.catalogue = catalogue ?? Catalogue.Embedded;
         this.cacheDirectory = cacheDirectory;
         this.parallel = parallel;
+        this.report = report;
     }
 
     /// <summary>The roots of the detail models that can be built, in the atlas's order.</summary>
@@ -44,7 +47,7 @@ public sealed class DetailModelSource
     {
         var entry = catalogue.DetailModel(root) ?? throw new ArgumentException($"The catalogue has no detail model \"{root}\".", nameof(root));
         var design = Design(root);
-        var builder = new ContentBuilder(new[] { new DetailGenerator(design, entry) }, cacheDirectory) { Parallel = parallel };
+        var builder = new ContentBuilder(new[] { new DetailGenerator(design, entry) }, cacheDirectory, report) { Parallel = parallel };
         var parts = builder.Build(new[] { BodyLandmarks.Male }, progress)[0];
         var meshes = parts.ToDictionary(p => p.Name, p => p.Mesh, StringComparer.Ordinal);
         var structures = entry.Parts.Select(part => entry.ToModel(part, meshes[part.Name])).ToArray();

@@ -36,20 +36,21 @@ public sealed class AnimatedFigure
 
     /// <summary>
     /// Builds the figure for a body; the same landmarks always give the same figure. The skin's surface, the long
-    /// part of the build, is kept in <paramref name="cacheDirectory"/> (when given) and taken from there next time.
+    /// part of the build, is kept in <paramref name="cacheDirectory"/> (when given) and taken from there next time;
+    /// <paramref name="report"/> hears of a cache file that cannot be used.
     /// </summary>
-    public static AnimatedFigure Build(BodyLandmarks body, string? cacheDirectory = null)
+    public static AnimatedFigure Build(BodyLandmarks body, string? cacheDirectory = null, CacheReport? report = null)
     {
         var rig = FigureRig.For(body);
-        var mesh = cacheDirectory is null ? Surface(body, rig) : CachedSurface(body, rig, cacheDirectory);
+        var mesh = cacheDirectory is null ? Surface(body, rig) : CachedSurface(body, rig, cacheDirectory, report);
         var weights = FigureWeights.Compute(mesh.Positions, rig, FigureBody.Parts(body, rig));
         var skin = new SkinnedMesh(mesh, rig.Skeleton, weights);
         return new AnimatedFigure(rig, skin, GaitCycles.Walk(skin), GaitCycles.Run(skin));
     }
 
-    private static Mesh CachedSurface(BodyLandmarks body, FigureRig rig, string cacheDirectory)
+    private static Mesh CachedSurface(BodyLandmarks body, FigureRig rig, string cacheDirectory, CacheReport? report)
     {
-        var file = new MeshCacheFile(Path.Combine(cacheDirectory, $"figure-{body.Name.ToLowerInvariant()}.bin"), CacheKey(body));
+        var file = new MeshCacheFile(Path.Combine(cacheDirectory, $"figure-{body.Name.ToLowerInvariant()}.bin"), CacheKey(body), report);
         if (file.TryLoad() is [var stored]) return stored.Mesh;
         var mesh = Surface(body, rig);
         file.Save(new[] { new GeneratedPart(NAME, StructureKind.Skin, "", Colour.White, mesh) });

@@ -74,7 +74,13 @@ public sealed class InputState
 
     // ----- feeding ---------------------------------------------------------------------
 
-    public void Queue(PointerEvent pointerEvent) => pending.Enqueue(pointerEvent);
+    /// <summary>
+    /// How far from the origin a pointer may be, in pixels: beyond any screen, yet small enough that the distance
+    /// between two positions, and what the camera makes of it, stays finite.
+    /// </summary>
+    public const float MAX_COORDINATE = 100_000f;
+
+    public void Queue(PointerEvent pointerEvent) => pending.Enqueue(pointerEvent with { Position = Bounded(pointerEvent.Position) });
 
     public void QueueKey(Key key) => pendingKeys.Add((key, true));
 
@@ -86,7 +92,12 @@ public sealed class InputState
     public void QueueWheel(float notches) => pendingWheel += notches;
 
     /// <summary>Moves the mouse pointer without touching (hover).</summary>
-    public void QueueMouseMove(Vector2 position) => pending.Enqueue(new PointerEvent(-1, PointerAction.Move, position));
+    public void QueueMouseMove(Vector2 position) => Queue(new PointerEvent(-1, PointerAction.Move, position));
+
+    /// <summary><paramref name="position"/> pulled within <see cref="MAX_COORDINATE"/>; a coordinate that is not a number becomes 0.</summary>
+    private static Vector2 Bounded(Vector2 position) => new(Bounded(position.X), Bounded(position.Y));
+
+    private static float Bounded(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, -MAX_COORDINATE, MAX_COORDINATE);
 
     /// <summary>True while events wait for a later frame.</summary>
     public bool HasPending => pending.Count > 0;

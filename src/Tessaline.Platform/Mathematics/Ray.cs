@@ -15,4 +15,7 @@ public readonly record struct Ray
     public Vector3 Direction { get; }
 
     public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+
+    /// <summary>False for a ray from a camera that went out of range: no test against it means anything.</summary>
+    public bool IsFinite => float.IsFinite(Origin.X + Origin.Y + Origin.Z + Direction.X + Direction.Y + Direction.Z);
 }

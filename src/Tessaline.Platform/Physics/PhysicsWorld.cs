@@ -53,7 +53,8 @@ public sealed class PhysicsWorld
     public RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity)
     {
         var current = scene();
-        if (current is null) return null;
+        // Every bounds test passes for a ray that is no number, so casting one would search every triangle.
+        if (current is null || !ray.IsFinite) return null;
         RaycastHit? best = null;
         var colliders = current.Components.Colliders;
         for (int i = 0; i < colliders.Count; i++)
@@ -69,7 +70,7 @@ public sealed class PhysicsWorld
     {
         var hits = new List<RaycastHit>();
         var current = scene();
-        if (current is null) return hits;
+        if (current is null || !ray.IsFinite) return hits;
         var colliders = current.Components.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {

@@ -20,9 +20,13 @@ public sealed class DebugLog : IDisposable
 
     public void Write(string line)
     {
-        if (lines.Count == kept_lines) lines.RemoveRange(0, kept_lines / 2);
-        lines.Add(line);
-        file?.WriteLine(line);
+        // Scene builds on worker threads write here too.
+        lock (lines)
+        {
+            if (lines.Count == kept_lines) lines.RemoveRange(0, kept_lines / 2);
+            lines.Add(line);
+            file?.WriteLine(line);
+        }
     }
 
     /// <summary>Raised for every warning, after it is logged; the host shows it to the user.</summary>

@@ -1,13 +1,23 @@
+using Tessaline.Platform.Runtime;
+
 namespace Tessaline.Platform.Scenes;
 
 /// <summary>What a scene builder may use while it builds; one context a load.</summary>
 public sealed class SceneBuildContext
 {
     /// <param name="dataDirectory">The application's persistent data directory, for caches.</param>
-    public SceneBuildContext(string dataDirectory) => DataDirectory = dataDirectory;
+    /// <param name="log">The engine's log, for what the build has to tell.</param>
+    public SceneBuildContext(string dataDirectory, DebugLog log)
+    {
+        DataDirectory = dataDirectory;
+        Log = log;
+    }
 
     /// <summary>The application's persistent data directory, for caches.</summary>
     public string DataDirectory { get; }
+
+    /// <summary>The engine's log, for what the build has to tell (a cache it could not use, say).</summary>
+    public DebugLog Log { get; }
 
     /// <summary>The background work the build is waiting on, or null while it builds on the frame loop.</summary>
     public Task? Waiting { get; private set; }

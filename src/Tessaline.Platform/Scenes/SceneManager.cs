@@ -32,7 +32,7 @@ public sealed class SceneManager
     public SceneLoad LoadAsync(string name)
     {
         var scene = new Scene(name);
-        var context = new SceneBuildContext(engine.DataDirectory);
+        var context = new SceneBuildContext(engine.DataDirectory, engine.Log);
         SceneLoad load;
         try
         {

@@ -11,9 +11,16 @@ public static class DataDirectory
     /// </summary>
     /// <param name="environment">Reads an environment variable; null or empty when unset.</param>
     /// <exception cref="IOException">No directory can be found or created; the message says which and why.</exception>
-    public static string Resolve(string? overridePath, Func<string, string?> environment)
+    public static string Resolve(string? overridePath, Func<string, string?> environment) => Create(Locate(overridePath, environment));
+
+    /// <summary>Where the data directory belongs, as <see cref="Resolve"/> chooses it, without creating it.</summary>
+    /// <exception cref="IOException">Neither an override nor a home is known.</exception>
+    public static string Locate(string? overridePath, Func<string, string?> environment) => Path.GetFullPath(Choose(overridePath, environment));
+
+    /// <summary>Creates the directory <paramref name="path"/> if it is missing and returns it.</summary>
+    /// <exception cref="IOException">It cannot be created; the message says which and why.</exception>
+    public static string Create(string path)
     {
-        string path = Path.GetFullPath(Choose(overridePath, environment));
         try
         {
             Directory.CreateDirectory(path);

@@ -18,6 +18,7 @@ public sealed class SettingsStore
 
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
+    private bool saveFailed;
 
     /// <summary>A store kept in memory only, for tests and throw-away engines.</summary>
     public SettingsStore()
@@ -94,7 +95,8 @@ public sealed class SettingsStore
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var member in document.RootElement.EnumerateObject()) values[member.Name] = Read(member.Value);
         }
-        catch (JsonException e)
+        // Invalid UTF-8 or a lone surrogate escape passes the parser and fails only when the text is read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             values.Clear();
             MoveAside(path, $"{path} is damaged ({e.Message})");
@@ -142,8 +144,10 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Settings are a convenience: the value stays in memory for this run.
-            warn($"cannot save settings to {FilePath} ({e.Message})");
+            // Settings are a convenience: the value stays in memory for this run, and one warning says so.
+            if (saveFailed) return;
+            saveFailed = true;
+            warn($"cannot save settings to {FilePath} ({e.Message}); settings last only until the atlas is closed");
         }
     }
 

@@ -176,34 +176,30 @@ public sealed partial class kmain : Component
     /// </summary>
     public void setobjdetails(string name)
     {
-        var previous = Brain[Objid];
-        var previousStructure = StructureOf(previous);
+        // Peeling rebuilds the list, so the index may point past its end, even of an empty list.
+        if (Objid < Brain.Length) LetGo(Brain[Objid]);
         Update_LAYER();
         isparentselectfirst = false;
-        Get<SmoothOrbitViewchanger>(previous).moving = false;
         fadeother_click = false;
-        imfotextpanel!.Text = previousStructure.objectinfo[0];
         ShowOption(fadeotheropimg, false);
-        previousStructure.ACTIVE = true;
         selectedobj = true;
         myScrollRect!.VerticalNormalizedPosition = 1;
-
-        // The previous selection loses the highlight; a hidden one keeps whatever it wears.
-        if (previousStructure.knmaterial == knowobjects.XRAY) previousStructure.Show(previousStructure.XrayMaterial, knowobjects.XRAY);
-        else if (previousStructure.knmaterial == knowobjects.NORMAL) previousStructure.Wear(previousStructure.NormalMaterial, knowobjects.NORMAL);
 
         objectname = name;
         SelectedGroupobj = 0;
         FollowSpeechToggles(name);
 
         ShowOption(hideimg, false);
+        // A structure shown outside the list (the parent bar brings back a peeled group) joins it to be selected.
+        if (!Array.Exists(Brain, node => node.Name == name) && Find(name) is { } shown) Brain = [.. Brain, shown];
         for (int i = 0; i < Brain.Length; i++)
         {
             if (Brain[i].Name != objectname) continue;
             Objtital!.Text = Brain[i].Name;
             Objid = i;
-            imfotextpanel.Text = StructureOf(Brain[i]).objectinfo[0];
+            imfotextpanel!.Text = StructureOf(Brain[i]).objectinfo[0];
         }
+        if (Objid >= Brain.Length) return;
 
         var structure = Target;
         // A hidden structure that gets selected comes back X-rayed.
@@ -218,6 +214,17 @@ public sealed partial class kmain : Component
         MatchGroup(Group3, 5);
         MatchGroup(Group4, 6);
         MatchGroup(Group22, 4);
+    }
+
+    /// <summary>The previous selection stops gliding and loses the highlight; a hidden one keeps whatever it wears.</summary>
+    private void LetGo(Node previous)
+    {
+        var previousStructure = StructureOf(previous);
+        Get<SmoothOrbitViewchanger>(previous).moving = false;
+        imfotextpanel!.Text = previousStructure.objectinfo[0];
+        previousStructure.ACTIVE = true;
+        if (previousStructure.knmaterial == knowobjects.XRAY) previousStructure.Show(previousStructure.XrayMaterial, knowobjects.XRAY);
+        else if (previousStructure.knmaterial == knowobjects.NORMAL) previousStructure.Wear(previousStructure.NormalMaterial, knowobjects.NORMAL);
     }
 
     /// <summary>Switches the Isolate label off and isolation off; no structure changes.</summary>

@@ -20,7 +20,11 @@ namespace Tessaline.Cameras;
 public sealed class SmoothOrbitCam : Component
 {
     private const float zero_movement = 0.00001f;
-    private const float drag_gain = 0.01f;
+    // The turn a pixel of drag gave when the speed was counted per frame at 60 fps (a gain of 0.01 times the
+    // frame's share of its touch interval plus a millisecond), so that the drag keeps the feel it was tuned with.
+    private const float drag_gain = 0.00943f;
+    // The speeds are in degrees per frame at this rate; a frame of another length turns by its share of them.
+    private const float reference_frame_rate = 60f;
     private const float pan_gain = 0.05f;
     // Keeps the drag ratio finite for a touch reported with no time since its last change.
     private const float interval_floor = 0.001f;
@@ -118,10 +122,10 @@ public sealed class SmoothOrbitCam : Component
     /// <summary>The camera whose orthographic size the preset moves animate.</summary>
     public Camera? pancamera;
 
-    /// <summary>Yaw speed in degrees per frame.</summary>
+    /// <summary>Yaw speed in degrees per frame at 60 frames a second.</summary>
     public float velocityX;
 
-    /// <summary>Pitch speed in degrees per frame.</summary>
+    /// <summary>Pitch speed in degrees per frame at 60 frames a second.</summary>
     public float velocityY;
 
     /// <summary>The rig orientation applied every frame; timed moves write it while <see cref="useable"/> is false.</summary>
@@ -218,7 +222,7 @@ public sealed class SmoothOrbitCam : Component
         }
         if (touchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Moved && !blocked) Drag(Input.GetTouch(0), deltaTime);
 
-        UpdateAngles();
+        UpdateAngles(deltaTime);
         if (useable && EnableOrbiting) rotation = Angles.Euler(rotationXAxis, rotationYAxis, 0f);
 
         bool onePanning = panKey == Key.Mouse0;
@@ -314,17 +318,25 @@ public sealed class SmoothOrbitCam : Component
         velocityPanY -= shift.Y * 10f / distance;
     }
 
+    /// <summary>
+    /// Adds speed for the finger's move of this frame. Each pixel adds the same speed at any frame rate, and the
+    /// speed decays by the frame's length, so that a drag's whole turn depends on the drag, not on the frame rate. A
+    /// move reported long after the previous one (a slow finger) adds its share of the frame only.
+    /// </summary>
     private void Drag(Touch touch, float deltaTime)
     {
-        float ratio = deltaTime / (touch.DeltaTime + interval_floor);
+        float ratio = touch.DeltaTime > deltaTime ? deltaTime / touch.DeltaTime : 1f;
         if (!limitToXAxis) velocityX += xSpeed * touch.DeltaPosition.X * ratio * drag_gain;
         if (!limitToYAxis) velocityY += ySpeed * touch.DeltaPosition.Y * ratio * drag_gain;
     }
 
-    private void UpdateAngles()
+    private void UpdateAngles(float deltaTime)
     {
-        rotationYAxis += velocityX;
-        rotationXAxis -= velocityY;
+        // A speed or an angle that is no number would take the body out of sight for good: drop it instead.
+        if (!float.IsFinite(velocityX) || !float.IsFinite(velocityY)) (velocityX, velocityY) = (0f, 0f);
+        float frames = deltaTime * reference_frame_rate;
+        float yaw = rotationYAxis + velocityX * frames, pitch = rotationXAxis - velocityY * frames;
+        if (float.IsFinite(yaw) && float.IsFinite(pitch)) (rotationYAxis, rotationXAxis) = (yaw, pitch);
         if (yMinLimit != 0f || yMaxLimit != 0f) rotationXAxis = Scalar.Clamp(rotationXAxis, yMinLimit, yMaxLimit);
         if (xMinLimit != 0f || xMaxLimit != 0f) rotationYAxis = Scalar.Clamp(rotationYAxis, xMinLimit, xMaxLimit);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tessaline.Content.Build;
 using Tessaline.Content.DetailModels;
 
 namespace Tessaline.Scenes;
@@ -10,12 +11,12 @@ public sealed record DetailContent(IReadOnlyList<DetailModelBuild> Models, doubl
 {
     /// <summary>
     /// Builds the detail models one after another (each builds its parts in parallel, from the mesh cache in
-    /// <paramref name="cacheDirectory"/> when it holds them).
+    /// <paramref name="cacheDirectory"/> when it holds them; <paramref name="report"/> hears of files it cannot use).
     /// </summary>
-    public static DetailContent Load(string? cacheDirectory, IProgress<float>? progress = null)
+    public static DetailContent Load(string? cacheDirectory, IProgress<float>? progress = null, CacheReport? report = null)
     {
         var clock = Stopwatch.StartNew();
-        var source = new DetailModelSource(cacheDirectory: cacheDirectory);
+        var source = new DetailModelSource(cacheDirectory: cacheDirectory, report: report);
         var roots = DetailModelSource.Roots;
         var models = new DetailModelBuild[roots.Count];
         for (int i = 0; i < roots.Count; i++)

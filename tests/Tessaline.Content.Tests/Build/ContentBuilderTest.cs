@@ -16,6 +16,7 @@ public sealed class ContentBuilderTest : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(directory)) Directory.Delete(directory, recursive: true);
+        if (File.Exists(directory)) File.Delete(directory);
     }
 
     /// <summary>
@@ -76,11 +77,20 @@ public sealed class ContentBuilderTest : IDisposable
         Assert.Null(warm[0][2].Mesh.Colours);
     }
 
-    public static TheoryData<string> Damages => new() { "truncated", "flipped byte", "empty", "garbage" };
+    public static TheoryData<string, string> Damages => new()
+    {
+        { "truncated", "is damaged (its checksum does not match)" },
+        { "flipped byte", "is damaged (its checksum does not match)" },
+        { "zeroed", "is damaged (its checksum does not match)" },
+        { "empty", "is too short (0 bytes)" },
+        { "garbage", "is damaged (its checksum does not match)" },
+        { "other format", $"has format {MeshCacheFile.FORMAT_VERSION + 1}, not {MeshCacheFile.FORMAT_VERSION}" },
+        { "foreign checked file", "is not a content cache" },
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void TestDamagedCacheIsRebuiltNotTrusted(string damage)
+    public void TestDamagedCacheIsRebuiltNotTrustedWithOneLineSayingWhy(string damage, string reason)
     {
         var cold = new ContentBuilder(new[] { new Knees() }, directory).Build(bodies);
         string file = Directory.GetFiles(directory, "knees-male.bin").Single();
@@ -89,19 +99,53 @@ public sealed class ContentBuilderTest : IDisposable
         {
             "truncated" => bytes[..(bytes.Length * 2 / 3)],
             "flipped byte" => bytes.Select((v, i) => i == bytes.Length / 2 ? (byte)(v ^ 0x10) : v).ToArray(),
+            "zeroed" => new byte[bytes.Length],
             "empty" => Array.Empty<byte>(),
+            // A well-checked file with another version in its header, or another program's bytes under a good checksum.
+            "other format" => Checked(bytes[..^32], b => BitConverter.GetBytes(MeshCacheFile.FORMAT_VERSION + 1).CopyTo(b, 4)),
+            "foreign checked file" => Checked(bytes[..^32], b => b[0] = (byte)'X'),
             _ => Enumerable.Range(0, 5000).Select(i => (byte)(i * 37)).ToArray(),
         };
         File.WriteAllBytes(file, damaged);
+        var lines = new List<string>();
 
         var generator = new Knees();
-        var builder = new ContentBuilder(new[] { generator }, directory);
+        var builder = new ContentBuilder(new[] { generator }, directory, new CacheReport(lines.Add, message => Assert.Fail("unexpected warning: " + message)));
         var rebuilt = builder.Build(bodies);
+
         Assert.Equal(1, builder.LastCacheHits);
         Assert.Equal(2, generator.Builds);
         Assert.Equal(Bytes(cold[0]), Bytes(rebuilt[0]));
         Assert.Equal(bytes, File.ReadAllBytes(file));
+        Assert.Equal($"the content cache {file} {reason}: building it again", Assert.Single(lines));
     }
+
+    private static byte[] Checked(byte[] body, Action<byte[]> change)
+    {
+        change(body);
+        return [.. body, .. System.Security.Cryptography.SHA256.HashData(body)];
+    }
+
+    [Theory]
+    [InlineData(file_for_folder)]
+    [InlineData("a folder where a file should be")]
+    public void TestACacheThatCannotBeWrittenBuildsInMemoryAndWarnsOnce(string block)
+    {
+        var expected = new ContentBuilder(new[] { new Knees() }).Build(bodies);
+        if (block == file_for_folder) File.WriteAllText(directory, "");
+        else foreach (var body in new[] { "male", "female" }) Directory.CreateDirectory(Path.Combine(directory, $"knees-{body}.bin"));
+        var (lines, warnings) = (new List<string>(), new List<string>());
+
+        var builder = new ContentBuilder(new[] { new Knees() }, directory, new CacheReport(lines.Add, warnings.Add));
+        var built = builder.Build(bodies);
+
+        for (int b = 0; b < bodies.Length; b++) Assert.Equal(Bytes(expected[b]), Bytes(built[b]));
+        Assert.StartsWith("cannot write the content cache ", Assert.Single(warnings));
+        // The second body's failed save is logged, not warned about again.
+        Assert.Contains(lines, line => line.StartsWith("cannot write the content cache ", StringComparison.Ordinal));
+    }
+
+    private const string file_for_folder = "a file where the folder should be";
 
     [Fact]
     public void TestNewGeneratorVersionMakesTheCacheStale()

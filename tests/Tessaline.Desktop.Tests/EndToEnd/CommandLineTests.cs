@@ -12,11 +12,13 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--size 12x34", "--size")]
     [InlineData("--headless", "--headless needs --replay FILE")]
     [InlineData("--scene Nowhere", "--scene: there is no scene called \"Nowhere\" (scenes: Loading, Main, Demo)")]
+    [InlineData("--log .", "--log .: cannot write the log there")]
     public void TestABadCommandLineEndsWithCodeTwoNamingTheOption(string arguments, string message)
     {
         var run = AppProcess.Run(folder, arguments.Split(' '));
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors);
+        Assert.Single(run.Errors.Trim().Split('\n'));
     }
 
     [Fact]

@@ -57,6 +57,13 @@ public class ReplayScriptTests
     [InlineData("wait -1", "demo.replay:1: wait: SECONDS must not be negative, not '-1'")]
     [InlineData("frames 0", "demo.replay:1: frames: N must be a whole number of at least 1, not '0'")]
     [InlineData("frames 2.5", "demo.replay:1: frames: N must be a whole number of at least 1, not '2.5'")]
+    [InlineData("frames 999999999", "demo.replay:1: frames: N must be at most 216000, not '999999999'")]
+    [InlineData("wait 1e30", "demo.replay:1: wait: SECONDS must be at most 3600 (an hour), not '1e30'")]
+    [InlineData("wait-scene Main 3601", "demo.replay:1: wait-scene: SECONDS must be at most 3600 (an hour), not '3601'")]
+    [InlineData("drag 0 0 1 1 1e9", "demo.replay:1: drag: SECONDS must be at most 3600 (an hour), not '1e9'")]
+    [InlineData("tap 1e39 2", "demo.replay:1: tap: X must be a number, not '1e39'")]
+    [InlineData("pinch 640 360 -Infinity 1", "demo.replay:1: pinch: FACTOR must be a number, not '-Infinity'")]
+    [InlineData("\u0001\uFFFD\uFFFD", "demo.replay:1: unknown command '\u0001\uFFFD\uFFFD'")]
     [InlineData("touch-up -1", "demo.replay:1: touch-up: FINGER must be a whole number of at least 0, not '-1'")]
     [InlineData("pinch 1 2 0 1", "demo.replay:1: pinch: FACTOR must be above 0, not '0'")]
     [InlineData("key Hyper", "demo.replay:1: key: unknown key 'Hyper'")]
@@ -83,5 +90,37 @@ public class ReplayScriptTests
         Assert.Equal(new ReplayCommand[] { new FramesCommand(3, 2), new TapNodeCommand(5, "Head"), new QuitCommand(7) }, commands);
         var error = Assert.Throws<ReplayException>(() => ReplayScript.Parse("/tmp/demo.replay", script + "\n\ntap 1"));
         Assert.Equal("/tmp/demo.replay:9: tap needs X and Y", error.Message);
+    }
+
+    /// <summary>Endless text: <paramref name="unit"/> over and over, counting what was read.</summary>
+    private sealed class Endless(string unit) : TextReader
+    {
+        public long Consumed { get; private set; }
+
+        public override int Read() => unit[(int)(Consumed++ % unit.Length)];
+
+        public override int Peek() => unit[(int)(Consumed % unit.Length)];
+    }
+
+    [Fact]
+    public void TestCommandsAreReadAsTheyAreAskedFor()
+    {
+        var endless = new Endless("frames 1\n");
+
+        var first = ReplayScript.Read("endless.replay", endless).Take(3).ToArray();
+
+        Assert.Equal(new ReplayCommand[] { new FramesCommand(1, 1), new FramesCommand(2, 1), new FramesCommand(3, 1) }, first);
+        Assert.True(endless.Consumed <= 3 * "frames 1\n".Length, $"read {endless.Consumed} characters for three lines");
+    }
+
+    [Fact]
+    public void TestALineWithoutEndFailsAtTheLimitNamingItsLine()
+    {
+        var endless = new Endless("x");
+
+        var error = Assert.Throws<ReplayException>(() => ReplayScript.Read("long.replay", endless).ToList());
+
+        Assert.Equal($"long.replay:1: the line is longer than {ReplayScript.MAX_LINE_LENGTH} characters", error.Message);
+        Assert.Equal(ReplayScript.MAX_LINE_LENGTH + 1, endless.Consumed);
     }
 }

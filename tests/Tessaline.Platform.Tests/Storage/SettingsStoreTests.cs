@@ -40,22 +40,32 @@ public class SettingsStoreTests
         Assert.Equal("now text", store.GetString("n"));
     }
 
+    public static TheoryData<byte[]> DamagedFiles => new()
+    {
+        "{\"MF\": 1"u8.ToArray(),
+        "[1, 2]"u8.ToArray(),
+        "not json at all"u8.ToArray(),
+        Array.Empty<byte>(),
+        // Latin-1 "café": not UTF-8, and found only when the text is read.
+        System.Text.Encoding.Latin1.GetBytes("{\"language\": \"café\"}"),
+        "{\"language\": \"\\ud800\"}"u8.ToArray(),
+        "{\"\\udc00\": 1}"u8.ToArray(),
+    };
+
     [Theory]
-    [InlineData("{\"MF\": 1")]
-    [InlineData("[1, 2]")]
-    [InlineData("not json at all")]
-    [InlineData("")]
-    public void TestDamagedFileIsMovedAsideAndTheStoreStartsEmpty(string damaged)
+    [MemberData(nameof(DamagedFiles))]
+    public void TestDamagedFileIsMovedAsideAndTheStoreStartsEmpty(byte[] damaged)
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(folder.File(SettingsStore.FILE_NAME), damaged);
+        File.WriteAllBytes(folder.File(SettingsStore.FILE_NAME), damaged);
         var warnings = new List<string>();
 
         var store = new SettingsStore(folder.Path, warnings.Add);
 
         Assert.False(store.HasKey("MF"));
+        Assert.False(store.HasKey("language"));
         var aside = Assert.Single(Directory.GetFiles(folder.Path, SettingsStore.FILE_NAME + ".damaged-*"));
-        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
         Assert.Contains(Path.GetFileName(aside), Assert.Single(warnings));
 
         store.SetInt("MF", 1);
@@ -104,7 +114,7 @@ public class SettingsStoreTests
     }
 
     [Fact]
-    public void TestAFailedSaveIsWarnedAboutAndKeepsTheValueInMemory()
+    public void TestFailedSavesAreWarnedAboutOnceAndKeepTheValuesInMemory()
     {
         using var folder = new TemporaryFolder();
         var warnings = new List<string>();
@@ -113,8 +123,10 @@ public class SettingsStoreTests
         Directory.CreateDirectory(folder.File(SettingsStore.FILE_NAME + ".tmp"));
 
         store.SetInt("MF", 2);
+        store.SetString("language", "de");
 
         Assert.Equal(2, store.GetInt("MF"));
+        Assert.Equal("de", store.GetString("language"));
         Assert.Contains("cannot save settings", Assert.Single(warnings));
     }
 }

@@ -93,6 +93,26 @@ public class SmoothOrbitCamTests
         Assert.True(longer > 1.5f * shorter, $"twice the distance turned the rig by {longer} degrees against {shorter}");
     }
 
+    [Fact]
+    public void TestTheSameDragTurnsTheRigAsFarAtTwentyEightAsAtSixtyFramesASecond()
+    {
+        float Turn(float step)
+        {
+            // The atlas rig's gains.
+            using var fixture = Open(orbit => (orbit.xSpeed, orbit.smoothTime, orbit.limitToYAxis) = (2.5f, 5f, true));
+            fixture.Drag(OverScene, new Vector2(200, 0), drag_seconds, step);
+            fixture.Frames(FramesIn(rest_seconds, step), step);
+            return fixture.RigEuler.Y - START_YAW;
+        }
+
+        float sixty = Turn(1f / 60f);
+        float twentyEight = Turn(1f / 28f);
+
+        // 56.6 degrees is what this drag turned the rig at 60 frames a second while the speed was counted per frame.
+        Assert.Equal(56.6f, sixty, 0.3f);
+        Assert.Equal(sixty, twentyEight, 0.5f);
+    }
+
     [Theory]
     // Default bounds: pitch −20..80, yaw −360..360.
     [InlineData(-20f, 80f, -360f, 360f, 0f, -200f, 80f, 30f)]

@@ -7,6 +7,12 @@ namespace Tessaline.Platform.Automation.Replay;
 /// <summary>The arguments of one replay command, read by position; a bad one fails with the file and line.</summary>
 internal sealed class ReplayArguments(string file, int line, string command, IReadOnlyList<string> words)
 {
+    /// <summary>The longest a command may wait or last, so that a typing slip such as 1e30 cannot hang a replay.</summary>
+    public const float MAX_SECONDS = 3600f;
+
+    /// <summary>The most frames a command may run: an hour of frames at 60 a second.</summary>
+    public const int MAX_FRAMES = 216_000;
+
     public int Line => line;
 
     public float Number(int index, string what)
@@ -28,6 +34,7 @@ internal sealed class ReplayArguments(string file, int line, string command, IRe
     {
         float value = Number(index, "SECONDS");
         if (value < 0) throw Fail($"SECONDS must not be negative, not '{words[index]}'");
+        if (value > MAX_SECONDS) throw Fail($"SECONDS must be at most {MAX_SECONDS} (an hour), not '{words[index]}'");
         return value;
     }
 
@@ -38,13 +45,14 @@ internal sealed class ReplayArguments(string file, int line, string command, IRe
         return value;
     }
 
-    public int Count(int index, string what, int minimum)
+    public int Count(int index, string what, int minimum, int maximum = int.MaxValue)
     {
         string text = words[index];
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) || value < minimum)
         {
             throw Fail($"{what} must be a whole number of at least {minimum}, not '{text}'");
         }
+        if (value > maximum) throw Fail($"{what} must be at most {maximum}, not '{text}'");
         return value;
     }
 

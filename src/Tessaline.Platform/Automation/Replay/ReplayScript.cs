@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tessaline.Platform.Automation.Replay;
 
 /// <summary>
@@ -12,7 +14,7 @@ public static class ReplayScript
     {
         ["wait"] = new("SECONDS", 1, 0, a => new WaitCommand(a.Line, a.Seconds(0))),
         ["wait-scene"] = new("NAME [SECONDS]", 1, 1, a => new WaitSceneCommand(a.Line, a.Text(0, "NAME"), a.Seconds(1, WaitSceneCommand.DEFAULT_SECONDS))),
-        ["frames"] = new("N", 1, 0, a => new FramesCommand(a.Line, a.Count(0, "N", 1))),
+        ["frames"] = new("N", 1, 0, a => new FramesCommand(a.Line, a.Count(0, "N", 1, ReplayArguments.MAX_FRAMES))),
         ["touch-down"] = new("X Y [FINGER]", 2, 1, a => new TouchDownCommand(a.Line, a.Point(0), a.Finger(2))),
         ["touch-move"] = new("X Y [FINGER]", 2, 1, a => new TouchMoveCommand(a.Line, a.Point(0), a.Finger(2))),
         ["touch-up"] = new("[FINGER]", 0, 1, a => new TouchUpCommand(a.Line, a.Finger(0))),
@@ -30,18 +32,44 @@ public static class ReplayScript
         ["quit"] = new("", 0, 0, a => new QuitCommand(a.Line)),
     };
 
+    /// <summary>The longest line a replay may hold, in characters: far above any real command, far below memory.</summary>
+    public const int MAX_LINE_LENGTH = 65_536;
+
     /// <summary>The commands of the replay file <paramref name="path"/> with contents <paramref name="text"/>, in order.</summary>
     /// <exception cref="ReplayException">The first bad line, naming the file, the line and the reason.</exception>
-    public static IReadOnlyList<ReplayCommand> Parse(string path, string text)
+    public static IReadOnlyList<ReplayCommand> Parse(string path, string text) => Read(path, new StringReader(text)).ToList();
+
+    /// <summary>
+    /// The commands of the replay file <paramref name="path"/>, opened when the first is asked for and read a line
+    /// at a time, so that a file of any size costs the memory of one line.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="ReplayException">A bad line, when it is reached.</exception>
+    public static IEnumerable<ReplayCommand> ReadFile(string path)
     {
-        var result = new List<ReplayCommand>();
-        var lines = text.Split('\n');
-        for (int n = 0; n < lines.Length; n++)
+        using var reader = new StreamReader(path, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        foreach (var command in Read(path, reader)) yield return command;
+    }
+
+    /// <summary>The commands read from <paramref name="reader"/> a line at a time, each as it is asked for.</summary>
+    /// <exception cref="ReplayException">A bad line, when it is reached.</exception>
+    public static IEnumerable<ReplayCommand> Read(string path, TextReader reader)
+    {
+        int number = 0;
+        var line = new StringBuilder();
+        for (int c = reader.Read(); ; c = reader.Read())
         {
-            var command = ParseLine(path, n + 1, lines[n].TrimEnd('\r'));
-            if (command is not null) result.Add(command);
+            if (c is not (-1 or '\n'))
+            {
+                if (line.Length == MAX_LINE_LENGTH) throw new ReplayException(path, number + 1, $"the line is longer than {MAX_LINE_LENGTH} characters");
+                line.Append((char)c);
+                continue;
+            }
+            var command = ParseLine(path, ++number, line.ToString().TrimEnd('\r'));
+            if (command is not null) yield return command;
+            if (c == -1) yield break;
+            line.Clear();
         }
-        return result;
     }
 
     private static ReplayCommand? ParseLine(string path, int line, string text)
