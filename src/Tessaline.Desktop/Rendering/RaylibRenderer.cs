@@ -26,17 +26,14 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 {
     private const int cull_gl_front = 0;
     private const int cull_gl_back = 1;
-    /// <summary>
-    /// Structures smaller than this on screen are drawn at their coarse level: below it a quarter of the triangles
-    /// shades the same, and the whole body at its opening view draws about a third faster on a software renderer.
-    /// </summary>
-    private const float coarse_below_pixels = 140f;
 
     // Camera space: to the left, above and in front of the eye.
     private static readonly Vector3 keyLightInView = Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f));
 
     private readonly RaylibImmediate immediate = new();
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
+    private readonly DetailLevels detailLevels = new();
+    private ViewFrustum frustum;
     private GpuResources? resources;
     private SceneShader? shader;
     private Raylib_cs.Material surface;
@@ -94,6 +91,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         var eye = camera.Node;
         shader.SetView(eye.TransformDirection(keyLightInView), eye.Position, eye.Forward, camera.Orthographic);
         drawingCamera = camera;
+        frustum = ViewFrustum.Of(camera);
         seeThrough.Clear();
         foreach (var root in scene.Roots) DrawSubtree(root);
         DrawSeeThrough();
@@ -158,6 +156,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private void ForgetMeshesOutside(Scene scene)
     {
         lastScene = scene;
+        detailLevels.Clear();
         if (resources is null) return;
         var inUse = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()))
@@ -173,21 +172,23 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Renderer { Enabled: true, Mesh: { } mesh, SharedMaterial: { } material }) DrawOrDefer(node, mesh, material);
+            if (components[i] is Renderer { Enabled: true, Mesh: { } mesh, SharedMaterial: { } material } renderer) DrawOrDefer(renderer, mesh, material);
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawSubtree(children[i]);
     }
 
-    private void DrawOrDefer(Node node, EngineMesh mesh, EngineMaterial material)
+    private void DrawOrDefer(Renderer renderer, EngineMesh mesh, EngineMaterial material)
     {
         var camera = drawingCamera!;
-        var world = node.LocalToWorld;
-        if (mesh.Coarse is { } coarse && PixelSize(mesh.Bounds.Transform(world), camera) < coarse_below_pixels) mesh = coarse;
+        var world = renderer.Node.LocalToWorld;
+        var bounds = mesh.Bounds.Transform(world);
+        if (!frustum.MayShow(bounds)) return;
+        if (mesh.Coarse is { } coarse && detailLevels.IsCoarse(renderer, PixelSize(bounds, camera))) mesh = coarse;
         var uploaded = resources!.MeshOf(mesh);
         if (material.Kind == MaterialKind.SeeThrough)
         {
-            float depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - camera.Node.Position, camera.Node.Forward);
+            float depth = Vector3.Dot(bounds.Center - camera.Node.Position, camera.Node.Forward);
             seeThrough.Add((uploaded, material, world, depth));
             return;
         }

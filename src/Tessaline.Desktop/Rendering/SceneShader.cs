@@ -102,6 +102,9 @@ internal sealed class SceneShader : IDisposable
     private readonly int eyePositionLocation;
     private readonly int eyeForwardLocation;
     private readonly int orthographicLocation;
+    // What the program holds now: a uniform keeps its value between draws, so a draw sends only what differs.
+    private (int Shading, float Rim, float Striation, bool ShowsPaint)? surface;
+    private (Vector3 Key, Vector3 EyePosition, Vector3 EyeForward, bool Orthographic)? view;
 
     public SceneShader()
     {
@@ -122,6 +125,9 @@ internal sealed class SceneShader : IDisposable
     /// <summary>Sets the light and the eye for the camera about to draw.</summary>
     public void SetView(Vector3 keyDirection, Vector3 eyePosition, Vector3 eyeForward, bool orthographic)
     {
+        var wanted = (keyDirection, eyePosition, eyeForward, orthographic);
+        if (view == wanted) return;
+        view = wanted;
         Raylib.SetShaderValue(Shader, keyLocation, keyDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, eyePositionLocation, eyePosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, eyeForwardLocation, eyeForward, ShaderUniformDataType.Vec3);
@@ -130,6 +136,9 @@ internal sealed class SceneShader : IDisposable
 
     public void SetSurface(int shading, float rim, float striation, bool showsPaint)
     {
+        var wanted = (shading, rim, striation, showsPaint);
+        if (surface == wanted) return;
+        surface = wanted;
         Raylib.SetShaderValue(Shader, showsPaintLocation, showsPaint ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadingLocation, shading, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, rimLocation, rim, ShaderUniformDataType.Float);
