@@ -33,6 +33,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly RaylibImmediate immediate = new();
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
     private readonly DetailLevels detailLevels = new();
+    private readonly MergedScene merged = new();
     private ViewFrustum frustum;
     private GpuResources? resources;
     private SceneShader? shader;
@@ -94,6 +95,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         frustum = ViewFrustum.Of(camera);
         seeThrough.Clear();
         foreach (var root in scene.Roots) DrawSubtree(root);
+        merged.DrawMarked(shader, camera.ViewProjection, TextureOf);
+        merged.EndFrame(scene);
         DrawSeeThrough();
         drawingCamera = null;
 
@@ -139,6 +142,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         fonts?.Dispose();
+        merged.Dispose();
         resources?.Dispose();
         if (shader is not null)
         {
@@ -157,6 +161,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     {
         lastScene = scene;
         detailLevels.Clear();
+        merged.Forget();
         if (resources is null) return;
         var inUse = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()))
@@ -184,7 +189,9 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         var world = renderer.Node.LocalToWorld;
         var bounds = mesh.Bounds.Transform(world);
         if (!frustum.MayShow(bounds)) return;
-        if (mesh.Coarse is { } coarse && detailLevels.IsCoarse(renderer, PixelSize(bounds, camera))) mesh = coarse;
+        bool atCoarseLevel = mesh.Coarse is not null && detailLevels.IsCoarse(renderer, PixelSize(bounds, camera));
+        if (merged.TryMark(renderer, atCoarseLevel)) return;
+        if (atCoarseLevel) mesh = mesh.Coarse!;
         var uploaded = resources!.MeshOf(mesh);
         if (material.Kind == MaterialKind.SeeThrough)
         {
@@ -219,9 +226,12 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         shader!.SetSurface(shading, material.Rim, material.Striation, material.ShowsMeshColours);
         ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = material.Colour.ToRaylib();
-        map.Texture = material.MainTexture is { } texture && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;
+        map.Texture = TextureOf(material.MainTexture);
         mesh.Draw(surface, RaylibMatrix.FromEngine(world));
     }
+
+    private Texture2D TextureOf(Tessaline.Platform.Rendering.Texture? texture) =>
+        texture is not null && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;
 
     private static Texture2D DefaultTexture => new()
     {
