@@ -243,7 +243,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     };
 
     /// <summary>About how many pixels tall the box shows through the camera.</summary>
-    private static float PixelSize(Bounds world, Camera camera)
+    internal static float PixelSize(Bounds world, Camera camera)
     {
         float diameter = world.Size.Length();
         float screenHeight = camera.ScreenSize.Y;
