@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
@@ -158,15 +159,18 @@ internal sealed unsafe class MergedGroup : IDisposable
             piece.AllocColors();
             piece.AllocTangents();
             piece.AllocIndices();
-            positions.ToArray().CopyTo(piece.VerticesAs<Vector3>());
-            normals.ToArray().CopyTo(piece.NormalsAs<Vector3>());
-            texCoords.ToArray().CopyTo(piece.TexCoordsAs<Vector2>());
-            fibres.ToArray().CopyTo(piece.TexCoords2As<Vector2>());
-            paint.ToArray().CopyTo(piece.ColorsAs<Color>());
-            looks.ToArray().CopyTo(piece.TangentsAs<Vector4>());
-            indices.ToArray().CopyTo(piece.IndicesAs<ushort>());
+            CollectionsMarshal.AsSpan(positions).CopyTo(piece.VerticesAs<Vector3>());
+            CollectionsMarshal.AsSpan(normals).CopyTo(piece.NormalsAs<Vector3>());
+            CollectionsMarshal.AsSpan(texCoords).CopyTo(piece.TexCoordsAs<Vector2>());
+            CollectionsMarshal.AsSpan(fibres).CopyTo(piece.TexCoords2As<Vector2>());
+            CollectionsMarshal.AsSpan(paint).CopyTo(piece.ColorsAs<Color>());
+            CollectionsMarshal.AsSpan(looks).CopyTo(piece.TangentsAs<Vector4>());
+            CollectionsMarshal.AsSpan(indices).CopyTo(piece.IndicesAs<ushort>());
             Raylib.UploadMesh(ref piece, false);
-            FreeVertexArrays(ref piece);
+            GpuMesh.FreeVertexArrays(ref piece);
+            // The draws go through the vertex array, so the index array can go too.
+            Raylib.MemFree(piece.Indices);
+            piece.Indices = null;
             positions.Clear();
             normals.Clear();
             texCoords.Clear();
@@ -178,24 +182,5 @@ internal sealed unsafe class MergedGroup : IDisposable
         }
 
         private static Vector3 SafeNormal(Vector3 normal) => normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : normal;
-
-        private static void FreeVertexArrays(ref Raylib_cs.Mesh piece)
-        {
-            // The GPU holds everything now; the draws go through the vertex array, so the index array can go too.
-            Raylib.MemFree(piece.Vertices);
-            Raylib.MemFree(piece.Normals);
-            Raylib.MemFree(piece.TexCoords);
-            Raylib.MemFree(piece.TexCoords2);
-            Raylib.MemFree(piece.Colors);
-            Raylib.MemFree(piece.Tangents);
-            Raylib.MemFree(piece.Indices);
-            piece.Vertices = null;
-            piece.Normals = null;
-            piece.TexCoords = null;
-            piece.TexCoords2 = null;
-            piece.Colors = null;
-            piece.Tangents = null;
-            piece.Indices = null;
-        }
     }
 }

@@ -9,12 +9,13 @@ public sealed class DetailLevels
 {
     /// <summary>
     /// Below this many pixels a structure draws its coarse mesh: a quarter of the triangles shades alike at that
-    /// size, and the arm drew about 1.8 times faster on a software renderer than with the line at 140.
+    /// size. Higher lines draw faster (at 400 px the arm drew 1.8 times faster) but the larger coarse muscles then
+    /// poke through the skin at the elbows and their fibre lines waver.
     /// </summary>
-    public const float COARSE_BELOW_PIXELS = 400f;
+    public const float COARSE_BELOW_PIXELS = 140f;
 
     /// <summary>Above this many pixels a coarse structure takes its full mesh again.</summary>
-    public const float FINE_ABOVE_PIXELS = 480f;
+    public const float FINE_ABOVE_PIXELS = 170f;
 
     private readonly HashSet<Renderer> coarse = new(ReferenceEqualityComparer.Instance);
 
