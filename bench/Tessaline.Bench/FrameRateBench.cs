@@ -78,7 +78,11 @@ public sealed class FrameRateBench : IBenchmark
         return $"{sorted[0]:0.00} / {sorted[sorted.Length / 2]:0.00} / {sorted[^1]:0.00}";
     }
 
-    /// <summary>Plays the views in the application's window; the rate of each is frames over engine time between its two dumps.</summary>
+    /// <summary>
+    /// Plays the views in the application's window; the rate of each is the frames between its two dumps over the
+    /// wall-clock time between their writes (engine time would not do: a step is capped at a tenth of a second, so
+    /// below 10 frames a second it runs slow). Both dumps take about as long to write, so that time cancels out.
+    /// </summary>
     private static double[] Measure(string app, string data, string directory)
     {
         Directory.CreateDirectory(directory);
@@ -87,9 +91,9 @@ public sealed class FrameRateBench : IBenchmark
         Exec("dotnet", [app, "--replay", replay, "--data-dir", data, "--size", $"{FrameRateViews.WIDTH}x{FrameRateViews.HEIGHT}"], directory);
         return FrameRateViews.ALL.Select(view =>
         {
-            var (startFrame, startTime) = FrameAndTime(FrameRateViews.DumpPath(directory, view.Name, "start"));
-            var (endFrame, endTime) = FrameAndTime(FrameRateViews.DumpPath(directory, view.Name, "end"));
-            return (endFrame - startFrame) / (endTime - startTime);
+            string start = FrameRateViews.DumpPath(directory, view.Name, "start"), end = FrameRateViews.DumpPath(directory, view.Name, "end");
+            double seconds = (File.GetLastWriteTimeUtc(end) - File.GetLastWriteTimeUtc(start)).TotalSeconds;
+            return (FrameOf(end) - FrameOf(start)) / seconds;
         }).ToArray();
     }
 
@@ -102,11 +106,11 @@ public sealed class FrameRateBench : IBenchmark
         return FrameRateViews.ALL.Select(view => rates[view.Name]).ToArray();
     }
 
-    private static (double Frame, double Time) FrameAndTime(string dump)
+    private static double FrameOf(string dump)
     {
         using var stream = File.OpenRead(dump);
         using var document = JsonDocument.Parse(stream);
-        return (document.RootElement.GetProperty("frame").GetDouble(), document.RootElement.GetProperty("time").GetDouble());
+        return document.RootElement.GetProperty("frame").GetDouble();
     }
 
     private static string Build(string tree)

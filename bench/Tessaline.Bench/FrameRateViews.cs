@@ -9,7 +9,7 @@ public static class FrameRateViews
     public const int WIDTH = 1280;
     public const int HEIGHT = 720;
 
-    /// <summary>Engine seconds between the two counts of a view; the frames in between are the ones counted.</summary>
+    /// <summary>Engine seconds between the two counts of a view (more on the clock when frames are slow); the frames in between are counted.</summary>
     public const double MEASURED_SECONDS = 6;
 
     public static readonly (string Name, string[] Steps)[] ALL =

@@ -23,6 +23,9 @@ internal sealed class MergedScene : IDisposable
     // Seen moving or changing their mesh after being gathered: left out of later groups.
     private readonly HashSet<Renderer> leftOut = new(ReferenceEqualityComparer.Instance);
     private int drawnAlone;
+
+    /// <summary>How many structures the groups hold.</summary>
+    public int MemberCount => places.Count;
     private int framesWanting;
 
     /// <summary>
@@ -42,7 +45,9 @@ internal sealed class MergedScene : IDisposable
             place.Group.Mark(place.Index, atCoarseLevel);
             return true;
         }
+        // A member that only looks different (lit on hover, say) counts toward gathering again with its new look.
         if (!member.StillFits) leftOut.Add(renderer);
+        else if (StaticMerge.CanGather(renderer)) drawnAlone++;
         return false;
     }
 

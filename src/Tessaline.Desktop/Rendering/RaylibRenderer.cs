@@ -57,6 +57,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     internal int UploadedMeshCount => resources?.MeshCount ?? 0;
 
+    internal int MergedStructureCount => merged.MemberCount;
+
     /// <summary>Creates the GPU side; the window must be open.</summary>
     internal void Load()
     {
