@@ -86,7 +86,7 @@ internal static unsafe class BareRaylibFrames
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(0);
-            shader.SetView(eye.TransformDirection(Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f))), eye.Position, eye.Forward, camera.Orthographic);
+            shader.SetView(eye.TransformDirection(RaylibRenderer.KeyLightInView), eye.Position, eye.Forward, camera.Orthographic);
             foreach (var (mesh, material, world) in draws)
             {
                 bool seeThrough = material.Kind == MaterialKind.SeeThrough;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
+using EngineTexture = Tessaline.Platform.Rendering.Texture;
 
 namespace Tessaline.Desktop.Rendering;
 
@@ -52,7 +53,7 @@ internal sealed class MergedScene : IDisposable
     }
 
     /// <summary>Draws the marked members, group by group, through <paramref name="shader"/> from <paramref name="viewProjection"/> (engine form).</summary>
-    public void DrawMarked(SceneShader shader, Matrix4x4 viewProjection, Func<Tessaline.Platform.Rendering.Texture?, Texture2D> textureOf)
+    public void DrawMarked(SceneShader shader, Matrix4x4 viewProjection, Func<EngineTexture?, Texture2D> textureOf)
     {
         foreach (var group in groups)
         {

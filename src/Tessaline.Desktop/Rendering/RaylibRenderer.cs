@@ -9,6 +9,7 @@ using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using EngineMaterial = Tessaline.Platform.Rendering.Material;
 using EngineMesh = Tessaline.Platform.Rendering.Mesh;
+using EngineTexture = Tessaline.Platform.Rendering.Texture;
 
 namespace Tessaline.Desktop.Rendering;
 
@@ -27,8 +28,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private const int cull_gl_front = 0;
     private const int cull_gl_back = 1;
 
-    // Camera space: to the left, above and in front of the eye.
-    private static readonly Vector3 keyLightInView = Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f));
+    /// <summary>Where the key light comes from in camera space: to the left, above and in front of the eye.</summary>
+    internal static readonly Vector3 KeyLightInView = Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f));
 
     private readonly RaylibImmediate immediate = new();
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
@@ -92,7 +93,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(cull_gl_front);
 
         var eye = camera.Node;
-        shader.SetView(eye.TransformDirection(keyLightInView), eye.Position, eye.Forward, camera.Orthographic);
+        shader.SetView(eye.TransformDirection(KeyLightInView), eye.Position, eye.Forward, camera.Orthographic);
         drawingCamera = camera;
         frustum = ViewFrustum.Of(camera);
         seeThrough.Clear();
@@ -232,7 +233,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         mesh.Draw(surface, RaylibMatrix.FromEngine(world));
     }
 
-    private Texture2D TextureOf(Tessaline.Platform.Rendering.Texture? texture) =>
+    private Texture2D TextureOf(EngineTexture? texture) =>
         texture is not null && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;
 
     private static Texture2D DefaultTexture => new()

@@ -13,7 +13,7 @@ namespace Tessaline.Platform.Rendering;
 /// </summary>
 public static class StaticMerge
 {
-    /// <summary>How far apart two placements may be and still count as the same, in matrix terms.</summary>
+    /// <summary>How far two placements may differ and still count as the same.</summary>
     private const float placement_tolerance = 1e-4f;
 
     /// <summary>One structure as it was gathered.</summary>
@@ -80,10 +80,13 @@ public static class StaticMerge
 
     private static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>Turn and scale alike to the tolerance; position to that share of its distance from the origin.</summary>
     private static bool Near(in Matrix4x4 a, in Matrix4x4 b)
     {
         var d = a - b;
-        return MathF.Abs(d.M11) + MathF.Abs(d.M12) + MathF.Abs(d.M13) + MathF.Abs(d.M21) + MathF.Abs(d.M22) + MathF.Abs(d.M23)
-            + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33) + MathF.Abs(d.M41) + MathF.Abs(d.M42) + MathF.Abs(d.M43) < placement_tolerance * (1 + MathF.Abs(a.M41) + MathF.Abs(a.M42) + MathF.Abs(a.M43));
+        float linear = MathF.Abs(d.M11) + MathF.Abs(d.M12) + MathF.Abs(d.M13)
+            + MathF.Abs(d.M21) + MathF.Abs(d.M22) + MathF.Abs(d.M23)
+            + MathF.Abs(d.M31) + MathF.Abs(d.M32) + MathF.Abs(d.M33);
+        return linear < placement_tolerance && d.Translation.Length() < placement_tolerance * (1 + a.Translation.Length());
     }
 }
