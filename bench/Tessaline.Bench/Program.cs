@@ -1,6 +1,9 @@
 using System.Reflection;
 using Tessaline.Bench;
 
+// The frame-rate benchmark starts this program again as its bare raylib drawing.
+if (args is [BareRaylibFrames.COMMAND, var data, var results]) return BareRaylibFrames.Run(data, results);
+
 // Every IBenchmark in this assembly is runnable by name; no argument runs them all.
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })

@@ -30,6 +30,7 @@ public sealed class RaylibHost : IHost
     private readonly int width;
     private readonly int height;
     private readonly bool fixedStep;
+    private readonly DebugLog log;
 
     /// <param name="fixedStep">Advance exactly <see cref="FrameTime.FIXED_STEP"/> a frame whatever the clock says, for replays.</param>
     /// <param name="log">Where the drawing and the device services report their problems (the engine's log).</param>
@@ -39,6 +40,7 @@ public sealed class RaylibHost : IHost
         this.width = width;
         this.height = height;
         this.fixedStep = fixedStep;
+        this.log = log;
         Renderer = new RaylibRenderer(log.Warn);
         Services = services ?? new PlatformServices(new EspeakSpeech(log.Warn), new DesktopShare(Environment.GetEnvironmentVariable), new XdgLinkOpener(log.Warn));
     }
@@ -67,9 +69,7 @@ public sealed class RaylibHost : IHost
         if (!HasDisplay) throw new InvalidOperationException("no display to open a window on (set DISPLAY, or run under xvfb-run)");
         // raylib's start-up chatter is of no use to the user; its warnings and errors still show.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, TITLE);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened (is there a display?)");
+        OpenWindow(engine.Settings.GetString(AntiAliasing.SETTING, AntiAliasing.AUTO));
         try
         {
             // The back key is the application's to handle; raylib would otherwise close the window on Escape.
@@ -82,6 +82,41 @@ public sealed class RaylibHost : IHost
             Renderer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Opens the window with multisampling where the settings and the renderer call for it. The renderer's name is
+    /// known only once a context exists, so "auto" opens a hidden window first and opens it again with
+    /// multisampling on a GPU; a software renderer just shows the first one.
+    /// </summary>
+    private void OpenWindow(string antiAliasing)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        bool decided = antiAliasing.Trim().ToLowerInvariant() is AntiAliasing.MSAA or AntiAliasing.OFF;
+        bool msaa = decided && AntiAliasing.UsesMsaa(antiAliasing, null);
+        Open(flags | (decided ? 0 : ConfigFlags.HiddenWindow) | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        var rendererName = GlRendererName.Read();
+        if (!decided)
+        {
+            msaa = AntiAliasing.UsesMsaa(antiAliasing, rendererName);
+            if (msaa)
+            {
+                Raylib.CloseWindow();
+                Open(flags | ConfigFlags.Msaa4xHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            }
+        }
+        log.Write($"drawing with {rendererName ?? "an unnamed renderer"}, {(msaa ? "4x multisampling" : "no multisampling")}");
+    }
+
+    private void Open(ConfigFlags flags)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, TITLE);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened (is there a display?)");
     }
 
     private void Loop(Engine engine, IFrameHook? hook)
@@ -145,3 +180,4 @@ public sealed class RaylibHost : IHost
         }
     }
 }
+

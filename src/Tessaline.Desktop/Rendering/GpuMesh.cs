@@ -104,15 +104,20 @@ internal sealed unsafe class GpuMesh : IDisposable
         foreach (var piece in pieces) Raylib.UnloadMesh(piece);
     }
 
-    private static void FreeVertexArrays(ref Mesh piece)
+    /// <summary>Frees the processor's copy of every vertex array once the GPU holds them; the index array stays.</summary>
+    internal static void FreeVertexArrays(ref Mesh piece)
     {
         Raylib.MemFree(piece.Vertices);
         Raylib.MemFree(piece.Normals);
         Raylib.MemFree(piece.TexCoords);
+        Raylib.MemFree(piece.TexCoords2);
         Raylib.MemFree(piece.Colors);
+        Raylib.MemFree(piece.Tangents);
         piece.Vertices = null;
         piece.Colors = null;
         piece.Normals = null;
         piece.TexCoords = null;
+        piece.TexCoords2 = null;
+        piece.Tangents = null;
     }
 }

@@ -9,6 +9,7 @@ using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using EngineMaterial = Tessaline.Platform.Rendering.Material;
 using EngineMesh = Tessaline.Platform.Rendering.Mesh;
+using EngineTexture = Tessaline.Platform.Rendering.Texture;
 
 namespace Tessaline.Desktop.Rendering;
 
@@ -26,17 +27,15 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 {
     private const int cull_gl_front = 0;
     private const int cull_gl_back = 1;
-    /// <summary>
-    /// Structures smaller than this on screen are drawn at their coarse level: below it a quarter of the triangles
-    /// shades the same, and the whole body at its opening view draws about a third faster on a software renderer.
-    /// </summary>
-    private const float coarse_below_pixels = 140f;
 
-    // Camera space: to the left, above and in front of the eye.
-    private static readonly Vector3 keyLightInView = Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f));
+    /// <summary>Where the key light comes from in camera space: to the left, above and in front of the eye.</summary>
+    internal static readonly Vector3 KeyLightInView = Vector3.Normalize(new Vector3(-0.5f, 0.65f, -0.6f));
 
     private readonly RaylibImmediate immediate = new();
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
+    private readonly DetailLevels detailLevels = new();
+    private readonly MergedScene merged = new();
+    private ViewFrustum frustum;
     private GpuResources? resources;
     private SceneShader? shader;
     private Raylib_cs.Material surface;
@@ -58,6 +57,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public IImmediateGraphics Immediate => immediate;
 
     internal int UploadedMeshCount => resources?.MeshCount ?? 0;
+
+    internal int MergedStructureCount => merged.MemberCount;
 
     /// <summary>Creates the GPU side; the window must be open.</summary>
     internal void Load()
@@ -92,10 +93,13 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Rlgl.SetCullFace(cull_gl_front);
 
         var eye = camera.Node;
-        shader.SetView(eye.TransformDirection(keyLightInView), eye.Position, eye.Forward, camera.Orthographic);
+        shader.SetView(eye.TransformDirection(KeyLightInView), eye.Position, eye.Forward, camera.Orthographic);
         drawingCamera = camera;
+        frustum = ViewFrustum.Of(camera);
         seeThrough.Clear();
         foreach (var root in scene.Roots) DrawSubtree(root);
+        merged.DrawMarked(shader, camera.ViewProjection, TextureOf);
+        merged.EndFrame(scene);
         DrawSeeThrough();
         drawingCamera = null;
 
@@ -141,6 +145,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         fonts?.Dispose();
+        merged.Dispose();
         resources?.Dispose();
         if (shader is not null)
         {
@@ -158,6 +163,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private void ForgetMeshesOutside(Scene scene)
     {
         lastScene = scene;
+        detailLevels.Clear();
+        merged.Forget();
         if (resources is null) return;
         var inUse = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()))
@@ -173,21 +180,25 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Renderer { Enabled: true, Mesh: { } mesh, SharedMaterial: { } material }) DrawOrDefer(node, mesh, material);
+            if (components[i] is Renderer { Enabled: true, Mesh: { } mesh, SharedMaterial: { } material } renderer) DrawOrDefer(renderer, mesh, material);
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) DrawSubtree(children[i]);
     }
 
-    private void DrawOrDefer(Node node, EngineMesh mesh, EngineMaterial material)
+    private void DrawOrDefer(Renderer renderer, EngineMesh mesh, EngineMaterial material)
     {
         var camera = drawingCamera!;
-        var world = node.LocalToWorld;
-        if (mesh.Coarse is { } coarse && PixelSize(mesh.Bounds.Transform(world), camera) < coarse_below_pixels) mesh = coarse;
+        var world = renderer.Node.LocalToWorld;
+        var bounds = mesh.Bounds.Transform(world);
+        if (!frustum.MayShow(bounds)) return;
+        bool atCoarseLevel = mesh.Coarse is not null && detailLevels.IsCoarse(renderer, PixelSize(bounds, camera));
+        if (merged.TryMark(renderer, atCoarseLevel)) return;
+        if (atCoarseLevel) mesh = mesh.Coarse!;
         var uploaded = resources!.MeshOf(mesh);
         if (material.Kind == MaterialKind.SeeThrough)
         {
-            float depth = Vector3.Dot(Vector3.Transform(mesh.Bounds.Center, world) - camera.Node.Position, camera.Node.Forward);
+            float depth = Vector3.Dot(bounds.Center - camera.Node.Position, camera.Node.Forward);
             seeThrough.Add((uploaded, material, world, depth));
             return;
         }
@@ -218,9 +229,12 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         shader!.SetSurface(shading, material.Rim, material.Striation, material.ShowsMeshColours);
         ref var map = ref surface.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = material.Colour.ToRaylib();
-        map.Texture = material.MainTexture is { } texture && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;
+        map.Texture = TextureOf(material.MainTexture);
         mesh.Draw(surface, RaylibMatrix.FromEngine(world));
     }
+
+    private Texture2D TextureOf(EngineTexture? texture) =>
+        texture is not null && resources!.TextureOf(texture) is { } uploaded ? uploaded : DefaultTexture;
 
     private static Texture2D DefaultTexture => new()
     {
@@ -232,7 +246,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     };
 
     /// <summary>About how many pixels tall the box shows through the camera.</summary>
-    private static float PixelSize(Bounds world, Camera camera)
+    internal static float PixelSize(Bounds world, Camera camera)
     {
         float diameter = world.Size.Length();
         float screenHeight = camera.ScreenSize.Y;

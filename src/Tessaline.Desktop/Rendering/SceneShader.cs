@@ -12,7 +12,7 @@ namespace Tessaline.Desktop.Rendering;
 /// painted part glistens a little more (tendon is smooth and wet), and the see-through alpha stays the material's. A
 /// material that hides the paint (a highlight) draws in its own colour throughout.
 /// </summary>
-internal sealed class SceneShader : IDisposable
+internal sealed unsafe class SceneShader : IDisposable
 {
     public const int LIT = 0;
     public const int SEE_THROUGH = 1;
@@ -24,15 +24,23 @@ internal sealed class SceneShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform int merged;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec2 texCoord;
         out vec4 paint;
+        out vec4 look;
+        out float fibres;
         void main()
         {
+            // A merged group carries each structure's colour and fibre strength in its vertices.
+            look = merged == 1 ? vertexTangent : vec4(1.0);
+            fibres = vertexTexCoord2.x;
             worldPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             worldNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             texCoord = vertexTexCoord;
@@ -47,6 +55,8 @@ internal sealed class SceneShader : IDisposable
         in vec3 worldNormal;
         in vec2 texCoord;
         in vec4 paint;
+        in vec4 look;
+        in float fibres;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform int shading;
@@ -57,6 +67,7 @@ internal sealed class SceneShader : IDisposable
         uniform vec3 eyePosition;
         uniform vec3 eyeForward;
         uniform int orthographic;
+        uniform int merged;
         out vec4 finalColor;
 
         const vec3 sky = vec3(0.60, 0.65, 0.74);
@@ -65,11 +76,12 @@ internal sealed class SceneShader : IDisposable
 
         void main()
         {
-            vec4 base = texture(texture0, texCoord) * colDiffuse;
+            vec4 base = texture(texture0, texCoord) * (merged == 1 ? look : colDiffuse);
             // Fibres: fine darker lines at constant u, so they run along v, the line of pull; none on a tendon.
             float fibre = smoothstep(0.55, 1.0, 0.5 + 0.5 * cos(texCoord.x * 6.2831853 * 36.0));
-            float share = showsPaint == 1 ? paint.a : 1.0;
-            base.rgb *= 1.0 - striation * share * 0.16 * fibre;
+            // Merged vertices hold the share in the paint's alpha already.
+            float share = showsPaint == 1 || merged == 1 ? paint.a : 1.0;
+            base.rgb *= 1.0 - (merged == 1 ? fibres : striation) * share * 0.16 * fibre;
             base.rgb = mix(paint.rgb, base.rgb, share);
             if (shading == 2)
             {
@@ -102,6 +114,10 @@ internal sealed class SceneShader : IDisposable
     private readonly int eyePositionLocation;
     private readonly int eyeForwardLocation;
     private readonly int orthographicLocation;
+    private readonly int mergedLocation;
+    // What the program holds now: a uniform keeps its value between draws, so a draw sends only what differs.
+    private (int Shading, float Rim, float Striation, bool ShowsPaint, bool Merged)? surface;
+    private (Vector3 Key, Vector3 EyePosition, Vector3 EyeForward, bool Orthographic)? view;
 
     public SceneShader()
     {
@@ -115,6 +131,7 @@ internal sealed class SceneShader : IDisposable
         eyePositionLocation = Raylib.GetShaderLocation(Shader, "eyePosition");
         eyeForwardLocation = Raylib.GetShaderLocation(Shader, "eyeForward");
         orthographicLocation = Raylib.GetShaderLocation(Shader, "orthographic");
+        mergedLocation = Raylib.GetShaderLocation(Shader, "merged");
     }
 
     public Shader Shader { get; }
@@ -122,18 +139,37 @@ internal sealed class SceneShader : IDisposable
     /// <summary>Sets the light and the eye for the camera about to draw.</summary>
     public void SetView(Vector3 keyDirection, Vector3 eyePosition, Vector3 eyeForward, bool orthographic)
     {
+        var wanted = (keyDirection, eyePosition, eyeForward, orthographic);
+        if (view == wanted) return;
+        view = wanted;
         Raylib.SetShaderValue(Shader, keyLocation, keyDirection, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, eyePositionLocation, eyePosition, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, eyeForwardLocation, eyeForward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, orthographicLocation, orthographic ? 1 : 0, ShaderUniformDataType.Int);
     }
 
-    public void SetSurface(int shading, float rim, float striation, bool showsPaint)
+    /// <param name="merged">Colour and fibres come from the vertices of a merged group rather than from the material.</param>
+    public void SetSurface(int shading, float rim, float striation, bool showsPaint, bool merged = false)
     {
+        var wanted = (shading, rim, striation, showsPaint, merged);
+        if (surface == wanted) return;
+        surface = wanted;
+        Raylib.SetShaderValue(Shader, mergedLocation, merged ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, showsPaintLocation, showsPaint ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadingLocation, shading, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, rimLocation, rim, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, striationLocation, striation, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets the matrices for drawing in <paramref name="model"/>'s space through <paramref name="viewProjection"/>, both in engine form.</summary>
+    public void SetMatrices(Matrix4x4 model, Matrix4x4 viewProjection)
+    {
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], RaylibMatrix.FromEngine(model * viewProjection));
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixModel], RaylibMatrix.FromEngine(model));
+        // Normals turn by the inverse transpose; crossing over to raylib's form transposes once more.
+        Rlgl.SetUniformMatrix(Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+        int slot = 0;
+        Rlgl.SetUniform(Shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -17,6 +17,7 @@ internal sealed class FontFace : IDisposable
     private readonly HarfBuzzSharp.Face face;
     private readonly HarfBuzzSharp.Font shaper;
     private readonly Dictionary<(int Size, uint Glyph), GlyphBitmap?> bitmaps = new();
+    private readonly GlyphAtlas atlas = new();
 
     public FontFace(string path, byte[] data, GlyphCoverage coverage)
     {
@@ -69,7 +70,7 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>
     /// Glyph <paramref name="glyph"/> rasterised at <paramref name="pixelSize"/>, with its offset from the pen at the
-    /// line's top; null for a glyph with nothing to draw. Each glyph is a texture of its own, loaded at first use.
+    /// line's top; null for a glyph with nothing to draw. Each glyph goes on the face's atlas at first use.
     /// </summary>
     public GlyphBitmap? BitmapOf(int pixelSize, uint glyph)
     {
@@ -81,10 +82,7 @@ internal sealed class FontFace : IDisposable
 
     public void Dispose()
     {
-        foreach (var bitmap in bitmaps.Values)
-        {
-            if (bitmap is { } loaded) Raylib.UnloadTexture(loaded.Texture);
-        }
+        atlas.Dispose();
         bitmaps.Clear();
         shaper.Dispose();
         face.Dispose();
@@ -131,13 +129,8 @@ internal sealed class FontFace : IDisposable
                 pixels[2 * p] = 255;
                 pixels[2 * p + 1] = coverage[p];
             }
-            fixed (byte* data = pixels)
-            {
-                var white = new Image { Data = data, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-                var texture = Raylib.LoadTextureFromImage(white);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                return new GlyphBitmap(texture, loaded->OffsetX, loaded->OffsetY);
-            }
+            var (page, area) = atlas.Add(pixels, image.Width, image.Height);
+            return new GlyphBitmap(page, area, loaded->OffsetX, loaded->OffsetY);
         }
         finally
         {

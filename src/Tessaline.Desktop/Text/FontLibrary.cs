@@ -96,7 +96,7 @@ internal sealed class FontLibrary : IDisposable
                 if (face.BitmapOf(pixels, glyph.Glyph) is { } bitmap)
                 {
                     var at = new Vector2(MathF.Round(pen.X + glyph.OffsetX * scale) + bitmap.OffsetX, MathF.Round(pen.Y - glyph.OffsetY * scale) + bitmap.OffsetY);
-                    Raylib.DrawTextureEx(bitmap.Texture, at, 0, 1, colour);
+                    Raylib.DrawTextureRec(bitmap.Texture, bitmap.Area, at, colour);
                 }
                 pen.X += glyph.Advance * scale;
             }

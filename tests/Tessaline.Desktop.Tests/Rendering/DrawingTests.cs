@@ -3,6 +3,7 @@ using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Desktop.Tests.Rendering;
 
+[Collection(OneWindow.NAME)]
 public class DrawingTests(DrawnFrame frame) : IClassFixture<DrawnFrame>
 {
     [DisplayFact]
