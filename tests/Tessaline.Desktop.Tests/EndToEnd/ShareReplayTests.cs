@@ -7,13 +7,13 @@ namespace Tessaline.Desktop.Tests.EndToEnd;
 public sealed class ShareReplayTests : IDisposable
 {
     /// <summary>
-    /// The right end of the Share pill at 1280x720 (slot 5 of the top bar, 630 to 726 across, 24 to 68 down): right
-    /// of the body's head and of the pill's words, so that only the pill's tint lies over the bare background there.
+    /// The right end of the Share pill at 1280x720 (the top bar's second row, 1054 to 1150 across, 78 to 122 down):
+    /// right of the pill's words, so that only the pill's tint lies over the bare background there.
     /// </summary>
-    private static readonly (int Left, int Top, int Right, int Bottom) pill_end = (700, 28, 722, 64);
+    private static readonly (int Left, int Top, int Right, int Bottom) pill_end = (1124, 82, 1146, 118);
 
-    /// <summary>A point of bare background just under that.</summary>
-    private static readonly (int X, int Y) under_pill = (711, 80);
+    /// <summary>A point of bare background just under that, above the views panel's place.</summary>
+    private static readonly (int X, int Y) under_pill = (1135, 127);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tessaline-share-").FullName;
 
