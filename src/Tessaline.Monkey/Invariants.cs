@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
+using Tessaline.Detail;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
@@ -95,10 +96,31 @@ public sealed class Invariants
             .Select(node => node.Name)
             .ToList();
         if (lit.Count > 1) broken.Add($"{lit.Count} structures are highlighted: {string.Join(", ", lit.Take(5).Select(Quote))}");
-        else if (lit.Count == 1 && lit[0] != controller.objectname)
+        else if (lit.Count == 1 && !SelectedNames(scene, controller).Contains(lit[0]))
         {
             broken.Add($"{Quote(lit[0])} is highlighted but the selection is {Quote(controller.objectname)}");
         }
+    }
+
+    /// <summary>The names of what is selected: the body's structure, and the part each cut-open model shown keeps as its own.</summary>
+    private static HashSet<string> SelectedNames(Scene scene, kmain controller)
+    {
+        var names = new HashSet<string> { controller.objectname };
+        foreach (var node in scene.AllNodes().Where(node => node.ActiveInHierarchy))
+        {
+            foreach (var model in node.GetComponents<DetailModel>())
+            {
+                string? part = model switch
+                {
+                    cavitiman cut => cut.objeselected,
+                    script_teeth_cutmain teeth => teeth.objeselected,
+                    scriptVertibraMain vertebra => vertebra.objeselected,
+                    _ => null,
+                };
+                if (part is not null) names.Add(part);
+            }
+        }
+        return names;
     }
 
     /// <summary>The highlight itself, or an instance made of it when a component read the renderer's own material.</summary>

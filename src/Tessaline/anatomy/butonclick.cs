@@ -55,7 +55,13 @@ public sealed class butonclick : Component
         string name = t!.Text;
         // The filter writes other names into the item after it started: the structure is the one it names now.
         Obj = Find(name);
-        var structure = Get<knowobjects>(Obj);
+        // The list may name a structure out of view (isolation keeps the others inactive) or a cut-open model's
+        // root that shares a structure's name: there is nothing to select then, and the panel only closes.
+        if (Obj?.GetComponent<knowobjects>() is not { } structure)
+        {
+            CloseSearch();
+            return;
+        }
         if (controller.objectname == name)
         {
             structure.Renderer.Material = structure.NormalMaterial;
@@ -72,10 +78,7 @@ public sealed class butonclick : Component
         }
         Log.Write("oneeeeeeeee");
 
-        var search = Find<search_>("Canvas");
-        search.click_();
-        search.clicked = true;
-        search.Anim_moveput();
+        CloseSearch();
 
         structure.search_calltoSmoth();
         var orbit = Find<SmoothOrbitCam>("CameraSystem");
@@ -83,5 +86,13 @@ public sealed class butonclick : Component
         orbit.fadeval(true, 1, 2);
         // The description starts at its top; the screen places it by the scroll position, not by a world height.
         kmain.ScrollToTop(dr_Content!);
+    }
+
+    private void CloseSearch()
+    {
+        var search = Find<search_>("Canvas");
+        search.click_();
+        search.clicked = true;
+        search.Anim_moveput();
     }
 }
