@@ -75,6 +75,8 @@ public sealed class InputGenerator
         {
             if (!node.ActiveInHierarchy || node.GetComponent<Button>() is not { Enabled: true } button || !button.IsInteractable()) continue;
             if (button.OnClick.Any(binding => QUITTING_OPERATIONS.Contains(binding.Operation))) continue;
+            // The hit test is costly: a button whose rectangle misses the window cannot be reached anyway.
+            if (node.GetComponent<RectTransform>() is not { } rect || rect.Rect.Intersect(window) is not { Width: > 0, Height: > 0 }) continue;
             if (engine.Ui.ClickPoint(node) is { } point && window.Contains(point)) found.Add((node, point));
         }
         return found;

@@ -85,6 +85,15 @@ public sealed class Invariants
         return broken;
     }
 
+    /// <summary>The state the rules read, in one line: the scene, the selection and the full-screen panels.</summary>
+    public static string Describe(Engine engine)
+    {
+        if (engine.Scene?.Find("Game")?.GetComponent<kmain>() is not { } controller) return $"scene {engine.Scene?.Name}";
+        var window = new PixelRect(0, 0, engine.Screen.Width, engine.Screen.Height);
+        var shown = FullScreenPanels.OnScreen(engine.Scene, window).Select(panel => panel.Name);
+        return $"selection {Quote(controller.objectname)}, panel_on_screen {controller.panel_on_screen}, on screen: {string.Join(", ", shown)}";
+    }
+
     /// <summary>A line the engine writes when it contains a throwing component.</summary>
     public static bool IsContainedFault(string line) => line.Contains("\" failed: ", StringComparison.Ordinal);
 

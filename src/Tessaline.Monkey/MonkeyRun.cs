@@ -53,6 +53,12 @@ public sealed class MonkeyRun : IFrameHook
 
     public bool Finished { get; private set; }
 
+    /// <summary>Told of each finding as soon as it is made, so that a long run shows them before it ends.</summary>
+    public Action<Finding>? Found { get; init; }
+
+    /// <summary>Told after every step what it was and the state it left, for finding out how a rule came to break.</summary>
+    public Action<string>? Trace { get; init; }
+
     public void BeforeFrame(Engine engine)
     {
         invariants.BeforeFrame();
@@ -67,6 +73,7 @@ public sealed class MonkeyRun : IFrameHook
         {
             if (current.Failure is { } failure) Note(engine, "the step could not be played: " + failure.Message);
             foreach (string rule in invariants.Check(engine)) Note(engine, rule);
+            Trace?.Invoke($"{StepsPlayed} {currentCommand} | {Invariants.Describe(engine)}");
             current = null;
             if (StepsPlayed == steps || findings.Count >= MOST_FINDINGS)
             {
@@ -109,7 +116,9 @@ public sealed class MonkeyRun : IFrameHook
         // The same rule broken again is the same fault: the first step that broke it is the one to keep.
         string kind = Regex.Replace(rule, @"\d+(\.\d+)?", "#");
         if (!rulesSeen.Add(kind)) return;
-        findings.Add(new Finding(StepsPlayed, currentCommand, rule));
+        var finding = new Finding(StepsPlayed, currentCommand, rule);
+        findings.Add(finding);
+        Found?.Invoke(finding);
         Replay.Add($"# broken after step {StepsPlayed} (frame {engine.Time.FrameCount}): {rule}");
     }
 }

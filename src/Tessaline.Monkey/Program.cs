@@ -15,12 +15,12 @@ namespace Tessaline.Monkey;
 /// </summary>
 internal static class Program
 {
-    private const string usage = "usage: monkey --seed N [--steps N] [--window] [--extreme] [--replay-out FILE] [--data-dir DIR]";
+    private const string usage = "usage: monkey --seed N [--steps N] [--window] [--extreme] [--trace] [--replay-out FILE] [--data-dir DIR]";
 
     private static int Main(string[] args)
     {
         int seed = 1, steps = 1000;
-        bool window = false, extreme = false;
+        bool window = false, extreme = false, trace = false;
         string? replayOut = null, dataDir = null;
         try
         {
@@ -32,6 +32,7 @@ internal static class Program
                     case "--steps": steps = int.Parse(Value(args, ++i), CultureInfo.InvariantCulture); break;
                     case "--window": window = true; break;
                     case "--extreme": extreme = true; break;
+                    case "--trace": trace = true; break;
                     case "--replay-out": replayOut = Value(args, ++i); break;
                     case "--data-dir": dataDir = Value(args, ++i); break;
                     default: throw new FormatException($"unknown option '{args[i]}'");
@@ -51,7 +52,11 @@ internal static class Program
         // neither reads what a user chose nor leaves anything behind, and a seed plays the same every time.
         var options = new EngineOptions(DataDirectory.Resolve(dataDir, Environment.GetEnvironmentVariable)) { Log = log, SettingsInMemory = true };
         var engine = AppStart.Create(host, options);
-        var run = new MonkeyRun(seed, steps, inWindow: window, extreme);
+        var run = new MonkeyRun(seed, steps, inWindow: window, extreme)
+        {
+            Trace = trace ? Console.WriteLine : null,
+            Found = finding => Console.WriteLine($"  found after step {finding.Step} ({finding.Command}): {finding.Rule}"),
+        };
         var clock = Stopwatch.StartNew();
         engine.Scenes.LoadAsync(TessalineScenes.FIRST);
         try
@@ -69,7 +74,6 @@ internal static class Program
         string mode = window ? "window" : "headless";
         Console.WriteLine(FormattableString.Invariant(
             $"monkey seed {seed} {mode}{(extreme ? " extreme" : "")}: {run.StepsPlayed} steps, {run.Frames} frames, {clock.Elapsed.TotalSeconds:0.0} s, {run.Findings.Count} broken rules"));
-        foreach (var finding in run.Findings) Console.WriteLine($"  after step {finding.Step} ({finding.Command}): {finding.Rule}");
         if (!run.Finished) Console.WriteLine("  the run ended before its last step");
         return run.Finished && run.Findings.Count == 0 ? 0 : 1;
     }
