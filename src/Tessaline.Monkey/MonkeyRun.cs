@@ -53,6 +53,12 @@ public sealed class MonkeyRun : IFrameHook
 
     public bool Finished { get; private set; }
 
+    /// <summary>Steps between two calls of <see cref="Progress"/>.</summary>
+    public const int PROGRESS_EVERY = 1000;
+
+    /// <summary>Told the steps played every <see cref="PROGRESS_EVERY"/> steps.</summary>
+    public Action<int>? Progress { get; init; }
+
     /// <summary>Told of each finding as soon as it is made, so that a long run shows them before it ends.</summary>
     public Action<Finding>? Found { get; init; }
 
@@ -74,6 +80,7 @@ public sealed class MonkeyRun : IFrameHook
             if (current.Failure is { } failure) Note(engine, "the step could not be played: " + failure.Message);
             foreach (string rule in invariants.Check(engine)) Note(engine, rule);
             Trace?.Invoke($"{StepsPlayed} {currentCommand} | {Invariants.Describe(engine)}");
+            if (StepsPlayed % PROGRESS_EVERY == 0) Progress?.Invoke(StepsPlayed);
             current = null;
             if (StepsPlayed == steps || findings.Count >= MOST_FINDINGS)
             {

@@ -52,12 +52,14 @@ internal static class Program
         // neither reads what a user chose nor leaves anything behind, and a seed plays the same every time.
         var options = new EngineOptions(DataDirectory.Resolve(dataDir, Environment.GetEnvironmentVariable)) { Log = log, SettingsInMemory = true };
         var engine = AppStart.Create(host, options);
+        var clock = Stopwatch.StartNew();
         var run = new MonkeyRun(seed, steps, inWindow: window, extreme)
         {
             Trace = trace ? Console.WriteLine : null,
+            // A line now and then shows that a long run is alive and how far it got.
+            Progress = played => Console.WriteLine(FormattableString.Invariant($"  {played} steps, {clock.Elapsed.TotalSeconds:0} s")),
             Found = finding => Console.WriteLine($"  found after step {finding.Step} ({finding.Command}): {finding.Rule}"),
         };
-        var clock = Stopwatch.StartNew();
         engine.Scenes.LoadAsync(TessalineScenes.FIRST);
         try
         {
