@@ -48,9 +48,12 @@ public sealed class butonclick : Component
         dr_Content = Find("Content");
     }
 
-    /// <summary>Selects or deselects the named structure, closes the panel and glides to the structure.</summary>
+    /// <summary>Selects or deselects the named structure, closes the panel and glides to the structure; only while the panel is open.</summary>
     public void TaskOnClick()
     {
+        // An item of a panel that is closed, and still sliding away, is no longer the user's to pick: closing
+        // the panel once more would clear the full-screen flag of whichever panel came up since.
+        if (!Find<search_>("Canvas").clicked) return;
         var controller = Find<kmain>("Game");
         string name = t!.Text;
         // The filter writes other names into the item after it started: the structure is the one it names now.
