@@ -104,7 +104,7 @@ public sealed class MonkeyRun : IFrameHook
     {
         var (command, note) = generator.Next(engine);
         StepsPlayed++;
-        currentCommand = command;
+        currentCommand = note is null ? command : $"{command} # {note}";
         if (note is not null) Replay.Add("# " + note);
         Replay.Add(command);
         string name = $"step {StepsPlayed}";
