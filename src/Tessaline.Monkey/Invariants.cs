@@ -24,6 +24,7 @@ public sealed class Invariants
     /// <summary>How far an element may stick out of the window, in pixels, for rounding.</summary>
     private const float pixel = 1f;
 
+    private readonly bool timesFrames;
     private readonly bool countsGapsBetweenFrames;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double frameStart;
@@ -34,11 +35,16 @@ public sealed class Invariants
     private PixelRect[] lastPanelRects = Array.Empty<PixelRect>();
     private bool panelsAtRest;
 
+    /// <param name="timesFrames">Check for stalls; a test leaves them out, where the machine's load would decide.</param>
     /// <param name="countsGapsBetweenFrames">
     /// Count the time between frames as well as within them: in a window that is where a stall shows; headless,
     /// the host waits there on a scene build on purpose, with nothing on screen to freeze.
     /// </param>
-    public Invariants(bool countsGapsBetweenFrames) => this.countsGapsBetweenFrames = countsGapsBetweenFrames;
+    public Invariants(bool timesFrames, bool countsGapsBetweenFrames)
+    {
+        this.timesFrames = timesFrames;
+        this.countsGapsBetweenFrames = countsGapsBetweenFrames;
+    }
 
     public void BeforeFrame() => frameStart = clock.Elapsed.TotalSeconds;
 
@@ -66,7 +72,7 @@ public sealed class Invariants
     public List<string> Check(Engine engine)
     {
         var broken = new List<string>();
-        if (worstFrame > STALL_SECONDS) broken.Add($"a frame took {worstFrame:0.00} s");
+        if (timesFrames && worstFrame > STALL_SECONDS) broken.Add($"a frame took {worstFrame:0.00} s");
         worstFrame = 0;
         var log = engine.Log.Lines;
         for (; logLinesSeen < log.Count; logLinesSeen++)
@@ -102,12 +108,11 @@ public sealed class Invariants
         if (controller.Select_material is not { } highlight) return;
         var lit = scene.AllNodes()
             .Where(node => node.ActiveInHierarchy && node.GetComponent<Renderer>() is { Enabled: true, SharedMaterial: { } material } && Same(material, highlight))
-            .Select(node => node.Name)
             .ToList();
-        if (lit.Count > 1) broken.Add($"{lit.Count} structures are highlighted: {string.Join(", ", lit.Take(5).Select(Quote))}");
-        else if (lit.Count == 1 && !SelectedNames(scene, controller).Contains(lit[0]))
+        if (lit.Count > 1) broken.Add($"{lit.Count} structures are highlighted: {string.Join(", ", lit.Take(5).Select(node => Quote(node.Path)))}");
+        else if (lit.Count == 1 && !SelectedNames(scene, controller).Contains(lit[0].Name))
         {
-            broken.Add($"{Quote(lit[0])} is highlighted but the selection is {Quote(controller.objectname)}");
+            broken.Add($"{Quote(lit[0].Path)} is highlighted but the selection is {Quote(controller.objectname)}");
         }
     }
 

@@ -30,10 +30,11 @@ public sealed class MonkeyRun : IFrameHook
 
     /// <param name="steps">How many random steps to play before the run ends.</param>
     /// <param name="inWindow">The host draws to a window (the gaps between frames count towards a stall).</param>
-    public MonkeyRun(int seed, int steps, bool inWindow, bool extreme = false)
+    /// <param name="timesFrames">Check that no frame stalls (off in tests, where the machine's load would decide).</param>
+    public MonkeyRun(int seed, int steps, bool inWindow, bool extreme = false, bool timesFrames = true)
     {
         generator = new InputGenerator(seed, extreme);
-        invariants = new Invariants(countsGapsBetweenFrames: inWindow);
+        invariants = new Invariants(timesFrames, countsGapsBetweenFrames: inWindow);
         this.steps = steps;
         Replay.Add($"# seed {seed}, {steps} steps{(extreme ? ", extreme values" : "")}");
         Replay.Add($"wait-scene {MainScene.NAME}");
@@ -111,8 +112,22 @@ public sealed class MonkeyRun : IFrameHook
         return new ReplayRunner(name, ReplayScript.Parse(name, command), quitWhenDone: false);
     }
 
-    /// <summary>Records an exception that escaped the frame loop, which ends the run.</summary>
-    public void Crashed(Engine engine, Exception exception)
+    /// <summary>Opens the atlas as the program does and plays the run on <paramref name="host"/> to its end.</summary>
+    public void Play(IHost host, Engine engine)
+    {
+        engine.Scenes.LoadAsync(TessalineScenes.FIRST);
+        try
+        {
+            host.Run(engine, this);
+        }
+        catch (Exception e)
+        {
+            // In the atlas too this exception would end the program: the worst fault a run can find.
+            Crashed(engine, e);
+        }
+    }
+
+    private void Crashed(Engine engine, Exception exception)
     {
         Note(engine, $"the program crashed: {exception.GetType().Name}: {exception.Message}");
         Replay.Add("# " + exception.StackTrace?.Split('\n')[0].Trim());

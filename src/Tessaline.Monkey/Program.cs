@@ -60,16 +60,7 @@ internal static class Program
             Progress = played => Console.WriteLine(FormattableString.Invariant($"  {played} steps, {clock.Elapsed.TotalSeconds:0} s")),
             Found = finding => Console.WriteLine($"  found after step {finding.Step} ({finding.Command}): {finding.Rule}"),
         };
-        engine.Scenes.LoadAsync(TessalineScenes.FIRST);
-        try
-        {
-            host.Run(engine, run);
-        }
-        catch (Exception e)
-        {
-            // In the atlas too this exception would end the program: the worst fault a run can find.
-            run.Crashed(engine, e);
-        }
+        run.Play(host, engine);
         clock.Stop();
 
         if (replayOut is not null) File.WriteAllLines(replayOut, run.Replay);
