@@ -135,8 +135,9 @@ public sealed class MonkeyRun : IFrameHook
 
     private void Note(Engine engine, string rule)
     {
-        // The same rule broken again is the same fault: the first step that broke it is the one to keep.
-        string kind = Regex.Replace(rule, @"\d+(\.\d+)?", "#");
+        // The same rule broken again, on other structures or panels or by other figures, is most likely the same
+        // fault: the first step that broke it is the one to keep.
+        string kind = Regex.Replace(Regex.Replace(rule, "\"[^\"]*\"", "\"\""), @"\d+(\.\d+)?", "#");
         if (!rulesSeen.Add(kind)) return;
         var finding = new Finding(StepsPlayed, currentCommand, rule);
         findings.Add(finding);
