@@ -12,6 +12,9 @@ public sealed class MonkeyRunTests
 {
     private static MonkeyRun Play(int seed, int steps)
     {
+        // The shared cache is filled by the first harness on the atlas, while the others wait: an engine of its own
+        // that loads the atlas meanwhile would write the same cache files at once.
+        AtlasCache.Open().Dispose();
         var data = Directory.CreateTempSubdirectory("tessaline-monkey-");
         try
         {
