@@ -84,16 +84,19 @@ public sealed class Button : Selectable, IBuildCheck, IDumpState
     private void InvokeBindings()
     {
         // A list copy, so an operation that rebinds the button does not disturb this click.
-        foreach (var binding in OnClick.ToArray())
+        foreach (var binding in OnClick.ToArray()) Contained(binding.Invoke);
+        // Each listener on its own, as each binding: one that throws neither stops the others nor the frame.
+        foreach (var listener in Clicked?.GetInvocationList() ?? Array.Empty<Delegate>()) Contained((Action)listener);
+    }
+
+    private void Contained(Action call)
+    {
+        try
         {
-            try
-            {
-                binding.Invoke();
-            }
-            catch (Exception e) when (Node.Scene?.Engine?.Faults.Report(this, e) == true)
-            {
-            }
+            call();
         }
-        Clicked?.Invoke();
+        catch (Exception e) when (Node.Scene?.Engine?.Faults.Report(call.Target as Component ?? this, e) == true)
+        {
+        }
     }
 }

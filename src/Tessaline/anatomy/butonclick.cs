@@ -48,14 +48,23 @@ public sealed class butonclick : Component
         dr_Content = Find("Content");
     }
 
-    /// <summary>Selects or deselects the named structure, closes the panel and glides to the structure.</summary>
+    /// <summary>Selects or deselects the named structure, closes the panel and glides to the structure; only while the panel is open.</summary>
     public void TaskOnClick()
     {
+        // An item of a panel that is closed, and still sliding away, is no longer the user's to pick: closing
+        // the panel once more would clear the full-screen flag of whichever panel came up since.
+        if (!Find<search_>("Canvas").clicked) return;
         var controller = Find<kmain>("Game");
         string name = t!.Text;
         // The filter writes other names into the item after it started: the structure is the one it names now.
         Obj = Find(name);
-        var structure = Get<knowobjects>(Obj);
+        // The list may name a structure out of view (isolation keeps the others inactive) or a cut-open model's
+        // root that shares a structure's name: there is nothing to select then, and the panel only closes.
+        if (Obj?.GetComponent<knowobjects>() is not { } structure)
+        {
+            CloseSearch();
+            return;
+        }
         if (controller.objectname == name)
         {
             structure.Renderer.Material = structure.NormalMaterial;
@@ -72,10 +81,7 @@ public sealed class butonclick : Component
         }
         Log.Write("oneeeeeeeee");
 
-        var search = Find<search_>("Canvas");
-        search.click_();
-        search.clicked = true;
-        search.Anim_moveput();
+        CloseSearch();
 
         structure.search_calltoSmoth();
         var orbit = Find<SmoothOrbitCam>("CameraSystem");
@@ -83,5 +89,13 @@ public sealed class butonclick : Component
         orbit.fadeval(true, 1, 2);
         // The description starts at its top; the screen places it by the scroll position, not by a world height.
         kmain.ScrollToTop(dr_Content!);
+    }
+
+    private void CloseSearch()
+    {
+        var search = Find<search_>("Canvas");
+        search.click_();
+        search.clicked = true;
+        search.Anim_moveput();
     }
 }

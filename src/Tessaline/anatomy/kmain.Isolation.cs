@@ -85,8 +85,12 @@ public sealed partial class kmain
 
     private void ShowParentGroupAlone()
     {
+        // The label keeps the last tap's group: that group may be out of view since (the other body, a peeled
+        // layer), or the name may be a cut-open model's that is no group. There is no group to show then, and
+        // hiding everything first would leave the screen empty.
+        if (Find(parntnamestring)?.GetComponent<childActive>() is not { } group) return;
         foreach (var node in Brain) StructureOf(node).PutAway(hide_material);
-        parentchild = Find<childActive>(parntnamestring).Childgameobject;
+        parentchild = group.Childgameobject;
         parntname!.Colour = colorsele;
         foreach (var node in parentchild) StructureOf(node).BringBack();
         isparentselectfirst = true;

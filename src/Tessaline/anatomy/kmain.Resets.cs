@@ -23,7 +23,7 @@ public sealed partial class kmain
         RestoreAll(Allre);
         Objid = 0;
         RefreshLayersWithSkeleton();
-        Brain = Allre;
+        ReplaceBrain(Allre);
     }
 
     /// <summary>

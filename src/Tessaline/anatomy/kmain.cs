@@ -241,7 +241,21 @@ public sealed partial class kmain : Component
     public void home() => Engine.Scenes.Reload();
 
     /// <summary>Makes the structure list every active structure, in scene order.</summary>
-    public void ok() => Brain = Node.Scene!.FindAllWithTag("human").ToArray();
+    public void ok() => ReplaceBrain(Node.Scene!.FindAllWithTag("human").ToArray());
+
+    /// <summary>
+    /// Makes <paramref name="list"/> the structure list, taking the highlight off the old list's structures first:
+    /// one that the new list leaves out (a peeled layer, the other body) is beyond every reset's reach and would
+    /// come back into view still lit, with nothing selected.
+    /// </summary>
+    public void ReplaceBrain(Node[] list)
+    {
+        foreach (var node in Brain)
+        {
+            if (node.GetComponent<knowobjects>() is { } structure && ReferenceEquals(structure.Renderer.SharedMaterial, Select_material)) structure.Unlight();
+        }
+        Brain = list;
+    }
 
     /// <summary>Marks a full-screen panel open.</summary>
     public void panel_on_screenin() => panel_on_screen = true;

@@ -94,6 +94,9 @@ public sealed class knowobjects : Component
         knmaterial = code;
     }
 
+    /// <summary>Takes the highlight off: the X-ray look when the structure is X-rayed, else its normal one; the code stays.</summary>
+    public void Unlight() => Wear(knmaterial == XRAY ? XrayMaterial : NormalMaterial, knmaterial);
+
     /// <summary>Switches the renderer on, then wears <paramref name="material"/> with <paramref name="code"/>.</summary>
     public void Show(Material? material, int code)
     {

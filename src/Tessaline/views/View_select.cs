@@ -286,7 +286,7 @@ public sealed class View_select : Component
     {
         var lists = Find<kmain>(preset);
         var controller = Main;
-        controller.Brain = lists.Brain;
+        controller.ReplaceBrain(lists.Brain);
         controller.Group1 = lists.Group1;
         controller.Group2 = lists.Group2;
     }

@@ -227,7 +227,7 @@ public sealed class organ_viewselect : Component
         var lists = Get<kmain>(source);
         var controller = Controller;
         // The switch shows the new body's sets only on the next frame, so each structure's own flag says whether it is in view.
-        controller.Brain = lists.Brain.Where(s => s.ActiveSelf).ToArray();
+        controller.ReplaceBrain(lists.Brain.Where(s => s.ActiveSelf).ToArray());
         controller.Group1 = lists.Group1;
         controller.Group2 = lists.Group2;
         controller.Group12 = lists.Group12;

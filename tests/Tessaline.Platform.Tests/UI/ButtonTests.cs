@@ -40,6 +40,23 @@ public class ButtonTests
         Assert.Equal(new[] { "Game/ClickProbe.Second", "Game/ClickProbe.First" }, button.BindingNames);
     }
 
+    [Fact]
+    public void TestAThrowingOperationOrListenerIsContainedAndTheOthersStillRun()
+    {
+        var (engine, button, probe) = Fixture();
+        button.OnClick.Insert(1, new ButtonBinding(probe.Node, "ClickProbe", "Broken"));
+        engine.Faults.Contain = true;
+        button.Clicked += () => throw new InvalidOperationException("listener broken on purpose");
+        button.Clicked += () => probe.Calls.Add("listener");
+
+        engine.Click(onButton);
+
+        Assert.Equal(new[] { "second", "first", "listener" }, probe.Calls);
+        Assert.Equal(2, engine.Faults.Count);
+        Assert.Contains(engine.Log.Lines, line => line.Contains("Button on \"button\" failed: InvalidOperationException: operation broken on purpose"));
+        Assert.Contains(engine.Log.Lines, line => line.Contains("failed: InvalidOperationException: listener broken on purpose"));
+    }
+
     [Theory]
     [InlineData("leaves before release")]
     [InlineData("pressed elsewhere, released on it")]

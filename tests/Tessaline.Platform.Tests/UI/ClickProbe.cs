@@ -11,5 +11,7 @@ public sealed class ClickProbe : Component
 
     public void Second() => Calls.Add("second");
 
+    public void Broken() => throw new InvalidOperationException("operation broken on purpose");
+
     public void WithArgument(int value) => Calls.Add("argument");
 }

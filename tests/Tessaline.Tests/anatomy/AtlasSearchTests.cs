@@ -73,4 +73,26 @@ public sealed class AtlasSearchTests : IDisposable
         Assert.True(harness.Get<SmoothOrbitViewchanger>(shown[0]).moving);
         Assert.False(harness.Get<search_>("Canvas").clicked);
     }
+
+    /// <summary>While one structure is isolated the list still names the others, which are out of view: picking one selects nothing and closes the panel.</summary>
+    [Fact]
+    public void TestPickingAStructureOutOfViewOnlyClosesThePanel()
+    {
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetDoubleTapWindowClose(harness);
+        harness.Click("Isolate");
+        Waits.LetGlideEnd(harness);
+        OpenPanel();
+        harness.Engine.Input.QueueText("Tric");
+        harness.Frames();
+        string named = Shown()[0];
+        Assert.Null(harness.Scene.Find(named));
+
+        harness.Click(SearchPanel.Item(0));
+        Waits.LetPanelsSlide(harness);
+
+        Assert.False(harness.Get<search_>("Canvas").clicked);
+        Assert.NotEqual(named, harness.Get<kmain>("Game").objectname);
+        Assert.Null(harness.Scene.Find(named));
+    }
 }

@@ -86,6 +86,25 @@ public class kmainIsolationTests
         Assert.Equal(("Biceps", true), (controller.objectname, controller.selectedobj));
     }
 
+    [Theory]
+    [InlineData("out of view")]
+    [InlineData("no group")]
+    public void TestParentSelectionOfAGroupNotInViewChangesNothing(string how)
+    {
+        using var harness = Open();
+        var controller = Controller(harness);
+        Select(harness, "Biceps");
+        if (how == "out of view") harness.Node(PARENT).SetActive(false);
+        else harness.Get<Label>("parent name").Text = "Triceps";
+        var before = Structures.Select(s => Look(harness, s)).ToArray();
+
+        controller.isparectselectfun();
+
+        Assert.Equal(before, Structures.Select(s => Look(harness, s)));
+        Assert.False(controller.isparentselectfirst);
+        Assert.Equal(("Biceps", true), (controller.objectname, controller.selectedobj));
+    }
+
     [Fact]
     public void TestParentSelectionTwiceRestoresEverythingThroughRefresh()
     {

@@ -143,6 +143,23 @@ public class kmainTests
         Assert.Equal(new[] { "Biceps", "Deltoid" }, Controller(harness).Brain.Select(n => n.Name));
     }
 
+    /// <summary>The selected structure taken out of the list by a peeled layer loses its highlight; it would come back lit otherwise.</summary>
+    [Theory]
+    [InlineData(false, "Triceps normal code 0 inactive")]
+    [InlineData(true, "Triceps xray code 1 inactive")]
+    public void TestANewListTakesTheHighlightOffTheStructuresItLeavesOut(bool xray, string look)
+    {
+        using var harness = Open();
+        var controller = Controller(harness);
+        if (xray) harness.Get<knowobjects>("Triceps").knmaterial = knowobjects.XRAY;
+        controller.setobjdetails("Triceps");
+        harness.Node("Triceps").SetActive(false);
+
+        controller.ok();
+
+        Assert.Equal(look, Look(harness, "Triceps"));
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]

@@ -214,6 +214,25 @@ public sealed class searchTests : IDisposable
         Assert.Contains("oneeeeeeeee", harness.Log);
     }
 
+    /// <summary>
+    /// An item of a panel already closed and sliding away (another full-screen panel came up meanwhile) does
+    /// nothing: it neither selects nor clears the other panel's full-screen flag.
+    /// </summary>
+    [Fact]
+    public void TestAnItemOfTheClosedPanelDoesNothing()
+    {
+        OpenPanel();
+        var item = List.items.First(item => item.ActiveSelf && item.GetComponentInChildren<Label>()!.Text == "Triceps");
+        Toggle.Anim_moveput();
+        Controller(harness).panel_on_screenin();
+
+        item.GetComponent<butonclick>()!.TaskOnClick();
+
+        Assert.True(Controller(harness).panel_on_screen);
+        Assert.NotEqual("Triceps", Controller(harness).objectname);
+        Assert.False(harness.Get<SmoothOrbitViewchanger>("Triceps").moving);
+    }
+
     /// <summary>Picking the selected name deselects it, shows the two prompts, closes the panel and still glides.</summary>
     [Theory]
     [InlineData(false, "Biceps normal code 0")]
