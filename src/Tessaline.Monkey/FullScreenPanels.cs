@@ -19,6 +19,8 @@ public static class FullScreenPanels
         View_select.NAME,
         bo.NODE,
         LanguagePanel.NAME,
+        HelpPanel.NAME,
+        DrawingPanel.PANEL,
     };
 
     /// <summary>The panels of <paramref name="scene"/> that lie at least partly in the window.</summary>
