@@ -11,10 +11,12 @@ namespace Tessaline.Cameras;
 /// Clears the selection after a quick double tap that hits a collider outside the interface, unless a camera glide
 /// runs: a double tap on a structure selects it and glides to it, and the verdict, which comes during that glide,
 /// must not undo it. A quick tap is judged 0.3 s after its release, by the tap count the touch input gives it.
+/// Drawing mode keeps the selection: its taps draw.
 /// </summary>
 [LooksUp("Game", typeof(kmain))]
 [LooksUp("Objectname", typeof(Label))]
 [LooksUp("Content", typeof(Label))]
+[LooksUp("drawingpanel", Optional = true)]
 public sealed class bgtouchdeselect : Component
 {
     /// <summary>A touch shorter than this counts as a quick tap.</summary>
@@ -55,7 +57,7 @@ public sealed class bgtouchdeselect : Component
 
     private void ClearSelectionUnderPointer()
     {
-        if (Input.PointerOverInterface) return;
+        if (Input.PointerOverInterface || Find("drawingpanel") is not null) return;
         if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
         var controller = Find<kmain>("Game");
         // The camera has moved since the taps, so the pick ray no longer tells what they were on; the glide does.

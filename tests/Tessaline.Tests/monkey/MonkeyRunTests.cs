@@ -50,12 +50,14 @@ public sealed class MonkeyRunTests
 
     /// <summary>
     /// A search item naming a structure out of view crashed the program (3, 46); parent selection of a group
-    /// not in view hid every structure (1, 190); the skin selected before a body switch came back lit (2, 257).
+    /// not in view hid every structure (1, 190); the skin selected before a body switch came back lit (2, 257); a
+    /// double tap while drawing tried to let the selection go and wrote to the hidden info bar (1, 283).
     /// </summary>
     [Theory]
     [InlineData(3, 46)]
     [InlineData(1, 190)]
     [InlineData(2, 257)]
+    [InlineData(1, 283)]
     public void TestASeedThatFoundAFaultNowHoldsEveryRule(int seed, int steps) => AssertHeld(Play(seed, steps), steps);
 
     [Fact]
