@@ -12,10 +12,12 @@ namespace Tessaline.Cameras;
 /// <summary>
 /// The tap handler on "CameraSystem": after all per-frame updates it decides what the first touch meant when it
 /// ends (a tap on a structure, a tap on the background, or a drag), keeps the double-tap window the structures
-/// use, and sets the orbit camera's pan gain from the zoom.
+/// use, and sets the orbit camera's pan gain from the zoom. In drawing mode a tap draws: it chooses nothing and
+/// lets nothing go.
 /// </summary>
 [LooksUp("Main Camera", typeof(Camera))]
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
+[LooksUp("drawingpanel", Optional = true)]
 public sealed class touchman : Component
 {
     /// <summary>How long the double-tap window stays open after a first press on a structure.</summary>
@@ -143,7 +145,8 @@ public sealed class touchman : Component
     private void Ended()
     {
         var model = OpenDetailModel();
-        if (objectcanselect && objclickcalltoknow)
+        bool drawing = Find("drawingpanel") is not null;
+        if (objectcanselect && objclickcalltoknow && !drawing)
         {
             if (model is not null)
             {
@@ -165,7 +168,7 @@ public sealed class touchman : Component
             }
         }
 
-        if (!objclickcalltoknow && !allhidetap && !uiBlockingforallmenu) BackgroundTap(model);
+        if (!objclickcalltoknow && !allhidetap && !uiBlockingforallmenu && !drawing) BackgroundTap(model);
 
         objectcanselect = true;
         uiBlockingforallmenu = false;
