@@ -8,7 +8,7 @@ namespace Tessaline.Desktop.Tests;
 /// </summary>
 public sealed class BuildStampTests : IDisposable
 {
-    private static readonly string script = Path.Combine(RepositoryRoot(), "scripts", "build-stamp.sh");
+    private static readonly string script = Path.Combine(Repository.Root, "scripts", "build-stamp.sh");
 
     private readonly string tree = Directory.CreateTempSubdirectory("tessaline-stamp-").FullName;
 
@@ -111,13 +111,4 @@ public sealed class BuildStampTests : IDisposable
     }
 
     private string At(string path) => Path.Combine(tree, path);
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "scripts", "build-stamp.sh"))) return folder.FullName;
-        }
-        throw new InvalidOperationException("no scripts/build-stamp.sh above " + AppContext.BaseDirectory);
-    }
 }
