@@ -57,6 +57,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public IImmediateGraphics Immediate => immediate;
 
     internal int UploadedMeshCount => resources?.MeshCount ?? 0;
+    internal int UploadedTextureCount => resources?.TextureCount ?? 0;
 
     internal int MergedStructureCount => merged.MemberCount;
 
@@ -119,6 +120,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         ui.TextMeasure = painter;
         ui.Draw(painter);
         painter.EndFrame();
+        resources?.EndFrame();
     }
 
     /// <summary>The frame drawn so far, rows from the top, at the window's size in logical pixels.</summary>

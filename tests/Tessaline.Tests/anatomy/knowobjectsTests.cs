@@ -212,22 +212,18 @@ public class knowobjectsTests
     [Fact]
     public void TestADoubleTapDeselectGivesTheStructureTheSameOwnInstanceEveryTime()
     {
-        // Drawing keeps the taps on "Biceps" from selecting it, so the double tap lands off the selection.
-        using var harness = Open(scene =>
-        {
-            scene.FindAnyNode("CameraSystem")!.Attach(new bgtouchdeselect());
-            scene.Add(new Node("drawingpanel")).SetActive(false);
-        });
-        var drawing = harness.Scene.FindAnyNode("drawingpanel")!;
+        // Marked hidden with its collider left on, "Biceps" takes the pick but ignores the taps, so the double tap
+        // lands off the selection.
+        using var harness = Open(scene => scene.FindAnyNode("CameraSystem")!.Attach(new bgtouchdeselect()));
         var biceps = WindowPointOf(harness, "Biceps");
         Material DeselectTriceps()
         {
-            drawing.SetActive(false);
             Select(harness, "Triceps");
-            drawing.SetActive(true);
+            harness.Get<knowobjects>("Biceps").knmaterial = knowobjects.HIDDEN;
             harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}\nwait 0.5"));
             Waits.LetDoubleTapWindowClose(harness);
             Assert.False(Controller(harness).selectedobj);
+            harness.Get<knowobjects>("Biceps").knmaterial = knowobjects.NORMAL;
             return harness.Get<Renderer>("Triceps").SharedMaterial!;
         }
 

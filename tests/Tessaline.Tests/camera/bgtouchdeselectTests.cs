@@ -25,7 +25,10 @@ public class bgtouchdeselectTests
         Assert.Equal(new[] { "Single" }, Verdicts(harness));
     }
 
-    /// <summary>Drawing keeps the taps from selecting "Biceps", so the double tap lands on a structure other than the selected one.</summary>
+    /// <summary>
+    /// Marked hidden with its collider left on, "Biceps" takes the pick but ignores the taps, so the double tap lands
+    /// on a structure other than the selected one.
+    /// </summary>
     [Theory]
     [InlineData(knowobjects.NORMAL, "Triceps normal")]
     [InlineData(knowobjects.XRAY, "Triceps xray")]
@@ -34,7 +37,7 @@ public class bgtouchdeselectTests
         using var harness = OpenWithDoubleTaps();
         Select(harness, "Triceps");
         harness.Get<knowobjects>("Triceps").knmaterial = code;
-        harness.Scene.Add(new Node("drawingpanel"));
+        harness.Get<knowobjects>("Biceps").knmaterial = knowobjects.HIDDEN;
         var biceps = WindowPointOf(harness, "Biceps");
         int before = harness.Log.Count;
 
@@ -47,6 +50,24 @@ public class bgtouchdeselectTests
         Assert.Equal(restored, MaterialOf(harness, "Triceps"));
         Assert.Equal("Select an object", harness.LabelText("Objectname"));
         Assert.Equal("Select an object for more information", harness.LabelText("Content"));
+    }
+
+    /// <summary>In drawing mode the same double tap draws: the selection and the info bar stay as they were.</summary>
+    [Fact]
+    public void TestAQuickDoubleTapWhileDrawingKeepsTheSelection()
+    {
+        using var harness = OpenWithDoubleTaps();
+        Select(harness, "Triceps");
+        harness.Get<knowobjects>("Biceps").knmaterial = knowobjects.HIDDEN;
+        harness.Scene.Add(new Node("drawingpanel"));
+        var biceps = WindowPointOf(harness, "Biceps");
+
+        harness.Play(FormattableString.Invariant($"double-tap {biceps.X} {biceps.Y}"));
+        Waits.LetTapVerdictCome(harness);
+
+        Assert.Equal("Triceps", Controller(harness).objectname);
+        Assert.True(Controller(harness).selectedobj);
+        Assert.Equal("Highlight", MaterialOf(harness, "Triceps"));
     }
 
     /// <summary>The double tap selects "Biceps" and glides to it; the verdict that follows must not undo that.</summary>
