@@ -42,7 +42,7 @@ public sealed class StrokeBench : IBenchmark
         var timing = new AlternatingFrames(painter, Stroke());
         host.Run(engine, timing);
 
-        output.WriteLine($"points {point_count}, half-width {timing.Size} px, vertices per frame {timing.VerticesPerFrame}, frames {timed_frames} x {rounds} rounds");
+        output.WriteLine($"points {point_count}, half-width {timing.Size} px, vertices per frame {timing.VerticesPerFrame} (discs only where the stroke turns), frames {timed_frames} x {rounds} rounds");
         output.WriteLine($"empty frame         {timing.EmptyMillis,8:0.000} ms");
         output.WriteLine($"frame with stroke   {timing.StrokeMillis,8:0.000} ms");
         output.WriteLine($"stroke alone        {timing.StrokeMillis - timing.EmptyMillis,8:0.000} ms of a 16.7 ms frame");
@@ -99,7 +99,15 @@ public sealed class StrokeBench : IBenchmark
         public double StrokeMillis { get; private set; } = double.MaxValue;
         public double CallMillis { get; private set; } = double.MaxValue;
         public int Size => stroke.Size;
-        public int VerticesPerFrame => (stroke.Points.Count - 1) * (stroke.DiscVertexCount + 4);
+        public int VerticesPerFrame
+        {
+            get
+            {
+                var recorded = new RecordingGraphics();
+                stroke.Draw(recorded);
+                return recorded.Batches.Sum(batch => batch.Vertices.Count);
+            }
+        }
 
         private static int PhaseLength => warm_frames + timed_frames;
 

@@ -5,8 +5,8 @@ using Tessaline.Platform.Rendering;
 namespace Tessaline.Cameras;
 
 /// <summary>
-/// One free-hand stroke in screen pixels: a disc at every point (the rounded joints) and a quad along every
-/// segment, drawn in immediate mode from the point list each frame.
+/// One free-hand stroke in screen pixels: a disc at each end and at every joint where it turns (the rounded
+/// joints) and a quad along every segment, drawn in immediate mode from the point list each frame.
 /// </summary>
 public sealed class Line
 {
@@ -79,9 +79,30 @@ public sealed class Line
         graphics.Colour(lineColor);
         for (int k = 1; k < points.Count; k++)
         {
+            if (!NeedsDisc(k)) continue;
             var centre = points[k];
             foreach (var offset in discOffsets) graphics.Vertex(new Vector3(centre + offset, 0));
         }
+    }
+
+    /// <summary>How wide the notch a joint without its disc may leave on the outer side of a turn, in pixels.</summary>
+    public const float JOINT_TOLERANCE = 0.25f;
+
+    /// <summary>
+    /// Whether point <paramref name="k"/> needs its disc: the ends do, and a joint where the stroke turns enough
+    /// that the two segments' rectangles would leave a notch wider than <see cref="JOINT_TOLERANCE"/> between them.
+    /// Along a straight or gently curving run the rectangles already meet, and a long stroke draws far fewer
+    /// triangles, which is what a software renderer pays for.
+    /// </summary>
+    public bool NeedsDisc(int k)
+    {
+        if (k <= 1 || k >= points.Count - 1) return true;
+        Vector2 before = points[k] - points[k - 1], after = points[k + 1] - points[k];
+        float lengths = before.Length() * after.Length();
+        if (lengths <= 0) return true;
+        // The notch's width is 2 s sin(turn / 2); compared through the turn's cosine, without an angle.
+        float half = JOINT_TOLERANCE / (2 * lineSize);
+        return Vector2.Dot(before, after) / lengths < 1 - 2 * half * half;
     }
 
     /// <summary>The rectangles of half-width <see cref="Size"/> around every segment into an open quad batch.</summary>

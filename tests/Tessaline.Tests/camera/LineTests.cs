@@ -53,6 +53,40 @@ public class LineTests
         Assert.All(batches[1].Vertices, v => Assert.Equal(5, Vector2.Distance(Flat(v.Position), new Vector2(40, 60)), 0.001f));
     }
 
+    /// <summary>
+    /// Discs go at both ends and at the joints where the turn would leave a notch of a quarter pixel or more
+    /// (2 s sin(turn / 2) at half-width s): a straight run needs none between its ends, nor does a turn of 1.4
+    /// degrees at half-width 5 (a notch of 0.12 px); one of 3.4 degrees (0.3 px) does, as do a right angle and a
+    /// point repeated in place.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 5, 2)]
+    [InlineData(1.4, 5, 2)]
+    [InlineData(3.4, 5, 3)]
+    [InlineData(1.4, 15, 3)]
+    [InlineData(90, 1, 3)]
+    public void TestAJointGetsItsDiscOnlyWhereTheStrokeTurnsEnoughToShow(double turnDegrees, int size, int discs)
+    {
+        float turn = (float)(turnDegrees * Math.PI / 180);
+        var line = new Line(green, size, new Vector2(100, 100));
+        line.AddPoint(new Vector2(110, 100));
+        line.AddPoint(new Vector2(110, 100) + 10 * new Vector2(MathF.Cos(turn), MathF.Sin(turn)));
+
+        Assert.Equal(discs * line.DiscVertexCount, Drawn(line)[0].Vertices.Count);
+    }
+
+    [Fact]
+    public void TestALongStraightStrokeDrawsDiscsAtItsEndsAndAtAPointRepeatedInPlace()
+    {
+        var line = new Line(green, 5, new Vector2(0, 50));
+        for (int x = 1; x <= 1000; x++) line.AddPoint(new Vector2(x, 50));
+        Assert.Equal(2 * line.DiscVertexCount, Drawn(line)[0].Vertices.Count);
+
+        line.AddPoint(new Vector2(1000, 50));
+        line.AddPoint(new Vector2(1001, 50));
+        Assert.Equal(4 * line.DiscVertexCount, Drawn(line)[0].Vertices.Count);
+    }
+
     public static TheoryData<Vector2, Vector2[]> Segments => new()
     {
         // Along x: the rectangle's long sides lie 5 above and 5 below.
