@@ -26,6 +26,8 @@ public sealed partial class kmain
             return;
         }
 
+        // A list replaced since the selection may no longer reach that far: nothing to isolate then.
+        if (Objid >= Brain.Length) return;
         string name = Brain[Objid].Name;
         foreach (var node in Brain)
         {

@@ -254,7 +254,10 @@ public sealed partial class kmain : Component
         {
             if (node.GetComponent<knowobjects>() is { } structure && ReferenceEquals(structure.Renderer.SharedMaterial, Select_material)) structure.Unlight();
         }
+        // The options' target keeps naming the same structure where the new list holds it.
+        int kept = Objid < Brain.Length ? Array.IndexOf(list, Brain[Objid]) : -1;
         Brain = list;
+        if (kept >= 0) Objid = kept;
     }
 
     /// <summary>Marks a full-screen panel open.</summary>
@@ -344,7 +347,8 @@ public sealed partial class kmain : Component
     }
 
     /// <summary>The options act on the selection only while a structure is selected in the 3D model.</summary>
-    private bool OptionsApply => selectedobj && cheakAnimationor3d;
+    /// <summary>The options act on a selection in the 3D view whose structure the list still holds.</summary>
+    private bool OptionsApply => selectedobj && cheakAnimationor3d && Objid < Brain.Length;
 
     /// <summary>The structure the options work on, <c>Brain[Objid]</c>.</summary>
     private knowobjects Target => StructureOf(Brain[Objid]);

@@ -50,4 +50,23 @@ public sealed class PeeledSelectionTests : IDisposable
         Assert.Equal("Humerus (right)", controller.Brain[controller.Objid].Name);
         Assert.DoesNotContain(harness.Engine.Log.Lines, line => line.Contains("failed", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TestANewStructureListKeepsTheOptionsOnTheSelectionOrLeavesThemIdleWithoutIt()
+    {
+        harness.TapNode("Biceps brachii (left)");
+        Waits.LetDoubleTapWindowClose(harness);
+        var controller = harness.Get<kmain>("Game");
+        var biceps = controller.Brain[controller.Objid];
+
+        controller.ReplaceBrain(controller.Brain.Reverse().ToArray());
+        Assert.Same(biceps, controller.Brain[controller.Objid]);
+
+        // A list too short for the old index: the options find nothing to act on rather than fail.
+        var others = controller.Brain.Where(node => node != biceps).Take(controller.Objid / 2).ToArray();
+        controller.ReplaceBrain(others);
+        harness.Click("Hide");
+        harness.Click("Isolate");
+        Assert.All(others, node => Assert.True(node.ActiveSelf, node.Name));
+    }
 }
