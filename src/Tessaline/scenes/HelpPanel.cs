@@ -127,7 +127,8 @@ public static class HelpPanel
         panel.SetActive(false);
 
         game.Attach(new helpscript { helppanel = panel, Helpg = helpButton, G = screen.ParentPanel, c = PillColour, sel = Accent });
-        canvas.Attach(new HelpPictures { pictures = pictures, plain = PillColour, names = PAGES_TEXT.Select(page => page.Picture).ToArray() });
+        canvas.Attach(new HelpPictures { pictures = pictures, plain = PillColour, names = PAGES_TEXT.Select(page => page.Picture).ToArray() })
+            .BeginDecoding();
         return panel;
     }
 
