@@ -130,7 +130,7 @@ public static class OrganPanel
         panel.Add(Rect("Organ views title", Corner.TopLeft, new Vector2(20, -14), new Vector2(width - 80, 36), Text("Organ systems", 26, bold: true)));
         panel.Add(Rect("Organ views subtitle", Corner.TopLeft, new Vector2(20, -50), new Vector2(width - 40, 24), Text("Cut-open models to explore", 16, Muted)));
         var close = panel.Add(Rect(CLOSE, Corner.TopRight, new Vector2(-14, -14), new Vector2(40, 40), Pill(),
-            new Button().Bind(panel, nameof(View_select), nameof(View_select.hidek)).Bind(game, nameof(kmain), nameof(kmain.panel_on_screenout))));
+            new Button().Bind(panel, nameof(View_select), nameof(View_select.close_))));
         close.Add(Fill(CLOSE + " label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
         for (int i = 0; i < views.Length; i++)
         {
@@ -143,7 +143,7 @@ public static class OrganPanel
             .Bind(panel, nameof(View_select), nameof(View_select.hidek))
             .Bind(game, nameof(kmain), nameof(kmain.panel_on_screenout))
             // The views panel under this one goes too, as the other views send it away.
-            .Bind(screen.Canvas, nameof(viewscript), nameof(viewscript.click_))
+            .Bind(screen.Canvas, nameof(viewscript), nameof(viewscript.close_))
             .Bind(vertebraPreset, nameof(SmoothOrbitViewchanger), nameof(SmoothOrbitViewchanger.onclick))));
         return panel;
     }
