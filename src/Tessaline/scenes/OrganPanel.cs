@@ -208,7 +208,8 @@ public static class OrganPanel
     /// </summary>
     private static void CrossSectionButton(MainScreen screen, DetailStage stage)
     {
-        var pill = screen.Canvas.Add(Rect(CROSS_SECTION_BUTTON, Corner.TopLeft, new Vector2(24, -130), new Vector2(240, 52), Pill(), new CanvasGroup()));
+        // Part of the interface that drawing mode hides: its press works on the description panel hidden with it.
+        var pill = screen.Interface.Add(Rect(CROSS_SECTION_BUTTON, Corner.TopLeft, new Vector2(24, -130), new Vector2(240, 52), Pill(), new CanvasGroup()));
         var icon = pill.Add(Rect(SCRIPTQUID.NODE_NAME, Corner.TopLeft, new Vector2(8, -8), new Vector2(36, 36), new Image()));
         pill.Add(Rect("Cross Section Text", Corner.TopLeft, new Vector2(54, 0), new Vector2(180, 52), Text("Cross Section", 18, bold: true)));
         var pictures = cut_colours.Select(organ => Swatches.Disc(organ + " picture", stage.ColourOf(organ)))
