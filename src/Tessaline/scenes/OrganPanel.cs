@@ -143,7 +143,7 @@ public static class OrganPanel
             .Bind(panel, nameof(View_select), nameof(View_select.hidek))
             .Bind(game, nameof(kmain), nameof(kmain.panel_on_screenout))
             // The views panel under this one goes too, as the other views send it away.
-            .Bind(screen.Canvas, nameof(viewscript), nameof(viewscript.close_))
+            .Bind(screen.Canvas, nameof(viewscript), nameof(viewscript.click_))
             .Bind(vertebraPreset, nameof(SmoothOrbitViewchanger), nameof(SmoothOrbitViewchanger.onclick))));
         return panel;
     }

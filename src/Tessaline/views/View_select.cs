@@ -329,7 +329,7 @@ public sealed class View_select : Component
         else description.panlbuth();
     }
 
-    private void ViewsMenu() => Find<viewscript>("Canvas").close_();
+    private void ViewsMenu() => Find<viewscript>("Canvas").click_();
 
     private void HomePanel() => Find<SmoothOrbitCam>("CameraSystem").fadeval(true, 0, 0);
 

@@ -197,7 +197,7 @@ public sealed class organ_viewselect : Component
         yield return Wait.Seconds(SmoothOrbitViewchanger.HOLD_SECONDS);
     }
 
-    private void ViewsMenu() => Find<viewscript>("Canvas").close_();
+    private void ViewsMenu() => Find<viewscript>("Canvas").click_();
 
     private void DescriptionArrowAway()
     {

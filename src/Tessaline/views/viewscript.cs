@@ -56,13 +56,15 @@ public sealed class viewscript : Component
     public void click_()
     {
         Find<viewpanhide>("SideMenuInOut").closewithpopup();
+        var views = Find<organ_viewselect>("Views_select");
         if (!clicked)
         {
-            SendViewsAway();
+            views.out_Anim();
+            Get<Image>(ii).Colour = c;
+            clicked = true;
             return;
         }
         if (Find("whiteLabel") is not null || Find<kmain>("Game").panel_on_screen) return;
-        var views = Find<organ_viewselect>("Views_select");
         if (!views.conview)
         {
             var description = Find<conhide>("infopananimation");
@@ -75,24 +77,6 @@ public sealed class viewscript : Component
         mf!.SetActive(true);
         clicked = false;
         MG!.SetActive(true);
-    }
-
-    /// <summary>
-    /// Closes the popup and the main side menu and sends the views panel away if it is there. What leaves the
-    /// views (a view, a close button) calls this rather than <see cref="click_"/>: a second press while the panel
-    /// slides out would otherwise bring it back.
-    /// </summary>
-    public void close_()
-    {
-        Find<viewpanhide>("SideMenuInOut").closewithpopup();
-        if (!clicked) SendViewsAway();
-    }
-
-    private void SendViewsAway()
-    {
-        Find<organ_viewselect>("Views_select").out_Anim();
-        Get<Image>(ii).Colour = c;
-        clicked = true;
     }
 
     /// <summary>Sends the views panel away.</summary>

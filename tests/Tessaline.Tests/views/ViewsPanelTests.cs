@@ -228,5 +228,54 @@ public sealed class ViewsPanelTests : IDisposable
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
     }
 
+    private bool OrgansShown => harness.Get<Animator>(View_select.NAME).GetBool("SlideOut");
+
+    /// <summary>
+    /// A press on the panel while it slides out: a view pressed again once brought the panel back with the
+    /// full-screen flag set and then sent it away, leaving the flag set with nothing up; the organ-views button
+    /// opened its panel over the leaving one.
+    /// </summary>
+    [Theory]
+    [InlineData(ViewsPanel.ANIMATION_VIEW, ViewsPanel.ANIMATION_VIEW)]
+    [InlineData(ViewsPanel.FEMALE_VIEW, ViewsPanel.ORGANS_BUTTON)]
+    public void TestAPressOnThePanelWhileItSlidesOutDoesNothing(string view, string second)
+    {
+        harness.Click(view);
+        harness.Click(second);
+        harness.Seconds(1);
+
+        Assert.False(Shown);
+        Assert.False(OrgansShown);
+        Assert.False(Controller.panel_on_screen);
+    }
+
+    [Fact]
+    public void TestTheViewsMenuSendsTheOrganPanelAwayWithTheViewsPanelUnderIt()
+    {
+        harness.Click(ViewsPanel.ORGANS_BUTTON);
+        harness.Seconds(1);
+
+        ViewsMenu.click_();
+        harness.Seconds(1);
+
+        Assert.False(Shown);
+        Assert.False(OrgansShown);
+        Assert.False(Controller.panel_on_screen);
+    }
+
+    [Fact]
+    public void TestTheOrganPanelsCloseKeepsTheFlagWhileTheViewsPanelIsStillUp()
+    {
+        harness.Click(ViewsPanel.ORGANS_BUTTON);
+        harness.Seconds(1);
+
+        harness.Click(OrganPanel.CLOSE);
+        harness.Seconds(1);
+
+        Assert.True(Shown);
+        Assert.False(OrgansShown);
+        Assert.True(Controller.panel_on_screen);
+    }
+
     private bool Back(string node) => harness.Get<Animator>(node).GetBool("back");
 }
