@@ -249,32 +249,24 @@ public sealed class ViewsPanelTests : IDisposable
         Assert.False(Controller.panel_on_screen);
     }
 
-    [Fact]
-    public void TestTheViewsMenuSendsTheOrganPanelAwayWithTheViewsPanelUnderIt()
+    /// <summary>
+    /// The organ panel, opened over the views panel, closed either way: the views menu takes both away (the organ
+    /// panel once stayed up with the flag clear); its own close leaves the views panel up, and with it the flag.
+    /// </summary>
+    [Theory]
+    [InlineData("Views button", false)]
+    [InlineData(OrganPanel.CLOSE, true)]
+    public void TestClosingTheOrganPanelLeavesTheFlagAsTheViewsPanelUnderIt(string close, bool viewsStay)
     {
         harness.Click(ViewsPanel.ORGANS_BUTTON);
         harness.Seconds(1);
 
-        ViewsMenu.click_();
+        harness.Click(close);
         harness.Seconds(1);
 
-        Assert.False(Shown);
+        Assert.Equal(viewsStay, Shown);
         Assert.False(OrgansShown);
-        Assert.False(Controller.panel_on_screen);
-    }
-
-    [Fact]
-    public void TestTheOrganPanelsCloseKeepsTheFlagWhileTheViewsPanelIsStillUp()
-    {
-        harness.Click(ViewsPanel.ORGANS_BUTTON);
-        harness.Seconds(1);
-
-        harness.Click(OrganPanel.CLOSE);
-        harness.Seconds(1);
-
-        Assert.True(Shown);
-        Assert.False(OrgansShown);
-        Assert.True(Controller.panel_on_screen);
+        Assert.Equal(viewsStay, Controller.panel_on_screen);
     }
 
     private bool Back(string node) => harness.Get<Animator>(node).GetBool("back");
