@@ -52,13 +52,13 @@ public sealed class InputGenerator
         if (roll < 70) return Tap("double-tap", engine, window);
         if (roll < 84)
         {
-            var from = Point(window);
+            var from = Point(engine, window);
             var to = Far(window, from);
             return (Command("drag", from.X, from.Y, to.X, to.Y, Seconds(0.05f, 0.6f)), null);
         }
         if (roll < 91)
         {
-            var centre = Point(window);
+            var centre = Point(engine, window);
             return (Command("pinch", centre.X, centre.Y, Factor(), Seconds(0.1f, 0.5f)), null);
         }
         if (roll < 97) return (Command("pan", Spread(300), Spread(300), Seconds(0.1f, 0.5f)), null);
@@ -74,12 +74,25 @@ public sealed class InputGenerator
         foreach (var node in scene.AllNodes())
         {
             if (!node.ActiveInHierarchy || node.GetComponent<Button>() is not { Enabled: true } button || !button.IsInteractable()) continue;
-            if (button.OnClick.Any(binding => QUITTING_OPERATIONS.Contains(binding.Operation))) continue;
+            if (Quits(button)) continue;
             // The hit test is costly: a button whose rectangle misses the window cannot be reached anyway.
             if (node.GetComponent<RectTransform>() is not { } rect || rect.Rect.Intersect(window) is not { Width: > 0, Height: > 0 }) continue;
             if (engine.Ui.ClickPoint(node) is { } point && window.Contains(point)) found.Add((node, point));
         }
         return found;
+    }
+
+    private static bool Quits(Button button) => button.OnClick.Any(binding => QUITTING_OPERATIONS.Contains(binding.Operation));
+
+    /// <summary>True when a touch at <paramref name="point"/> (window pixels) would press a button that ends the program.</summary>
+    private static bool PressesQuit(Engine engine, Vector2 point)
+    {
+        if (engine.Ui.HitTestAll(engine.Screen.ToWindow(point)) is not [var top, ..]) return false;
+        for (var node = top.Node; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Button>() is { } button) return Quits(button);
+        }
+        return false;
     }
 
     /// <summary>A tap or a double tap: half of them on a structure in view, when one can be picked.</summary>
@@ -88,16 +101,24 @@ public sealed class InputGenerator
         if (random.Next(2) == 0 && engine.Scene?.Find("Game")?.GetComponent<kmain>() is { Brain.Length: > 0 } controller)
         {
             var structure = controller.Brain[random.Next(controller.Brain.Length)];
-            if (structure.ActiveInHierarchy && NodeLocator.ScreenPointOf(engine, structure) is { } point)
+            if (structure.ActiveInHierarchy && NodeLocator.ScreenPointOf(engine, structure) is { } point && !PressesQuit(engine, point))
             {
                 return (Command(verb, point.X, point.Y), $"on \"{structure.Name}\"");
             }
         }
-        var anywhere = Point(window);
+        var anywhere = Point(engine, window);
         return (Command(verb, anywhere.X, anywhere.Y), null);
     }
 
-    private Vector2 Point(Vector2 window) =>
+    /// <summary>A point for a touch to go down: anywhere but on a button that ends the program, which would end the run.</summary>
+    private Vector2 Point(Engine engine, Vector2 window)
+    {
+        var point = AnyPoint(window);
+        while (PressesQuit(engine, point)) point = AnyPoint(window);
+        return point;
+    }
+
+    private Vector2 AnyPoint(Vector2 window) =>
         extreme && random.Next(4) == 0 ? new Vector2(Huge(), Huge()) : new Vector2(random.NextSingle() * window.X, random.NextSingle() * window.Y);
 
     /// <summary>A drag's end: anywhere in the window, or up to a window's size past its edges.</summary>

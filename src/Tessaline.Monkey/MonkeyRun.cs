@@ -119,6 +119,8 @@ public sealed class MonkeyRun : IFrameHook
         try
         {
             host.Run(engine, this);
+            // Something in the atlas ended the program, which no step of a run is meant to do.
+            if (!Finished) Note(engine, "the program quit before the last step");
         }
         catch (Exception e)
         {

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tessaline.Desktop;
+using Tessaline.Desktop.Services;
 using Tessaline.Platform.Hosting;
 using Tessaline.Platform.Runtime;
+using Tessaline.Platform.Services;
 using Tessaline.Platform.Storage;
 using Tessaline.Shell;
 
@@ -47,7 +49,7 @@ internal static class Program
         }
 
         var log = new DebugLog();
-        IHost host = window ? new RaylibHost(1280, 720, fixedStep: true, log) : new HeadlessHost();
+        IHost host = window ? new RaylibHost(1280, 720, fixedStep: true, log, WindowServices(log)) : new HeadlessHost();
         // The content cache is shared with the atlas's own runs; the settings stay in memory, so that a run
         // neither reads what a user chose nor leaves anything behind, and a seed plays the same every time.
         var options = new EngineOptions(DataDirectory.Resolve(dataDir, Environment.GetEnvironmentVariable)) { Log = log, SettingsInMemory = true };
@@ -69,6 +71,16 @@ internal static class Program
             $"monkey seed {seed} {mode}{(extreme ? " extreme" : "")}: {run.StepsPlayed} steps, {run.Frames} frames, {clock.Elapsed.TotalSeconds:0.0} s, {run.Findings.Count} broken rules"));
         if (!run.Finished) Console.WriteLine("  the run ended before its last step");
         return run.Finished && run.Findings.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The desktop's speech, with sharing and links only recorded: the run clicks Copy, Open folder and the links,
+    /// and must not fill the user's clipboard or open their file manager and browser.
+    /// </summary>
+    private static PlatformServices WindowServices(DebugLog log)
+    {
+        var recorded = PlatformServices.Recording(new RecordedRequests());
+        return recorded with { Speech = new EspeakSpeech(log.Warn) };
     }
 
     private static string Value(string[] args, int index) =>

@@ -31,7 +31,7 @@ public sealed class Script_qVertibraiclick : DetailPart
     /// <summary>The press on the part's collider: no glide guard and no speech, otherwise as any detail part's.</summary>
     internal void Pressed()
     {
-        if (!PressReachesModel()) return;
+        if (Drawing || !PressReachesModel()) return;
         var manager = Manager;
         // The tap handler hands the release to this part only while its model reports a selection.
         if (Get<touchman>(dr_CameraSystem).Press(Node, manager.objeselected, search_calltoSmoth)) manager.selectedobj = true;

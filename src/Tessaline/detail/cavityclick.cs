@@ -50,7 +50,7 @@ public sealed class cavityclick : DetailPart
     /// </summary>
     internal void Pressed()
     {
-        if (Get<kmain>(dr_game).smothzoom) return;
+        if (Get<kmain>(dr_game).smothzoom || Drawing) return;
         var speech = Speech;
         if (speech.Audio_objectname) speech.play_obj(Node.Name);
         speech.StopReading();

@@ -21,6 +21,7 @@ public sealed class teethclick : DetailPart
     /// <inheritdoc />
     protected override void OnPointerDown()
     {
+        if (Drawing) return;
         var teeth = Find<script_teeth_cutmain>(script_teeth_cutmain.NODE_NAME);
         bool wasSelected = teeth.objeselected == Node.Name;
         teeth.refesh();

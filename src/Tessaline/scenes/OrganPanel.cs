@@ -130,7 +130,7 @@ public static class OrganPanel
         panel.Add(Rect("Organ views title", Corner.TopLeft, new Vector2(20, -14), new Vector2(width - 80, 36), Text("Organ systems", 26, bold: true)));
         panel.Add(Rect("Organ views subtitle", Corner.TopLeft, new Vector2(20, -50), new Vector2(width - 40, 24), Text("Cut-open models to explore", 16, Muted)));
         var close = panel.Add(Rect(CLOSE, Corner.TopRight, new Vector2(-14, -14), new Vector2(40, 40), Pill(),
-            new Button().Bind(panel, nameof(View_select), nameof(View_select.hidek)).Bind(game, nameof(kmain), nameof(kmain.panel_on_screenout))));
+            new Button().Bind(panel, nameof(View_select), nameof(View_select.close_))));
         close.Add(Fill(CLOSE + " label", 0, Text("×", 26, alignment: TextAlign.MiddleCenter, bold: true)));
         for (int i = 0; i < views.Length; i++)
         {
@@ -208,7 +208,8 @@ public static class OrganPanel
     /// </summary>
     private static void CrossSectionButton(MainScreen screen, DetailStage stage)
     {
-        var pill = screen.Canvas.Add(Rect(CROSS_SECTION_BUTTON, Corner.TopLeft, new Vector2(24, -130), new Vector2(240, 52), Pill(), new CanvasGroup()));
+        // Part of the interface that drawing mode hides: its press works on the description panel hidden with it.
+        var pill = screen.Interface.Add(Rect(CROSS_SECTION_BUTTON, Corner.TopLeft, new Vector2(24, -130), new Vector2(240, 52), Pill(), new CanvasGroup()));
         var icon = pill.Add(Rect(SCRIPTQUID.NODE_NAME, Corner.TopLeft, new Vector2(8, -8), new Vector2(36, 36), new Image()));
         pill.Add(Rect("Cross Section Text", Corner.TopLeft, new Vector2(54, 0), new Vector2(180, 52), Text("Cross Section", 18, bold: true)));
         var pictures = cut_colours.Select(organ => Swatches.Disc(organ + " picture", stage.ColourOf(organ)))

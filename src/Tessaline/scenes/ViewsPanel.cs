@@ -124,7 +124,8 @@ public static class ViewsPanel
             new RectTransform { AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 1), Pivot = new Vector2(1, 0.5f), SizeDelta = new Vector2(WIDTH, -top_gap - bottom_gap) },
             Panel(18)));
         float shownY = (bottom_gap - top_gap) / 2;
-        Slide(panel, "SlideOut", new Vector2(-right_clearance, shownY), new Vector2(WIDTH + 2 * margin, shownY), startShown);
+        Slide(panel, "SlideOut", new Vector2(-right_clearance, shownY), new Vector2(WIDTH + 2 * margin, shownY), startShown)
+            .With(new ClicksWhileShown("SlideOut", panel.Attach(new CanvasGroup())));
         return panel;
     }
 

@@ -26,6 +26,7 @@ namespace Tessaline.Views;
 [LooksUp("ButtonOP", typeof(viewoptionsel))]
 [LooksUp(TITLE_LABEL, typeof(Label))]
 [LooksUp(bo.NODE, typeof(bo))]
+[LooksUp("Views_select", typeof(organ_viewselect), Optional = true)]
 [LooksUp(HEART_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
 [LooksUp(DIGESTIVE_PRESET, typeof(SmoothOrbitViewchanger), typeof(kmain))]
 [LooksUp("G_ise", typeof(SmoothOrbitViewchanger))]
@@ -157,6 +158,19 @@ public sealed class View_select : Component
         Log.Write("in else");
         m_animator!.SetBool("SlideOut", false);
         conview = true;
+    }
+
+    /// <summary>True while the panel is in or on its way in.</summary>
+    public bool Shown => m_animator?.GetBool("SlideOut") == true;
+
+    /// <summary>
+    /// The close button: slides the panel out. The views panel it was opened over may still be up, and then
+    /// keeps the full-screen flag set.
+    /// </summary>
+    public void close_()
+    {
+        hidek();
+        if (Find("Views_select")?.GetComponent<organ_viewselect>() is not { Shown: true }) Find<kmain>("Game").panel_on_screenout();
     }
 
     /// <summary>Releases the latch, so that the digestive-system, heart and eye views open again.</summary>

@@ -25,6 +25,7 @@ namespace Tessaline.Views;
 [LooksUp("MF", typeof(Malefemalescript))]
 [LooksUp(bo.NODE, typeof(bo))]
 [LooksUp("Quad", Optional = true)]
+[LooksUp(View_select.NAME, typeof(View_select), Optional = true)]
 public sealed class organ_viewselect : Component
 {
     /// <summary>The node of the whole-body preset, whose holder keeps the female body's lists.</summary>
@@ -84,9 +85,14 @@ public sealed class organ_viewselect : Component
         Log.Write("in if");
     }
 
-    /// <summary>Slides the panel out and toggles the layer side menu.</summary>
+    /// <summary>True while the panel is in or on its way in.</summary>
+    public bool Shown => m_animator?.GetBool("SlideOut") == true;
+
+    /// <summary>Slides the panel out, with the organ-system panel that lies over it, and toggles the layer side menu.</summary>
     public void out_Anim()
     {
+        // Left up alone, the organ-system panel would stay on screen with the full-screen flag cleared.
+        if (Find(View_select.NAME)?.GetComponent<View_select>() is { Shown: true } organs) organs.hidek();
         Controller.panel_on_screenout();
         conview = false;
         m_animator!.SetBool("SlideOut", false);

@@ -1,6 +1,7 @@
 using Tessaline.Anatomy;
 using Tessaline.Cameras;
 using Tessaline.Detail;
+using Tessaline.Platform.Scenes;
 using Tessaline.Platform.Testing;
 using static Tessaline.Tests.Anatomy.AtlasFixture;
 using static Tessaline.Tests.Detail.DetailFixture;
@@ -64,6 +65,7 @@ public class cavityclickTests
     {
         // The guard, and whether the press is still heard (name spoken, description reading ended).
         { "glide", false },
+        { "drawing", false },
         { "interface", true },
         { "missed ray", true },
     };
@@ -82,6 +84,10 @@ public class cavityclickTests
         {
             case "glide":
                 Controller(harness).smothzoom = true;
+                harness.TapNode("Lens");
+                break;
+            case "drawing":
+                harness.Scene.Add(new Node("drawingpanel"));
                 harness.TapNode("Lens");
                 break;
             case "interface":

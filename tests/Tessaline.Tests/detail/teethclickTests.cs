@@ -1,4 +1,5 @@
 using Tessaline.Detail;
+using Tessaline.Platform.Scenes;
 using static Tessaline.Tests.Anatomy.AtlasFixture;
 using static Tessaline.Tests.Detail.DetailFixture;
 
@@ -32,5 +33,24 @@ public class teethclickTests
         Assert.Equal(new[] { "Enamel", "Enamel", "Enamel" }, teeth.mainvarti.Select(tooth => MaterialOf(harness, tooth.Name)));
         Assert.True(Controller(harness).smothzoom);
         Assert.Equal(new[] { "speech stop", "speech speak Incisor", "speech stop", "speech speak Molar" }, harness.Requests.Requests.Skip(before));
+    }
+
+    /// <summary>In drawing mode the labels a selection fills are hidden: a tooth lit then stayed lit with nothing selected.</summary>
+    [Fact]
+    public void TestInDrawingModeAPressOnAToothSelectsAndSaysNothing()
+    {
+        using var harness = OpenTeeth();
+        Waits.LetGlideEnd(harness);
+        harness.Get<TTSDemoSceneManager>("Canvas").Audio_objectname = true;
+        var teeth = harness.Get<script_teeth_cutmain>(script_teeth_cutmain.NODE_NAME);
+        string selected = teeth.objeselected;
+        int before = harness.Requests.Requests.Count;
+
+        harness.Scene.Add(new Node("drawingpanel"));
+        harness.TapNode("Molar");
+
+        Assert.Equal(selected, teeth.objeselected);
+        Assert.Equal("Enamel", MaterialOf(harness, "Molar"));
+        Assert.Empty(harness.Requests.Requests.Skip(before));
     }
 }

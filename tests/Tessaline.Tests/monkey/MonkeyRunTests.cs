@@ -51,13 +51,21 @@ public sealed class MonkeyRunTests
     /// <summary>
     /// A search item naming a structure out of view crashed the program (3, 46); parent selection of a group
     /// not in view hid every structure (1, 190); the skin selected before a body switch came back lit (2, 257); a
-    /// double tap while drawing tried to let the selection go and wrote to the hidden info bar (1, 283).
+    /// double tap while drawing tried to let the selection go and wrote to the hidden info bar (1, 283); the views
+    /// menu sent the views panel away from under the organ panel, which stayed up with the full-screen flag clear,
+    /// and drawing then opened over it, where its views failed on the hidden description panel (3, 432); a second
+    /// press of the model animation view while the panel slid out brought the panel back and sent it away again,
+    /// leaving the flag set with nothing up (2, 1311); a tooth pressed in drawing mode stayed lit with nothing
+    /// selected (6, 871).
     /// </summary>
     [Theory]
     [InlineData(3, 46)]
     [InlineData(1, 190)]
     [InlineData(2, 257)]
     [InlineData(1, 283)]
+    [InlineData(3, 432)]
+    [InlineData(2, 1311)]
+    [InlineData(6, 871)]
     public void TestASeedThatFoundAFaultNowHoldsEveryRule(int seed, int steps) => AssertHeld(Play(seed, steps), steps);
 
     [Fact]

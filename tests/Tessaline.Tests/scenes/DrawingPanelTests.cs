@@ -34,6 +34,8 @@ public sealed class DrawingPanelTests : IDisposable
         EnterDrawing();
         Assert.True(Drawing.canwrite);
         Assert.Null(harness.Scene.Find(MainScreen.INTERFACE));
+        // The cross-section button goes with the interface: its press works on the hidden description panel.
+        Assert.Null(harness.Scene.Find(OrganPanel.CROSS_SECTION_BUTTON));
         Assert.NotNull(harness.Scene.Find(DrawingPanel.WATERMARK));
 
         harness.Play("drag 300 300 700 400 0.3");

@@ -228,5 +228,46 @@ public sealed class ViewsPanelTests : IDisposable
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
     }
 
+    private bool OrgansShown => harness.Get<Animator>(View_select.NAME).GetBool("SlideOut");
+
+    /// <summary>
+    /// A press on the panel while it slides out: a view pressed again once brought the panel back with the
+    /// full-screen flag set and then sent it away, leaving the flag set with nothing up; the organ-views button
+    /// opened its panel over the leaving one.
+    /// </summary>
+    [Theory]
+    [InlineData(ViewsPanel.ANIMATION_VIEW, ViewsPanel.ANIMATION_VIEW)]
+    [InlineData(ViewsPanel.FEMALE_VIEW, ViewsPanel.ORGANS_BUTTON)]
+    public void TestAPressOnThePanelWhileItSlidesOutDoesNothing(string view, string second)
+    {
+        harness.Click(view);
+        harness.Click(second);
+        harness.Seconds(1);
+
+        Assert.False(Shown);
+        Assert.False(OrgansShown);
+        Assert.False(Controller.panel_on_screen);
+    }
+
+    /// <summary>
+    /// The organ panel, opened over the views panel, closed either way: the views menu takes both away (the organ
+    /// panel once stayed up with the flag clear); its own close leaves the views panel up, and with it the flag.
+    /// </summary>
+    [Theory]
+    [InlineData("Views button", false)]
+    [InlineData(OrganPanel.CLOSE, true)]
+    public void TestClosingTheOrganPanelLeavesTheFlagAsTheViewsPanelUnderIt(string close, bool viewsStay)
+    {
+        harness.Click(ViewsPanel.ORGANS_BUTTON);
+        harness.Seconds(1);
+
+        harness.Click(close);
+        harness.Seconds(1);
+
+        Assert.Equal(viewsStay, Shown);
+        Assert.False(OrgansShown);
+        Assert.Equal(viewsStay, Controller.panel_on_screen);
+    }
+
     private bool Back(string node) => harness.Get<Animator>(node).GetBool("back");
 }
