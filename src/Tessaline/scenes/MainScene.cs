@@ -6,6 +6,7 @@ using Tessaline.Content.Model;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using Tessaline.Shell;
@@ -44,9 +45,9 @@ public sealed class MainScene
         var progress = new LoadProgress();
         var detailProgress = new LoadProgress();
         var source = bodies(context);
-        var building = Task.Run(() => source.BuildBodies(progress));
-        var walker = Task.Run(() => figure(context));
-        var detailing = Task.Run(() => DetailStage.Place(details(context, detailProgress)));
+        var building = Task.Run(() => Marked("bodies read", () => source.BuildBodies(progress)));
+        var walker = Task.Run(() => Marked("figure read", () => figure(context)));
+        var detailing = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(Marked("detail models read", () => details(context, detailProgress)))));
         // The bodies take the larger share of a first build.
         float Progress() => progress.Value * 0.6f + detailProgress.Value * 0.3f;
         foreach (var step in context.WaitFor(Task.WhenAll(building, walker, detailing), Progress)) yield return step;
@@ -56,6 +57,7 @@ public sealed class MainScene
         model.Add(body.Root);
         // The male body is the default; the switch on "MF" swaps them.
         model.Add(female.Root).SetActive(false);
+        StartupTimes.Mark("body scenes made");
         yield return 0.92f;
 
         var game = scene.Add(new Node("Game"));
@@ -92,6 +94,13 @@ public sealed class MainScene
         // Last, so that it lies over the rest of the screen.
         ExitPanel.Build(screen, animation.Panel);
         yield return 1f;
+    }
+
+    private static T Marked<T>(string phase, Func<T> work)
+    {
+        var result = work();
+        StartupTimes.Mark(phase);
+        return result;
     }
 
     private static CameraRig Rig(Scene scene, BodyScene body)
