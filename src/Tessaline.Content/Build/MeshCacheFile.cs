@@ -42,7 +42,22 @@ public sealed class MeshCacheFile
     /// 20 MiB, which would otherwise be held twice, as bytes and as meshes. The parts are returned only once the
     /// checksum at the end has matched.
     /// </remarks>
-    public IReadOnlyList<GeneratedPart>? TryLoad()
+    public IReadOnlyList<GeneratedPart>? TryLoad() =>
+        TryRead((reader, length) => ReadParts(reader, length, ReadMesh, (name, kind, group, colour, mesh) => new GeneratedPart(name, kind, group, colour, mesh)));
+
+    /// <summary>
+    /// The stored parts' names and boxes, read without building their meshes: what a scene needs to lay out a body
+    /// whose meshes it reads later. Null as for <see cref="TryLoad"/>, but nothing is reported: the load that
+    /// follows a miss reports it.
+    /// </summary>
+    public IReadOnlyList<PartBox>? TryLoadBoxes()
+    {
+        var silent = new MeshCacheFile(Path, Key);
+        var scratch = new byte[1 << 16];
+        return silent.TryRead((reader, length) => ReadParts(reader, length, (r, l) => ReadBox(r, l, scratch), (name, _, _, _, box) => new PartBox(name, box)));
+    }
+
+    private IReadOnlyList<T>? TryRead<T>(Func<BinaryReader, long, T[]> readParts)
     {
         FileStream file;
         try
@@ -55,67 +70,68 @@ public sealed class MeshCacheFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unused($"cannot be read ({e.Message})");
+            return Unused<T>($"cannot be read ({e.Message})");
         }
         using (file)
         {
             try
             {
-                return Read(file);
+                return Read(file, readParts);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                return Unused($"cannot be read ({e.Message})");
+                return Unused<T>($"cannot be read ({e.Message})");
             }
         }
     }
 
-    private IReadOnlyList<GeneratedPart>? Read(FileStream file)
+    private IReadOnlyList<T>? Read<T>(FileStream file, Func<BinaryReader, long, T[]> readParts)
     {
         long length = file.Length;
-        if (length < magic.Length + checksum_length) return Unused($"is too short ({length} bytes)");
+        if (length < magic.Length + checksum_length) return Unused<T>($"is too short ({length} bytes)");
         using var hashed = new HashingStream(file, length - checksum_length);
         using var reader = new BinaryReader(hashed, Encoding.UTF8);
-        GeneratedPart[] parts;
+        T[] parts;
         try
         {
-            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return Unused(hashed, "is not a content cache");
-            if (reader.ReadInt32() is var version && version != FORMAT_VERSION) return Unused(hashed, $"has format {version}, not {FORMAT_VERSION}");
-            if (reader.ReadString() != Key) return Unused(hashed, "was made by other generators or landmarks");
-            parts = ReadParts(reader, length);
+            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return Unused<T>(hashed, "is not a content cache");
+            if (reader.ReadInt32() is var version && version != FORMAT_VERSION) return Unused<T>(hashed, $"has format {version}, not {FORMAT_VERSION}");
+            if (reader.ReadString() != Key) return Unused<T>(hashed, "was made by other generators or landmarks");
+            parts = readParts(reader, length);
         }
         catch (Exception e) when (e is EndOfStreamException or ArgumentException or FormatException or OverflowException)
         {
-            return Unused(hashed, $"cannot be read ({e.Message})");
+            return Unused<T>(hashed, $"cannot be read ({e.Message})");
         }
-        if (hashed.Position != hashed.HashedLength) return Unused(hashed, "has bytes after its last part");
-        return hashed.ChecksumMatches() ? parts : Unused(damaged);
+        if (hashed.Position != hashed.HashedLength) return Unused<T>(hashed, "has bytes after its last part");
+        return hashed.ChecksumMatches() ? parts : Unused<T>(damaged);
     }
 
-    private static GeneratedPart[] ReadParts(BinaryReader reader, long length)
+    private static T[] ReadParts<TMesh, T>(BinaryReader reader, long length, Func<BinaryReader, long, TMesh> readMesh,
+        Func<string, StructureKind, string, Colour, TMesh, T> part)
     {
         int count = reader.ReadInt32();
         if (count < 0 || count > length) throw new FormatException("Part count out of range.");
-        var parts = new GeneratedPart[count];
+        var parts = new T[count];
         for (int i = 0; i < count; i++)
         {
             string name = reader.ReadString();
             var kind = (StructureKind)reader.ReadInt32();
             string group = reader.ReadString();
             var colour = new Colour(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-            parts[i] = new GeneratedPart(name, kind, group, colour, ReadMesh(reader, length));
+            parts[i] = part(name, kind, group, colour, readMesh(reader, length));
         }
         return parts;
     }
 
     /// <summary>Reported for <paramref name="reason"/>, or as damaged when the checksum fails: a damaged file is told as such whatever else it shows.</summary>
-    private IReadOnlyList<GeneratedPart>? Unused(HashingStream hashed, string reason)
+    private IReadOnlyList<T>? Unused<T>(HashingStream hashed, string reason)
     {
         hashed.SkipToEnd();
-        return Unused(hashed.ChecksumMatches() ? reason : damaged);
+        return Unused<T>(hashed.ChecksumMatches() ? reason : damaged);
     }
 
-    private IReadOnlyList<GeneratedPart>? Unused(string reason)
+    private IReadOnlyList<T>? Unused<T>(string reason)
     {
         report.Rebuilding(Path, reason);
         return null;
@@ -211,6 +227,39 @@ public sealed class MeshCacheFile
         var indices = ReadArray<int>(reader, count);
         var coarse = reader.ReadBoolean() ? ReadMesh(reader, length) : null;
         return new Mesh(name, positions, normals, texCoords, indices, colours) { Coarse = coarse };
+    }
+
+    /// <summary>A stored mesh's box, its other arrays and its coarse level passed over (they are still hashed).</summary>
+    private static Bounds ReadBox(BinaryReader reader, long length, byte[] scratch)
+    {
+        reader.ReadString();
+        int vertices = reader.ReadInt32();
+        if (vertices < 0 || vertices > length / 32) throw new FormatException("Vertex count out of range.");
+        var box = Bounds.Empty;
+        var positions = MemoryMarshal.Cast<byte, Vector3>(scratch);
+        for (int done = 0; done < vertices;)
+        {
+            int count = Math.Min(positions.Length, vertices - done);
+            reader.BaseStream.ReadExactly(scratch.AsSpan(0, count * 12));
+            foreach (var p in positions[..count]) box = box.Encapsulate(p);
+            done += count;
+        }
+        // Normals and texture coordinates.
+        Skip(reader, vertices * 20L, scratch);
+        if (reader.ReadBoolean()) Skip(reader, vertices * 4L, scratch);
+        int indices = reader.ReadInt32();
+        if (indices < 0 || indices > length / 4) throw new FormatException("Index count out of range.");
+        Skip(reader, indices * 4L, scratch);
+        if (reader.ReadBoolean()) ReadBox(reader, length, scratch);
+        return box;
+    }
+
+    private static void Skip(BinaryReader reader, long bytes, byte[] scratch)
+    {
+        for (long left = bytes; left > 0; left -= scratch.Length)
+        {
+            reader.BaseStream.ReadExactly(scratch.AsSpan(0, (int)Math.Min(left, scratch.Length)));
+        }
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class MainScene
 {
     public const string NAME = "Main";
 
+    /// <summary>The notice shown while the hidden body's meshes are read, the first time it is shown.</summary>
+    public const string BODY_NOTICE = "Body loading";
+
     /// <summary>The selected structure's look: a cool turquoise that no tissue has (nerves are yellow, vessels red and blue).</summary>
     public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
 
@@ -45,14 +48,15 @@ public sealed class MainScene
         var progress = new LoadProgress();
         var detailProgress = new LoadProgress();
         var source = bodies(context);
-        var building = Task.Run(() => Marked("bodies read", () => source.BuildBodies(progress)));
+        var building = Task.Run(() => Marked("male body read", () => source.BuildWithFemaleDeferred(progress)));
         var walker = Task.Run(() => Marked("figure read", () => figure(context)));
         var detailing = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(Marked("detail models read", () => details(context, detailProgress)))));
         // The bodies take the larger share of a first build.
         float Progress() => progress.Value * 0.6f + detailProgress.Value * 0.3f;
         foreach (var step in context.WaitFor(Task.WhenAll(building, walker, detailing), Progress)) yield return step;
-        var body = new BodyScene(building.Result[0]);
-        var female = new BodyScene(building.Result[1]);
+        var (male, deferred) = building.Result;
+        var body = new BodyScene(male);
+        var female = new BodyScene(deferred.Outline, meshesLater: true);
         var model = scene.Add(new Node(ViewsPanel.MODEL));
         model.Add(body.Root);
         // The male body is the default; the switch on "MF" swaps them.
@@ -64,6 +68,7 @@ public sealed class MainScene
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
+        female.Root.Attach(new BodyMeshLoader(female, deferred, BodyNotice(screen.Canvas)));
         SharePanel.AddButton(screen);
         DrawingPanel.Build(screen, rig);
         HelpPanel.Build(screen, game);
@@ -94,6 +99,15 @@ public sealed class MainScene
         // Last, so that it lies over the rest of the screen.
         ExitPanel.Build(screen, animation.Panel);
         yield return 1f;
+    }
+
+    /// <summary>The words shown while a body's meshes are read, at the centre of the screen; hidden at the start.</summary>
+    private static Node BodyNotice(Node canvas)
+    {
+        var notice = canvas.Add(Rect(BODY_NOTICE, Corner.Centre, Vector2.Zero, new Vector2(320, 44), Panel()));
+        notice.Add(Fill(BODY_NOTICE + " text", 0, Text("Loading the body...", 20, alignment: TextAlign.MiddleCenter)));
+        notice.SetActive(false);
+        return notice;
     }
 
     private static T Marked<T>(string phase, Func<T> work)
