@@ -43,18 +43,41 @@ public sealed class MainScene
         this.details = details;
     }
 
+    /// <summary>The content on workers, read for the next build.</summary>
+    private sealed class Reading
+    {
+        public Reading(MainScene main, SceneBuildContext context)
+        {
+            var source = main.bodies(context);
+            Bodies = Task.Run(() => Marked("male body read", () => source.BuildWithFemaleDeferred(BodyProgress)));
+            Figure = Task.Run(() => Marked("figure read", () => main.figure(context)));
+            Details = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(main.details(context, DetailProgress))));
+        }
+
+        public LoadProgress BodyProgress { get; } = new();
+        public LoadProgress DetailProgress { get; } = new();
+        public Task<(BodyModel Male, DeferredBody Female)> Bodies { get; }
+        public Task<AnimatedFigure> Figure { get; }
+        public Task<IReadOnlyList<DetailStage.PlacedModel>> Details { get; }
+
+        // The bodies take the larger share of a first build.
+        public float Progress => BodyProgress.Value * 0.6f + DetailProgress.Value * 0.3f;
+    }
+
+    private Reading? readAhead;
+
+    /// <summary>
+    /// Starts reading the content on workers for the next <see cref="Build"/>: the loading screen calls it as it
+    /// opens, so that the content is read (or generated) during its pause instead of after it.
+    /// </summary>
+    public void ReadAhead(SceneBuildContext context) => readAhead ??= new Reading(this, context);
+
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
-        var progress = new LoadProgress();
-        var detailProgress = new LoadProgress();
-        var source = bodies(context);
-        var building = Task.Run(() => Marked("male body read", () => source.BuildWithFemaleDeferred(progress)));
-        var walker = Task.Run(() => Marked("figure read", () => figure(context)));
-        var detailing = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(Marked("detail models read", () => details(context, detailProgress)))));
-        // The bodies take the larger share of a first build.
-        float Progress() => progress.Value * 0.6f + detailProgress.Value * 0.3f;
-        foreach (var step in context.WaitFor(Task.WhenAll(building, walker, detailing), Progress)) yield return step;
-        var (male, deferred) = building.Result;
+        // Read ahead once only: a reload of the atlas builds it from the cache again.
+        var reading = Interlocked.Exchange(ref readAhead, null) ?? new Reading(this, context);
+        foreach (var step in context.WaitFor(Task.WhenAll(reading.Bodies, reading.Figure, reading.Details), () => reading.Progress)) yield return step;
+        var (male, deferred) = reading.Bodies.Result;
         var body = new BodyScene(male);
         var female = new BodyScene(deferred.Outline, meshesLater: true);
         var model = scene.Add(new Node(ViewsPanel.MODEL));
@@ -77,10 +100,10 @@ public sealed class MainScene
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
         var bodySwitch = LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(scene, game, body, female, screen, rig.Camera);
-        var animation = AnimationView.Build(scene, walker.Result, body, model, rig, screen);
+        var animation = AnimationView.Build(scene, reading.Figure.Result, body, model, rig, screen);
         ViewsPanel.Build(scene, screen, game, rig, model, body, female, bodySwitch, animation);
         var wiring = new DetailStage.Wiring(game, screen.Canvas, rig, screen, game.GetComponent<kmain>()!.Select_material!);
-        var stage = new DetailStage(scene, detailing.Result, body.Bounds.Center, wiring);
+        var stage = new DetailStage(scene, reading.Details.Result, body.Bounds.Center, wiring);
         OrganPanel.Build(scene, screen, game, stage, body);
         // Once every holder of a structure list is built: the search has an item for each name of the longest.
         int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
