@@ -44,13 +44,13 @@ public static class TessalineScenes
     }
 
     /// <summary>
-    /// The loading screen, which also starts reading the atlas's content, so that it is read during the screen's
-    /// pause; the atlas itself still loads after the pause. It runs on the first frame, once the window is open.
+    /// The loading screen, which also starts reading the atlas's content once it has shown its first picture, so
+    /// that the content is read during the screen's pause; the atlas itself still loads after the pause.
     /// </summary>
     private static IEnumerable<float> LoadingThenReadAhead(LoadingScene loading, MainScene main, Scene scene, SceneBuildContext context)
     {
         loading.Build(scene);
-        main.ReadAhead(context);
+        scene.Add(new Node("Read ahead", new AfterFirstFrame(() => main.ReadAhead(context))));
         yield return 1f;
     }
 }

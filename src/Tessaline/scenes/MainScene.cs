@@ -48,8 +48,8 @@ public sealed class MainScene
     {
         public Reading(MainScene main, SceneBuildContext context)
         {
-            var source = main.bodies(context);
-            Bodies = Task.Run(() => Marked("male body read", () => source.BuildWithFemaleDeferred(BodyProgress)));
+            // The source too is made on the worker: it reads the catalogue, which the frame thread need not wait for.
+            Bodies = Task.Run(() => Marked("male body read", () => main.bodies(context).BuildWithFemaleDeferred(BodyProgress)));
             Figure = Task.Run(() => Marked("figure read", () => main.figure(context)));
             Details = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(main.details(context, DetailProgress))));
         }
