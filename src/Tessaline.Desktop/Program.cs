@@ -37,6 +37,8 @@ internal static class Program
         try
         {
             log = OpenLog(options.LogFile);
+            StartupTimes.LogTo(log);
+            StartupTimes.Mark("main");
         }
         catch (CommandLineException e)
         {

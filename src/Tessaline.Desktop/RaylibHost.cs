@@ -74,7 +74,9 @@ public sealed class RaylibHost : IHost
         {
             // The back key is the application's to handle; raylib would otherwise close the window on Escape.
             Raylib.SetExitKey(KeyboardKey.Null);
+            StartupTimes.Mark("window open");
             Renderer.Load();
+            StartupTimes.Mark("fonts and shaders loaded");
             Loop(engine, hook);
         }
         finally
@@ -140,10 +142,21 @@ public sealed class RaylibHost : IHost
             // A frame without a scene draws nothing; it must not show what the buffer held.
             Raylib.ClearBackground(Color.Black);
             hook?.BeforeFrame(engine);
+            // The scene that this frame draws: a load swaps scenes at the end of a frame.
+            string? drawn = engine.Scenes.Current?.Name;
             engine.RunFrame(step, now);
             hook?.AfterFrame(engine);
             Raylib.EndDrawing();
+            MarkFirstFrames(drawn);
         }
+    }
+
+    private readonly HashSet<string> framedScenes = new();
+
+    /// <summary>Marks the first frame each scene shows, for the start-up times.</summary>
+    private void MarkFirstFrames(string? scene)
+    {
+        if (scene is not null && framedScenes.Add(scene)) StartupTimes.Mark($"first frame of {scene}");
     }
 
     private static void QueueMouse(Engine engine, MouseGestures gestures, float now)

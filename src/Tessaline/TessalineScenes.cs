@@ -31,13 +31,26 @@ public static class TessalineScenes
         {
             lock (gate) return report ??= new CacheReport(context.Log.Write, context.Log.Warn);
         }
+        var main = new MainScene(
+            context => new AtlasSource(AtlasGenerators.All, Cache(context), report: Report(context)),
+            context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context), Report(context)),
+            (context, progress) => DetailContent.Load(Cache(context), progress, Report(context)));
+        var loading = new LoadingScene(MainScene.NAME);
         return new SceneRegistry()
-            .Register(LoadingScene.NAME, new LoadingScene(MainScene.NAME).Build)
-            .Register(MainScene.NAME, new MainScene(
-                context => new AtlasSource(AtlasGenerators.All, Cache(context), report: Report(context)),
-                context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context), Report(context)),
-                (context, progress) => DetailContent.Load(Cache(context), progress, Report(context))).Build)
+            .Register(LoadingScene.NAME, (scene, context) => LoadingThenReadAhead(loading, main, scene, context))
+            .Register(MainScene.NAME, main.Build)
             .Register(DemoScene.NAME, DemoScene.Build)
             .Register(ProblemScene.NAME, problem.Build);
+    }
+
+    /// <summary>
+    /// The loading screen, which also starts reading the atlas's content once it has shown its first picture, so
+    /// that the content is read during the screen's pause; the atlas itself still loads after the pause.
+    /// </summary>
+    private static IEnumerable<float> LoadingThenReadAhead(LoadingScene loading, MainScene main, Scene scene, SceneBuildContext context)
+    {
+        loading.Build(scene);
+        scene.Add(new Node("Read ahead", new AfterFirstFrame(() => main.ReadAhead(context))));
+        yield return 1f;
     }
 }

@@ -2,6 +2,7 @@ using Tessaline.Content.Build;
 using Tessaline.Content.Cataloguing;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
+using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Content.Atlas;
 
@@ -32,10 +33,26 @@ public sealed class AtlasSource : IBodySource
     {
         var bodies = new[] { BodyLandmarks.Male, BodyLandmarks.Female };
         var parts = builder.Build(bodies, progress);
-        return bodies.Select((body, i) => Model(body.Name, parts[i])).ToArray();
+        return bodies.Select((body, i) => Model(body.Name, Meshes(parts[i]))).ToArray();
     }
 
-    private BodyModel Model(string body, IReadOnlyList<GeneratedPart> parts)
+    public (BodyModel Male, DeferredBody Female) BuildWithFemaleDeferred(IProgress<float>? progress = null)
+    {
+        var (male, female) = (BodyLandmarks.Male, BodyLandmarks.Female);
+        // Without a usable cache file the female body is generated beside the male one, and kept.
+        if (builder.TryLoadBoxes(female) is not { } boxes)
+        {
+            var both = BuildBodies(progress);
+            return (both[0], DeferredBody.Loaded(both[1]));
+        }
+        var shown = Model(male.Name, Meshes(builder.Build(new[] { male }, progress)[0]));
+        var outline = Model(female.Name, boxes.Select(b => (b.Name, DeferredBody.BoxMesh(b.Name, b.Box))));
+        return (shown, new DeferredBody(outline, () => Model(female.Name, Meshes(builder.Build(new[] { female })[0]))));
+    }
+
+    private static IEnumerable<(string Name, Mesh Mesh)> Meshes(IEnumerable<GeneratedPart> parts) => parts.Select(p => (p.Name, p.Mesh));
+
+    private BodyModel Model(string body, IEnumerable<(string Name, Mesh Mesh)> parts)
     {
         var entries = catalogue.StructuresFor(body).ToDictionary(s => s.Name, StringComparer.Ordinal);
         var structures = new List<StructureModel>();

@@ -94,6 +94,13 @@ public sealed class ContentBuilder
         return results!;
     }
 
+    /// <summary>
+    /// The names and boxes of <paramref name="body"/>'s parts as its cache file holds them, without their meshes;
+    /// null without a cache or when the file is missing or unusable (the <see cref="Build"/> that follows says why).
+    /// </summary>
+    public IReadOnlyList<PartBox>? TryLoadBoxes(BodyLandmarks body) =>
+        cacheDirectory is null ? null : new MeshCacheFile(Path.Combine(cacheDirectory, CacheFileName(body)), CacheKey(body)).TryLoadBoxes();
+
     /// <summary>The cache key: the file format, every generator's name and version, the body and its landmark data.</summary>
     public string CacheKey(BodyLandmarks body)
     {

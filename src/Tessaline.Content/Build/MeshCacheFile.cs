@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using Tessaline.Content.Model;
@@ -19,6 +20,7 @@ public sealed class MeshCacheFile
 
     private static readonly byte[] magic = "TSLC"u8.ToArray();
     private const int checksum_length = 32;
+    private const string damaged = "is damaged (its checksum does not match)";
 
     private readonly CacheReport report;
 
@@ -35,12 +37,32 @@ public sealed class MeshCacheFile
     public string Key { get; }
 
     /// <summary>The stored parts, or null if the file is missing, damaged or stale (reported, unless missing).</summary>
-    public IReadOnlyList<GeneratedPart>? TryLoad()
+    /// <remarks>
+    /// The file is read as a stream, hashed as it goes, rather than into one buffer first: a body's file is some
+    /// 20 MiB, which would otherwise be held twice, as bytes and as meshes. The parts are returned only once the
+    /// checksum at the end has matched.
+    /// </remarks>
+    public IReadOnlyList<GeneratedPart>? TryLoad() =>
+        TryRead((reader, length) => ReadParts(reader, length, ReadMesh, (name, kind, group, colour, mesh) => new GeneratedPart(name, kind, group, colour, mesh)));
+
+    /// <summary>
+    /// The stored parts' names and boxes, read without building their meshes: what a scene needs to lay out a body
+    /// whose meshes it reads later. Null as for <see cref="TryLoad"/>, but nothing is reported: the load that
+    /// follows a miss reports it.
+    /// </summary>
+    public IReadOnlyList<PartBox>? TryLoadBoxes()
     {
-        byte[] bytes;
+        var silent = new MeshCacheFile(Path, Key);
+        var scratch = new byte[1 << 16];
+        return silent.TryRead((reader, length) => ReadParts(reader, length, (r, l) => ReadBox(r, l, scratch), (name, _, _, _, box) => new PartBox(name, box)));
+    }
+
+    private IReadOnlyList<T>? TryRead<T>(Func<BinaryReader, long, T[]> readParts)
+    {
+        FileStream file;
         try
         {
-            bytes = File.ReadAllBytes(Path);
+            file = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16, FileOptions.SequentialScan);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -48,36 +70,68 @@ public sealed class MeshCacheFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Unused($"cannot be read ({e.Message})");
+            return Unused<T>($"cannot be read ({e.Message})");
         }
-        if (bytes.Length < magic.Length + checksum_length) return Unused($"is too short ({bytes.Length} bytes)");
-        var body = bytes.AsSpan(0, bytes.Length - checksum_length);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(bytes.Length - checksum_length))) return Unused("is damaged (its checksum does not match)");
-        try
+        using (file)
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
-            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return Unused("is not a content cache");
-            if (reader.ReadInt32() is var version && version != FORMAT_VERSION) return Unused($"has format {version}, not {FORMAT_VERSION}");
-            if (reader.ReadString() != Key) return Unused("was made by other generators or landmarks");
-            int count = reader.ReadInt32();
-            var parts = new GeneratedPart[count];
-            for (int i = 0; i < count; i++)
+            try
             {
-                string name = reader.ReadString();
-                var kind = (StructureKind)reader.ReadInt32();
-                string group = reader.ReadString();
-                var colour = new Colour(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-                parts[i] = new GeneratedPart(name, kind, group, colour, ReadMesh(reader));
+                return Read(file, readParts);
             }
-            return reader.BaseStream.Position == body.Length ? parts : Unused("has bytes after its last part");
-        }
-        catch (Exception e) when (e is EndOfStreamException or ArgumentException or IOException or FormatException or OverflowException)
-        {
-            return Unused($"cannot be read ({e.Message})");
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return Unused<T>($"cannot be read ({e.Message})");
+            }
         }
     }
 
-    private IReadOnlyList<GeneratedPart>? Unused(string reason)
+    private IReadOnlyList<T>? Read<T>(FileStream file, Func<BinaryReader, long, T[]> readParts)
+    {
+        long length = file.Length;
+        if (length < magic.Length + checksum_length) return Unused<T>($"is too short ({length} bytes)");
+        using var hashed = new HashingStream(file, length - checksum_length);
+        using var reader = new BinaryReader(hashed, Encoding.UTF8);
+        T[] parts;
+        try
+        {
+            if (!reader.ReadBytes(magic.Length).AsSpan().SequenceEqual(magic)) return Unused<T>(hashed, "is not a content cache");
+            if (reader.ReadInt32() is var version && version != FORMAT_VERSION) return Unused<T>(hashed, $"has format {version}, not {FORMAT_VERSION}");
+            if (reader.ReadString() != Key) return Unused<T>(hashed, "was made by other generators or landmarks");
+            parts = readParts(reader, length);
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentException or FormatException or OverflowException)
+        {
+            return Unused<T>(hashed, $"cannot be read ({e.Message})");
+        }
+        if (hashed.Position != hashed.HashedLength) return Unused<T>(hashed, "has bytes after its last part");
+        return hashed.ChecksumMatches() ? parts : Unused<T>(damaged);
+    }
+
+    private static T[] ReadParts<TMesh, T>(BinaryReader reader, long length, Func<BinaryReader, long, TMesh> readMesh,
+        Func<string, StructureKind, string, Colour, TMesh, T> part)
+    {
+        int count = reader.ReadInt32();
+        if (count < 0 || count > length) throw new FormatException("Part count out of range.");
+        var parts = new T[count];
+        for (int i = 0; i < count; i++)
+        {
+            string name = reader.ReadString();
+            var kind = (StructureKind)reader.ReadInt32();
+            string group = reader.ReadString();
+            var colour = new Colour(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            parts[i] = part(name, kind, group, colour, readMesh(reader, length));
+        }
+        return parts;
+    }
+
+    /// <summary>Reported for <paramref name="reason"/>, or as damaged when the checksum fails: a damaged file is told as such whatever else it shows.</summary>
+    private IReadOnlyList<T>? Unused<T>(HashingStream hashed, string reason)
+    {
+        hashed.SkipToEnd();
+        return Unused<T>(hashed.ChecksumMatches() ? reason : damaged);
+    }
+
+    private IReadOnlyList<T>? Unused<T>(string reason)
     {
         report.Rebuilding(Path, reason);
         return null;
@@ -159,30 +213,72 @@ public sealed class MeshCacheFile
         if (mesh.Coarse is not null) WriteMesh(writer, mesh.Coarse);
     }
 
-    private static Mesh ReadMesh(BinaryReader reader)
+    private static Mesh ReadMesh(BinaryReader reader, long length)
     {
         string name = reader.ReadString();
         int vertices = reader.ReadInt32();
-        if (vertices < 0 || vertices > reader.BaseStream.Length / 32) throw new FormatException("Vertex count out of range.");
-        var positions = new Vector3[vertices];
-        var normals = new Vector3[vertices];
-        var texCoords = new Vector2[vertices];
-        for (int i = 0; i < vertices; i++) positions[i] = ReadVector(reader);
-        for (int i = 0; i < vertices; i++) normals[i] = ReadVector(reader);
-        for (int i = 0; i < vertices; i++) texCoords[i] = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        if (vertices < 0 || vertices > length / 32) throw new FormatException("Vertex count out of range.");
+        var positions = ReadArray<Vector3>(reader, vertices);
+        var normals = ReadArray<Vector3>(reader, vertices);
+        var texCoords = ReadArray<Vector2>(reader, vertices);
         var colours = reader.ReadBoolean() ? ReadColours(reader, vertices) : null;
         int count = reader.ReadInt32();
-        if (count < 0 || count > reader.BaseStream.Length / 4) throw new FormatException("Index count out of range.");
-        var indices = new int[count];
-        for (int i = 0; i < count; i++) indices[i] = reader.ReadInt32();
-        var coarse = reader.ReadBoolean() ? ReadMesh(reader) : null;
+        if (count < 0 || count > length / 4) throw new FormatException("Index count out of range.");
+        var indices = ReadArray<int>(reader, count);
+        var coarse = reader.ReadBoolean() ? ReadMesh(reader, length) : null;
         return new Mesh(name, positions, normals, texCoords, indices, colours) { Coarse = coarse };
+    }
+
+    /// <summary>A stored mesh's box, its other arrays and its coarse level passed over (they are still hashed).</summary>
+    private static Bounds ReadBox(BinaryReader reader, long length, byte[] scratch)
+    {
+        reader.ReadString();
+        int vertices = reader.ReadInt32();
+        if (vertices < 0 || vertices > length / 32) throw new FormatException("Vertex count out of range.");
+        var box = Bounds.Empty;
+        var positions = MemoryMarshal.Cast<byte, Vector3>(scratch);
+        for (int done = 0; done < vertices;)
+        {
+            int count = Math.Min(positions.Length, vertices - done);
+            reader.BaseStream.ReadExactly(scratch.AsSpan(0, count * 12));
+            foreach (var p in positions[..count]) box = box.Encapsulate(p);
+            done += count;
+        }
+        // Normals and texture coordinates.
+        Skip(reader, vertices * 20L, scratch);
+        if (reader.ReadBoolean()) Skip(reader, vertices * 4L, scratch);
+        int indices = reader.ReadInt32();
+        if (indices < 0 || indices > length / 4) throw new FormatException("Index count out of range.");
+        Skip(reader, indices * 4L, scratch);
+        if (reader.ReadBoolean()) ReadBox(reader, length, scratch);
+        return box;
+    }
+
+    private static void Skip(BinaryReader reader, long bytes, byte[] scratch)
+    {
+        for (long left = bytes; left > 0; left -= scratch.Length)
+        {
+            reader.BaseStream.ReadExactly(scratch.AsSpan(0, (int)Math.Min(left, scratch.Length)));
+        }
+    }
+
+    /// <summary>
+    /// An array read in one go: the file holds its elements as the writer wrote them, little-endian floats and
+    /// integers one after another, which is their layout in memory on the little-endian machines the atlas runs on.
+    /// </summary>
+    private static T[] ReadArray<T>(BinaryReader reader, int count) where T : unmanaged
+    {
+        if (!BitConverter.IsLittleEndian) throw new PlatformNotSupportedException("The content cache is read on little-endian machines only.");
+        var array = new T[count];
+        reader.BaseStream.ReadExactly(MemoryMarshal.AsBytes(array.AsSpan()));
+        return array;
     }
 
     private static Colour[] ReadColours(BinaryReader reader, int count)
     {
+        var bytes = ReadArray<byte>(reader, count * 4);
         var colours = new Colour[count];
-        for (int i = 0; i < count; i++) colours[i] = Colour.FromBytes(reader.ReadByte(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
+        for (int i = 0; i < count; i++) colours[i] = Colour.FromBytes(bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]);
         return colours;
     }
 

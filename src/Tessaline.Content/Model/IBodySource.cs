@@ -8,4 +8,10 @@ public interface IBodySource
 {
     /// <summary>The male body ("Male") and the female body ("FeMale").</summary>
     IReadOnlyList<BodyModel> BuildBodies(IProgress<float>? progress = null);
+
+    /// <summary>
+    /// The male body, and the female body laid out with its meshes read only when asked for: the atlas opens on the
+    /// male body, and the female one costs neither time nor memory until it is shown.
+    /// </summary>
+    (BodyModel Male, DeferredBody Female) BuildWithFemaleDeferred(IProgress<float>? progress = null);
 }

@@ -13,24 +13,17 @@ public sealed class MeshBvh
 
     private readonly BvhNode[] nodes;
     private readonly int[] triangleNumbers;
-    // Per triangle in leaf order: the first corner and the two edges from it, ready for the intersection test.
-    private readonly Vector3[] corners;
+    // The mesh's own arrays, not copies of its triangles: a body's trees would otherwise hold some 36 bytes a
+    // triangle more, and a tap tests only a few dozen triangles.
+    private readonly Vector3[] positions;
+    private readonly int[] indices;
 
     /// <summary>Builds the hierarchy over all triangles of <paramref name="mesh"/>.</summary>
     public MeshBvh(Mesh mesh)
     {
         (nodes, triangleNumbers) = new MeshBvhBuilder(mesh.Positions, mesh.Indices).Build();
-        var positions = mesh.Positions;
-        var indices = mesh.Indices;
-        corners = new Vector3[3 * triangleNumbers.Length];
-        for (int i = 0; i < triangleNumbers.Length; i++)
-        {
-            int first = 3 * triangleNumbers[i];
-            var a = positions[indices[first]];
-            corners[3 * i] = a;
-            corners[3 * i + 1] = positions[indices[first + 1]] - a;
-            corners[3 * i + 2] = positions[indices[first + 2]] - a;
-        }
+        positions = mesh.Positions;
+        indices = mesh.Indices;
     }
 
     /// <summary>How many nodes the hierarchy has (0 for a mesh without triangles).</summary>
@@ -63,8 +56,11 @@ public sealed class MeshBvh
             {
                 for (int slot = node.Start; slot < node.Start + node.Count; slot++)
                 {
-                    int c = 3 * slot;
-                    if (RayTriangle.IntersectFront(origin, direction, corners[c], corners[c + 1], corners[c + 2], out float t) && t <= best)
+                    int first = 3 * triangleNumbers[slot];
+                    var a = positions[indices[first]];
+                    var edge1 = positions[indices[first + 1]] - a;
+                    var edge2 = positions[indices[first + 2]] - a;
+                    if (RayTriangle.IntersectFront(origin, direction, a, edge1, edge2, out float t) && t <= best)
                     {
                         best = t;
                         bestSlot = slot;

@@ -46,6 +46,7 @@ public sealed class Engine
         DataDirectory = options.DataDirectory;
         Faults = new Faults(Log) { Contain = options.ContainFaults };
         Routines = new RoutineScheduler(Time, Faults);
+        Workers = new WorkerJobs(Log.Warn);
         Physics = new PhysicsWorld(() => Scene);
         Ui = new UiSystem(this);
         Scenes = new SceneManager(this, scenes);
@@ -68,6 +69,9 @@ public sealed class Engine
     public DebugLog Log { get; }
     public Screen Screen { get; } = new();
     public RoutineScheduler Routines { get; }
+
+    /// <summary>Work on worker threads whose results the frame thread takes over.</summary>
+    public WorkerJobs Workers { get; }
     public PhysicsWorld Physics { get; }
     public UiSystem Ui { get; }
     public SceneManager Scenes { get; }
@@ -85,13 +89,14 @@ public sealed class Engine
     public void Quit() => QuitRequested = true;
 
     /// <summary>
-    /// Runs one frame: input, interface events, collider pointer events, starts, updates, timed routines,
+    /// Runs one frame: the results of ended worker jobs, input, interface events, collider pointer events, starts, updates, timed routines,
     /// animation, late updates, render, post render, interface drawing, end-of-frame routines; then one unit
     /// of a pending scene load. A frame without a scene leaves engine time where it was: nothing runs that
     /// could wait on it.
     /// </summary>
     public void RunFrame(double deltaSeconds, double unscaledNow)
     {
+        Workers.FinishEnded();
         var scene = Scene;
         Time.Advance(deltaSeconds, unscaledNow, running: scene is not null);
         Input.BeginFrame(Time.PreciseNow);

@@ -31,6 +31,7 @@ public sealed class SceneManager
     /// <summary>Starts loading <paramref name="name"/>; it replaces the current scene when done.</summary>
     public SceneLoad LoadAsync(string name)
     {
+        StartupTimes.Mark($"{name} load begins");
         var scene = new Scene(name);
         var context = new SceneBuildContext(engine.DataDirectory, engine.Log);
         SceneLoad load;
@@ -100,6 +101,7 @@ public sealed class SceneManager
         engine.Input.Reset();
         Current = scene;
         scene.Engine = engine;
+        StartupTimes.Mark($"{scene.Name} built");
         LastError = null;
     }
 

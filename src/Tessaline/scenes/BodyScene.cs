@@ -46,12 +46,18 @@ public sealed class BodyScene
     private readonly List<Node> sets = new();
     private readonly List<Node> structures = new();
     private readonly bool female;
+    private readonly bool meshesLater;
 
     /// <summary>A point on the body's vertical axis: presets look at each structure from the side it faces.</summary>
     private readonly Vector3 axis;
 
-    public BodyScene(BodyModel body)
+    /// <param name="meshesLater">
+    /// Lay the body out from its structures' boxes and leave its renderers and colliders without meshes until
+    /// <see cref="TakeMeshes"/>: the hidden body's meshes are read only when it is first shown.
+    /// </param>
+    public BodyScene(BodyModel body, bool meshesLater = false)
     {
+        this.meshesLater = meshesLater;
         Root = new Node(body.Name);
         female = body.Name == Catalogue.FEMALE;
         axis = body.Structures.Aggregate(Bounds.Empty, (all, s) => all.Encapsulate(s.Mesh.Bounds)).Center;
@@ -92,6 +98,23 @@ public sealed class BodyScene
         }
     }
 
+    /// <summary>Gives every structure its mesh from <paramref name="whole"/>, the body this one was laid out from, now read in full.</summary>
+    /// <exception cref="InvalidOperationException">The whole body's structures are not the laid-out ones.</exception>
+    public void TakeMeshes(BodyModel whole)
+    {
+        if (!whole.Structures.Select(s => s.Name).SequenceEqual(structures.Select(s => s.Name)))
+        {
+            throw new InvalidOperationException($"The {whole.Name} body read in full does not have the structures it was laid out with.");
+        }
+        for (int i = 0; i < structures.Count; i++)
+        {
+            var model = whole.Structures[i].Mesh;
+            var mesh = Recentred(model, model.Bounds.Center);
+            structures[i].GetComponent<Renderer>()!.Mesh = mesh;
+            structures[i].GetComponent<MeshCollider>()!.Mesh = mesh;
+        }
+    }
+
     /// <summary>The body's set node called <paramref name="name"/>.</summary>
     public Node Set(string name) => sets.First(s => s.Name == name);
 
@@ -118,7 +141,7 @@ public sealed class BodyScene
     private Node Structure(StructureModel model)
     {
         var centre = model.Mesh.Bounds.Center;
-        var mesh = Recentred(model.Mesh, centre);
+        var mesh = meshesLater ? null : Recentred(model.Mesh, centre);
         // An envelope lets the pointer through to what it covers; a membrane shows what it wraps but stays pickable.
         bool envelope = model.Look == StructureLook.Envelope;
         var normal = model.Look switch
@@ -131,8 +154,8 @@ public sealed class BodyScene
         var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(xrayAlpha), MaterialKind.SeeThrough) { Rim = 0.75f };
         var group = groups[model.Group];
         var node = group.Add(new Node(model.Name,
-            new Renderer(mesh, normal),
-            new MeshCollider(mesh) { Enabled = !envelope },
+            new Renderer { Mesh = mesh, SharedMaterial = normal },
+            new MeshCollider { Mesh = mesh, Enabled = !envelope },
             new knowobjects { materials = new[] { normal, xray }, objectinfo = new[] { model.Description }, parentobject = group },
             CameraPreset.For(model.Mesh.Bounds, axis, group.Position)));
         node.Tag = TAG;

@@ -84,7 +84,8 @@ public sealed class DetailStage
 
     /// <summary>
     /// Turns, scales and paints every part of <paramref name="content"/> about the stage's centre. It touches no
-    /// scene, so the build runs it on a worker beside the bodies: it walks every vertex of every model.
+    /// scene, so the build runs it on a worker beside the bodies: it walks every vertex of every model. The models
+    /// come back holding the placed meshes, so that the meshes as read, which nothing reads again, can be freed.
     /// </summary>
     public static IReadOnlyList<PlacedModel> Place(DetailContent content) =>
         content.Models.Select(build =>
@@ -96,7 +97,8 @@ public sealed class DetailStage
                 var (centre, size) = DetailFraming.Fit(world.Positions);
                 return new PlacedPart(BodyScene.Recentred(world, centre), centre, size);
             }).ToArray();
-            return new PlacedModel(build, placed);
+            var structures = build.Model.Structures.Select((structure, i) => structure with { Mesh = placed[i].Mesh }).ToArray();
+            return new PlacedModel(build with { Model = build.Model with { Structures = structures } }, placed);
         }).ToArray();
 
     /// <summary>Adds every model of <paramref name="models"/> to <paramref name="scene"/>, inactive.</summary>

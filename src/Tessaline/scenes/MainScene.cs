@@ -6,6 +6,7 @@ using Tessaline.Content.Model;
 using Tessaline.Platform.Animation;
 using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
+using Tessaline.Platform.Runtime;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using Tessaline.Shell;
@@ -20,6 +21,9 @@ namespace Tessaline.Scenes;
 public sealed class MainScene
 {
     public const string NAME = "Main";
+
+    /// <summary>The notice shown while the hidden body's meshes are read, the first time it is shown.</summary>
+    public const string BODY_NOTICE = "Body loading";
 
     /// <summary>The selected structure's look: a cool turquoise that no tissue has (nerves are yellow, vessels red and blue).</summary>
     public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
@@ -39,29 +43,55 @@ public sealed class MainScene
         this.details = details;
     }
 
+    /// <summary>The content on workers, read for the next build.</summary>
+    private sealed class Reading
+    {
+        public Reading(MainScene main, SceneBuildContext context)
+        {
+            // The source too is made on the worker: it reads the catalogue, which the frame thread need not wait for.
+            Bodies = Task.Run(() => Marked("male body read", () => main.bodies(context).BuildWithFemaleDeferred(BodyProgress)));
+            Figure = Task.Run(() => Marked("figure read", () => main.figure(context)));
+            Details = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(main.details(context, DetailProgress))));
+        }
+
+        public LoadProgress BodyProgress { get; } = new();
+        public LoadProgress DetailProgress { get; } = new();
+        public Task<(BodyModel Male, DeferredBody Female)> Bodies { get; }
+        public Task<AnimatedFigure> Figure { get; }
+        public Task<IReadOnlyList<DetailStage.PlacedModel>> Details { get; }
+
+        // The bodies take the larger share of a first build.
+        public float Progress => BodyProgress.Value * 0.6f + DetailProgress.Value * 0.3f;
+    }
+
+    private Reading? readAhead;
+
+    /// <summary>
+    /// Starts reading the content on workers for the next <see cref="Build"/>: the loading screen calls it as it
+    /// opens, so that the content is read (or generated) during its pause instead of after it.
+    /// </summary>
+    public void ReadAhead(SceneBuildContext context) => readAhead ??= new Reading(this, context);
+
     public IEnumerable<float> Build(Scene scene, SceneBuildContext context)
     {
-        var progress = new LoadProgress();
-        var detailProgress = new LoadProgress();
-        var source = bodies(context);
-        var building = Task.Run(() => source.BuildBodies(progress));
-        var walker = Task.Run(() => figure(context));
-        var detailing = Task.Run(() => DetailStage.Place(details(context, detailProgress)));
-        // The bodies take the larger share of a first build.
-        float Progress() => progress.Value * 0.6f + detailProgress.Value * 0.3f;
-        foreach (var step in context.WaitFor(Task.WhenAll(building, walker, detailing), Progress)) yield return step;
-        var body = new BodyScene(building.Result[0]);
-        var female = new BodyScene(building.Result[1]);
+        // Read ahead once only: a reload of the atlas builds it from the cache again.
+        var reading = Interlocked.Exchange(ref readAhead, null) ?? new Reading(this, context);
+        foreach (var step in context.WaitFor(Task.WhenAll(reading.Bodies, reading.Figure, reading.Details), () => reading.Progress)) yield return step;
+        var (male, deferred) = reading.Bodies.Result;
+        var body = new BodyScene(male);
+        var female = new BodyScene(deferred.Outline, meshesLater: true);
         var model = scene.Add(new Node(ViewsPanel.MODEL));
         model.Add(body.Root);
         // The male body is the default; the switch on "MF" swaps them.
         model.Add(female.Root).SetActive(false);
+        StartupTimes.Mark("body scenes made");
         yield return 0.92f;
 
         var game = scene.Add(new Node("Game"));
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
+        female.Root.Attach(new BodyMeshLoader(female, deferred, BodyNotice(screen.Canvas)));
         SharePanel.AddButton(screen);
         DrawingPanel.Build(screen, rig);
         HelpPanel.Build(screen, game);
@@ -70,10 +100,10 @@ public sealed class MainScene
         foreach (var each in new[] { body, female }) each.Connect(game, rig.Node, screen.Content, screen.ParentName.GetComponent<Label>()!, rig.Target);
         var bodySwitch = LayerMenu.Build(screen.LayerSideMenu, screen.LayerMenu, game, body, female);
         Controller(scene, game, body, female, screen, rig.Camera);
-        var animation = AnimationView.Build(scene, walker.Result, body, model, rig, screen);
+        var animation = AnimationView.Build(scene, reading.Figure.Result, body, model, rig, screen);
         ViewsPanel.Build(scene, screen, game, rig, model, body, female, bodySwitch, animation);
         var wiring = new DetailStage.Wiring(game, screen.Canvas, rig, screen, game.GetComponent<kmain>()!.Select_material!);
-        var stage = new DetailStage(scene, detailing.Result, body.Bounds.Center, wiring);
+        var stage = new DetailStage(scene, reading.Details.Result, body.Bounds.Center, wiring);
         OrganPanel.Build(scene, screen, game, stage, body);
         // Once every holder of a structure list is built: the search has an item for each name of the longest.
         int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
@@ -92,6 +122,22 @@ public sealed class MainScene
         // Last, so that it lies over the rest of the screen.
         ExitPanel.Build(screen, animation.Panel);
         yield return 1f;
+    }
+
+    /// <summary>The words shown while a body's meshes are read, at the centre of the screen; hidden at the start.</summary>
+    private static Node BodyNotice(Node canvas)
+    {
+        var notice = canvas.Add(Rect(BODY_NOTICE, Corner.Centre, Vector2.Zero, new Vector2(320, 44), Panel()));
+        notice.Add(Fill(BODY_NOTICE + " text", 0, Text("Loading the body...", 20, alignment: TextAlign.MiddleCenter)));
+        notice.SetActive(false);
+        return notice;
+    }
+
+    private static T Marked<T>(string phase, Func<T> work)
+    {
+        var result = work();
+        StartupTimes.Mark(phase);
+        return result;
     }
 
     private static CameraRig Rig(Scene scene, BodyScene body)

@@ -210,6 +210,44 @@ public sealed class ContentBuilderTest : IDisposable
         }
     }
 
+    [Fact]
+    public void TestTheBoxesReadFromACacheFileAreThoseOfItsMeshesAndADamagedFileGivesNoneAndNoLine()
+    {
+        var built = new ContentBuilder(new[] { new Knees() }, directory).Build(bodies);
+        var lines = new List<string>();
+        var builder = new ContentBuilder(new[] { new Knees() }, directory, new CacheReport(lines.Add, lines.Add));
+
+        var boxes = builder.TryLoadBoxes(BodyLandmarks.Female)!;
+
+        Assert.Equal(built[1].Select(p => (p.Name, p.Mesh.Bounds)), boxes.Select(b => (b.Name, b.Box)));
+        string file = Directory.GetFiles(directory, "knees-female.bin").Single();
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, bytes.Select((v, i) => i == bytes.Length / 2 ? (byte)(v ^ 0x10) : v).ToArray());
+        Assert.Null(builder.TryLoadBoxes(BodyLandmarks.Female));
+        Assert.Null(new ContentBuilder(new[] { new Knees() }).TryLoadBoxes(BodyLandmarks.Female));
+        Assert.Empty(lines);
+    }
+
+    [Fact]
+    public void TestTheFemaleBodyIsLaidOutFromTheCacheAndReadInFullOnlyWhenAskedEqualToABuildOfBoth()
+    {
+        var cold = new AtlasSource(SkeletonGenerators.All, directory).BuildWithFemaleDeferred();
+        var both = new AtlasSource(SkeletonGenerators.All, directory).BuildBodies();
+
+        var (male, female) = new AtlasSource(SkeletonGenerators.All, directory).BuildWithFemaleDeferred();
+        var outline = female.Outline;
+        var whole = female.Load();
+
+        // Generated cold, the female body is kept as it was made; from the cache, it is read again when asked for.
+        Assert.Same(cold.Female.Outline, cold.Female.Load());
+        Assert.Equal(Bytes(ToParts(both[0])), Bytes(ToParts(male)));
+        Assert.Equal(Bytes(ToParts(both[1])), Bytes(ToParts(whole)));
+        Assert.Equal(both[1].Groups, outline.Groups);
+        Assert.Equal(both[1].Structures.Select(s => s with { Mesh = null! }), outline.Structures.Select(s => s with { Mesh = null! }));
+        Assert.Equal(both[1].Structures.Select(s => s.Mesh.Bounds), outline.Structures.Select(s => s.Mesh.Bounds));
+        Assert.All(outline.Structures, s => Assert.Equal(0, s.Mesh.TriangleCount));
+    }
+
     private static GeneratedPart[] ToParts(BodyModel body) =>
         body.Structures.Select(s => new GeneratedPart(s.Name, s.Kind, s.Group, s.Colour, s.Mesh)).ToArray();
 

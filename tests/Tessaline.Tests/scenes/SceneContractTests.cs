@@ -98,10 +98,16 @@ public sealed class SceneContractTests : IClassFixture<MainSceneFixture>
     [Fact]
     public void TestEveryGroupNodeListsTheStructuresBelowItAndHasAPresetAtTheirCentre()
     {
+        // The female body's meshes are read the first time it is shown: shown once, in an atlas of this test's own.
+        using var atlas = AtlasCache.Open();
+        var female = atlas.Scene.AllNodes().Single(n => n.Name == "FeMale");
+        female.SetActive(true);
+        atlas.Frames(2);
+        female.SetActive(false);
         // Both bodies and the peeled skin: a group lists its members whether they are in view or not.
-        var structures = harness.Scene.AllNodes().Where(n => n.Tag == BodyScene.TAG).ToList();
+        var structures = atlas.Scene.AllNodes().Where(n => n.Tag == BodyScene.TAG).ToList();
         // Layer lists hold a layer's structures wherever they are, and stand apart from them.
-        var groups = harness.Scene.AllNodes()
+        var groups = atlas.Scene.AllNodes()
             .Where(n => n.GetComponent<childActive>() is not null && !n.Path.Contains(BodyScene.LAYERS_SUFFIX + "/", StringComparison.Ordinal))
             .ToList();
         Assert.Contains(groups, g => g.Name == "Muscle System");
