@@ -14,8 +14,8 @@ public enum EdgeSmoothing
 
 /// <summary>
 /// The edge smoothing the settings and the renderer call for. A software rasteriser shades every sample of
-/// multisampling and draws the atlas at well under half the rate, so there the cheap edge filter stands in for it
-/// unless the settings ask otherwise.
+/// multisampling and draws the atlas at well under half the rate, so there it draws without unless the settings ask
+/// for it or for the edge filter, which costs a full-screen pass of its own.
 /// </summary>
 public static class AntiAliasing
 {
@@ -46,7 +46,7 @@ public static class AntiAliasing
     /// <summary>The smoothing to draw with, given the setting and the renderer's name (null when it could not be read).</summary>
     public static EdgeSmoothing Choose(string setting, string? glRenderer) =>
         // An unreadable name is taken for a GPU: that is what almost every desktop has.
-        Decided(setting) ?? (glRenderer is not null && IsSoftware(glRenderer) ? EdgeSmoothing.Fxaa : EdgeSmoothing.Msaa);
+        Decided(setting) ?? (glRenderer is not null && IsSoftware(glRenderer) ? EdgeSmoothing.None : EdgeSmoothing.Msaa);
 
     /// <summary>How the log names <paramref name="smoothing"/>.</summary>
     public static string Describe(EdgeSmoothing smoothing) => smoothing switch

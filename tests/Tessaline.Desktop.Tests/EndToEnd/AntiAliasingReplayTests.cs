@@ -18,7 +18,7 @@ public sealed class AntiAliasingReplayTests : IDisposable
     {
         string chosen = DrawingLine(setting: null);
         string renderer = chosen["drawing with ".Length..chosen.LastIndexOf(',')];
-        Assert.EndsWith(AntiAliasing.IsSoftware(renderer) ? filtered : with_msaa, chosen);
+        Assert.EndsWith(AntiAliasing.IsSoftware(renderer) ? without : with_msaa, chosen);
 
         Assert.EndsWith(with_msaa, DrawingLine(AntiAliasing.MSAA));
         Assert.EndsWith(filtered, DrawingLine(AntiAliasing.FXAA));
