@@ -22,7 +22,9 @@ public sealed class EdgeFrames
     public EdgeFrames()
     {
         if (!RaylibHost.HasDisplay) return;
-        Plain = Draw(AntiAliasing.OFF);
+        // The default, which draws without smoothing on the software renderer the tests run on. A first window
+        // opened at once visible, as a decided setting opens it, fails now and then under Xvfb to reach the display.
+        Plain = Draw(AntiAliasing.AUTO);
         Filtered = Draw(AntiAliasing.FXAA);
     }
 
