@@ -16,7 +16,7 @@ public static class FrameRateViews
     [
         ("opening view", ["wait-scene Main", "wait 2"]),
         ("every layer", [
-            "tap 1066 560", "wait 1", "click \"Male body view\"", "wait 1.5",
+            "tap 200 300", "wait 1", "click \"Male body view\"", "wait 1.5",
             "click \"Layers button\"", "wait 0.8", "click \"Skin button\"", "wait 0.2", "click \"Layers button\"", "wait 1.5",
         ]),
         ("arm", [

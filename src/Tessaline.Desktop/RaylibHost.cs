@@ -94,24 +94,21 @@ public sealed class RaylibHost : IHost
     private void OpenWindow(string antiAliasing)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        bool decided = antiAliasing.Trim().ToLowerInvariant() is AntiAliasing.MSAA or AntiAliasing.OFF;
-        bool msaa = decided && AntiAliasing.UsesMsaa(antiAliasing, null);
-        Open(flags | (decided ? 0 : ConfigFlags.HiddenWindow) | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        var decided = AntiAliasing.Decided(antiAliasing);
+        Open(flags | (decided is null ? ConfigFlags.HiddenWindow : 0) | (decided == EdgeSmoothing.Msaa ? ConfigFlags.Msaa4xHint : 0));
         var rendererName = GlRendererName.Read();
-        if (!decided)
+        var smoothing = decided ?? AntiAliasing.Choose(antiAliasing, rendererName);
+        if (decided is null && smoothing == EdgeSmoothing.Msaa)
         {
-            msaa = AntiAliasing.UsesMsaa(antiAliasing, rendererName);
-            if (msaa)
-            {
-                Raylib.CloseWindow();
-                Open(flags | ConfigFlags.Msaa4xHint);
-            }
-            else
-            {
-                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            }
+            Raylib.CloseWindow();
+            Open(flags | ConfigFlags.Msaa4xHint);
         }
-        log.Write($"drawing with {rendererName ?? "an unnamed renderer"}, {(msaa ? "4x multisampling" : "no multisampling")}");
+        else if (decided is null)
+        {
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
+        Renderer.FiltersEdges = smoothing == EdgeSmoothing.Fxaa;
+        log.Write($"drawing with {rendererName ?? "an unnamed renderer"}, {AntiAliasing.Describe(smoothing)}");
     }
 
     private void Open(ConfigFlags flags)

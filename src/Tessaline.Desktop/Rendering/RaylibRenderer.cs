@@ -15,7 +15,8 @@ namespace Tessaline.Desktop.Rendering;
 
 /// <summary>
 /// Draws frames through raylib: the scene's renderers through the main camera (opaque first, then see-through
-/// ones back to front), the post-render strokes, then the interface.
+/// ones back to front), the post-render strokes, then the interface; with the edge filter on, everything before the
+/// interface goes through it.
 /// </summary>
 /// <remarks>
 /// The camera's view-projection already maps the engine's left-handed view into OpenGL's clip space (x right,
@@ -34,7 +35,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly RaylibImmediate immediate = new();
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
     private readonly DetailLevels detailLevels = new();
-    private readonly MergedScene merged = new();
+    private readonly MergedScene merged = new(new RaylibMergedGpu());
     private ViewFrustum frustum;
     private GpuResources? resources;
     private SceneShader? shader;
@@ -45,6 +46,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private Matrix4x4 screenModelView;
     private Camera? drawingCamera;
     private Scene? lastScene;
+    private EdgeFilter? edgeFilter;
+    private bool filtering;
 
     private readonly Action<string> warn;
 
@@ -61,6 +64,9 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     internal int MergedStructureCount => merged.MemberCount;
 
+    /// <summary>Whether the scene is smoothed by the edge filter; set before <see cref="Load"/>.</summary>
+    internal bool FiltersEdges { get; set; }
+
     /// <summary>Creates the GPU side; the window must be open.</summary>
     internal void Load()
     {
@@ -70,6 +76,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         surface.Shader = shader.Shader;
         fonts = FontLibrary.Discover(FontDiscovery.DefaultRoots(), warn);
         painter = new RaylibUiPainter(fonts, resources);
+        if (FiltersEdges) edgeFilter = new EdgeFilter();
     }
 
     public void RenderScene(Scene scene, Camera? camera)
@@ -85,6 +92,11 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             return;
         }
 
+        if (edgeFilter is not null)
+        {
+            edgeFilter.BeginScene(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            filtering = true;
+        }
         Raylib.ClearBackground(camera.BackgroundColour.ToRaylib());
         var projection = RaylibMatrix.FromEngine(camera.ViewProjection);
         Rlgl.SetMatrixProjection(projection);
@@ -110,6 +122,8 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void RenderInterface(UiSystem ui)
     {
+        if (filtering) edgeFilter!.EndScene(screenProjection, screenModelView, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        filtering = false;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
@@ -147,6 +161,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         fonts?.Dispose();
+        edgeFilter?.Dispose();
         merged.Dispose();
         resources?.Dispose();
         if (shader is not null)
@@ -157,6 +172,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
             shader.Dispose();
         }
         fonts = null;
+        edgeFilter = null;
         resources = null;
         shader = null;
         painter = null;

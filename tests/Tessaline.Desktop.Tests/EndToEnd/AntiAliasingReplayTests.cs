@@ -5,8 +5,9 @@ namespace Tessaline.Desktop.Tests.EndToEnd;
 /// <summary>The window's anti-aliasing as the log reports it: chosen by the renderer, or by the settings.</summary>
 public sealed class AntiAliasingReplayTests : IDisposable
 {
-    private const string with_msaa = "4x multisampling";
-    private const string without = "no multisampling";
+    private static readonly string with_msaa = AntiAliasing.Describe(EdgeSmoothing.Msaa);
+    private static readonly string filtered = AntiAliasing.Describe(EdgeSmoothing.Fxaa);
+    private static readonly string without = AntiAliasing.Describe(EdgeSmoothing.None);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tessaline-e2e-").FullName;
 
@@ -20,6 +21,7 @@ public sealed class AntiAliasingReplayTests : IDisposable
         Assert.EndsWith(AntiAliasing.IsSoftware(renderer) ? without : with_msaa, chosen);
 
         Assert.EndsWith(with_msaa, DrawingLine(AntiAliasing.MSAA));
+        Assert.EndsWith(filtered, DrawingLine(AntiAliasing.FXAA));
         Assert.EndsWith(without, DrawingLine(AntiAliasing.OFF));
     }
 
