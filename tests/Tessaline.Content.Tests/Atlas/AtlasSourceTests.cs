@@ -4,7 +4,8 @@ using Tessaline.Content.Skin;
 
 namespace Tessaline.Content.Tests.Atlas;
 
-public class AtlasSourceTests : IClassFixture<WholeAtlasFixture>
+[Collection(WholeAtlasCollection.NAME)]
+public class AtlasSourceTests
 {
     private readonly IReadOnlyList<BodyModel> bodies;
 
