@@ -34,7 +34,7 @@ public sealed class LowerLimbGenerator : IContentGenerator
 
     public string Name => "lower-limb";
 
-    public int Version => 3;
+    public int Version => 4;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -98,16 +98,19 @@ public sealed class LowerLimbGenerator : IContentGenerator
             shaft,
             s.Egg(R(-0.105f, 0.493f, 0.086f), 13, 15, 30),
             s.Egg(R(-0.057f, 0.493f, 0.086f), 13, 15, 30),
-            s.Egg(R(-0.081f, 0.505f, 0.112f), 28, 14, 10),
+            // The trochlea: the articular front of the lower end, reaching up the shaft for the patella to glide on.
+            s.Egg(R(-0.081f, 0.510f, 0.108f), 28, 24, 14),
             s.Egg(R(-0.117f, 0.504f, 0.092f), 5, 8, 8),
             s.Egg(R(-0.045f, 0.509f, 0.092f), 6, 9, 8))
-            .SmoothSubtract(s.Egg(R(-0.081f, 0.485f, 0.062f), 9, 16, 22), s.S(3));
+            .SmoothSubtract(s.Egg(R(-0.081f, 0.485f, 0.062f), 9, 16, 22), s.S(3))
+            .SmoothSubtract(s.Rod(R(-0.083f, 0.540f, 0.131f), R(-0.081f, 0.490f, 0.128f), 11, 11), s.S(3));
     }
 
+    /// <summary>The patella in the trochlear groove, its lower pole a centimetre above the joint line.</summary>
     private static Sdf Patella(BoneSketch s) =>
         Sdf.Blend(s.S(4),
-            s.Slab(R(-0.102f, 0.543f, 0.136f), R(-0.066f, 0.543f, 0.136f), R(-0.085f, 0.510f, 0.136f), 6),
-            s.Egg(R(-0.085f, 0.530f, 0.137f), 18, 17, 9));
+            s.Slab(R(-0.102f, 0.535f, 0.128f), R(-0.066f, 0.535f, 0.128f), R(-0.085f, 0.500f, 0.128f), 6),
+            s.Egg(R(-0.085f, 0.521f, 0.129f), 18, 17, 9));
 
     private static Sdf Tibia(BoneSketch s)
     {
