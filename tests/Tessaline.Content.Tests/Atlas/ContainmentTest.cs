@@ -7,6 +7,9 @@ namespace Tessaline.Content.Tests.Atlas;
 [Collection(WholeAtlasCollection.NAME)]
 public class ContainmentTest
 {
+    /// <summary>The external genitals, covered by skin of their own.</summary>
+    private static readonly HashSet<string> external = new() { "Scrotum", "Penis", "Vulva" };
+
     private static readonly string[] brain = { "Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum", "Brainstem" };
 
     // Up, front, back and to both sides: the cavity is closed every way but down, where the foramen magnum opens.
@@ -45,8 +48,9 @@ public class ContainmentTest
     }
 
     /// <summary>
-    /// Every organ lies within the skin, the outer face of the body wall. The figure is how far its farthest point
-    /// stands outside; up to 2 mm is the skin's own thickness.
+    /// Every organ lies within the skin, the outer face of the body wall; the scrotum and the penis are the wall's own
+    /// pouches there, holding the testes and the urethra. The figure is how far an organ's farthest point stands
+    /// outside; up to 2 mm is the skin's own thickness.
     /// </summary>
     [Fact]
     public void TestEveryOrganLiesWithinTheBodyWall()
@@ -54,12 +58,13 @@ public class ContainmentTest
         var failing = new Dictionary<string, float>();
         foreach (var body in bodies)
         {
-            var skins = body.Structures.Where(s => s.Kind == StructureKind.Skin).Select(s => s.Mesh).ToArray();
-            var skin = new InsideTest(skins);
-            var surface = new SurfaceDistance(skins);
-            foreach (var organ in body.Structures.Where(s => s.Kind == StructureKind.Organ))
+            var wall = body.Structures.Where(s => s.Kind == StructureKind.Skin || external.Contains(s.Name)).ToArray();
+            // One test per closed surface: where two overlap, a point inside both may meet the other's entry first.
+            var insides = wall.GroupBy(s => s.Kind == StructureKind.Skin ? "skin" : s.Name).Select(g => new InsideTest(g.Select(s => s.Mesh))).ToArray();
+            var surface = new SurfaceDistance(wall.Select(s => s.Mesh));
+            foreach (var organ in body.Structures.Where(s => s.Kind == StructureKind.Organ && !external.Contains(s.Name)))
             {
-                float worst = organ.Mesh.Positions.AsParallel().Where(p => !skin.Contains(p)).Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
+                float worst = organ.Mesh.Positions.AsParallel().Where(p => !insides.Any(i => i.Contains(p))).Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
                 if (worst > 2f) failing[$"{body.Name}: {organ.Name}"] = worst;
             }
         }
