@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 
 namespace Tessaline.Content.Tests.Atlas;
@@ -12,8 +13,10 @@ public class ContainmentTest
 
     private static readonly string[] brain = { "Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum", "Brainstem" };
 
-    // Up, front, back and to both sides: the cavity is closed every way but down, where the foramen magnum opens.
-    private static readonly Vector3[] enclosing = { Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX };
+    // Up, front, back and to both sides: the cavity is closed every way but down, where the foramen magnum opens. Each
+    // leans a little off the axes, which the ray test's box slabs do not take exactly.
+    private static readonly Vector3[] enclosing =
+        new[] { Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX }.Select(d => Vector3.Normalize(d + new Vector3(0.013f, 0.011f, 0.017f))).ToArray();
 
     private readonly IReadOnlyList<BodyModel> bodies;
 
@@ -24,8 +27,9 @@ public class ContainmentTest
 
     /// <summary>
     /// A point of the brain is in the cavity when it is not in the bone and the bone closes over it up, forwards, back
-    /// and to both sides. The figure is how far the worst point lies from the bone's surface, through it or beyond it;
-    /// within a millimetre counts as touching (the bone is meshed at 2 mm).
+    /// and to both sides; below the foramen magnum the medulla has left the skull for the spinal canal. The figure is
+    /// how far the worst point lies from the bone's surface, through it or beyond it; within a millimetre counts as
+    /// touching (the bone is meshed at 2 to 3 mm).
     /// </summary>
     [Fact]
     public void TestTheBrainLiesInTheCranialCavity()
@@ -36,10 +40,11 @@ public class ContainmentTest
             var cranium = body.Mesh("Cranium");
             var bone = new InsideTest(new[] { cranium });
             var surface = new SurfaceDistance(cranium);
+            float foramen = BodyLandmarks.For(body.Name)["foramen_magnum"].Y;
             foreach (string part in brain)
             {
                 float worst = body.Mesh(part).Positions.AsParallel()
-                    .Where(p => bone.Contains(p) || !enclosing.All(d => bone.Hits(p, d)))
+                    .Where(p => p.Y > foramen && (bone.Contains(p) || !enclosing.All(d => bone.Hits(p, d))))
                     .Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
                 if (worst > 1f) failing[$"{body.Name}: {part}"] = worst;
             }
