@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessaline.Content.Skeleton;
 
 namespace Tessaline.Content.Muscles;
 
@@ -29,6 +30,20 @@ internal static class MusclePlans
 
     private static MusclePlan Fascia(Vector3 outward, params Vector3[][] rows) => MusclePlan.Sheet(0.2f, 0f, outward, rows) with { Budget = 800, Gap = 0.05f };
 
+    /// <summary>One thin sheet in each of the eleven spaces, from the lower border of a rib to the upper border of the next, from the ribs' angles forward.</summary>
+    private static MusclePlan Intercostals(float gap, bool withCartilage)
+    {
+        var spaces = Enumerable.Range(1, 11).Select(n =>
+        {
+            var (upper, upperHeight) = ThoraxGenerator.RibFromAngle(n, withCartilage && n <= 10);
+            var (lower, lowerHeight) = ThoraxGenerator.RibFromAngle(n + 1, withCartilage && n + 1 <= 10);
+            var below = new Vector3(0, 0.0005f * upperHeight, 0);
+            var above = new Vector3(0, 0.0005f * lowerHeight, 0);
+            return MusclePlan.Sheet(0.3f, 2f, lateral, upper.Select(p => p - below).ToArray(), lower.Select(p => p + above).ToArray()) with { Budget = 220, Gap = gap };
+        }).ToArray();
+        return spaces[0] with { Pieces = spaces, Budget = 2_400 };
+    }
+
     private static Dictionary<string, MusclePlan> Make()
     {
         var abdominalWall = new[]
@@ -45,16 +60,6 @@ internal static class MusclePlans
             L(P(-0.008f, 1.180f, 0.202f), P(-0.075f, 1.180f, 0.190f)),
             L(P(-0.008f, 1.262f, 0.197f), P(-0.045f, 1.262f, 0.194f), P(-0.085f, 1.250f, 0.182f)),
         };
-        // Ribs 2 to 10 from the angle round the side to the front, for the sheets that fill the spaces between them.
-        var ribRows = new[]
-        {
-            L(P(-0.050f, 1.440f, 0.035f), P(-0.095f, 1.420f, 0.085f), P(-0.050f, 1.378f, 0.152f), P(-0.022f, 1.387f, 0.160f)),
-            L(P(-0.058f, 1.397f, 0.018f), P(-0.124f, 1.345f, 0.075f), P(-0.070f, 1.312f, 0.172f), P(-0.022f, 1.338f, 0.176f)),
-            L(P(-0.062f, 1.350f, 0.012f), P(-0.139f, 1.280f, 0.075f), P(-0.088f, 1.252f, 0.178f), P(-0.020f, 1.298f, 0.188f)),
-            L(P(-0.066f, 1.302f, 0.017f), P(-0.146f, 1.220f, 0.078f), P(-0.110f, 1.180f, 0.158f), P(-0.060f, 1.228f, 0.184f)),
-            L(P(-0.070f, 1.248f, 0.030f), P(-0.148f, 1.165f, 0.085f), P(-0.142f, 1.128f, 0.110f), P(-0.115f, 1.150f, 0.158f)),
-        };
-
         return new Dictionary<string, MusclePlan>(StringComparer.Ordinal)
         {
             // Head and neck.
@@ -165,8 +170,10 @@ internal static class MusclePlans
                 L(P(-0.135f, 1.190f, 0.080f), P(-0.070f, 1.290f, 0.090f), P(0f, 1.283f, 0.105f), P(0.075f, 1.275f, 0.085f), P(0.135f, 1.185f, 0.080f)),
                 L(P(-0.110f, 1.140f, 0.050f), P(-0.050f, 1.200f, 0.060f), P(0f, 1.180f, 0.110f), P(0.050f, 1.190f, 0.060f), P(0.110f, 1.140f, 0.050f)),
                 L(P(-0.090f, 1.150f, 0.052f), P(-0.030f, 1.140f, 0.082f), P(0f, 1.120f, 0.125f), P(0.030f, 1.140f, 0.082f), P(0.090f, 1.150f, 0.052f))) with { Budget = 3_000 },
-            ["external_intercostal_muscles"] = MusclePlan.Sheet(0.3f, 20f, lateral, ribRows) with { Budget = 2_400, Gap = 0.35f },
-            ["internal_intercostal_muscles"] = MusclePlan.Sheet(0.3f, 20f, lateral, ribRows) with { Budget = 2_400, Gap = -0.7f },
+            // In the plane of the ribs: the external layer in the outer half of their thickness, to the costal cartilages;
+            // the internal layer in the inner half, on along the cartilages to the sternum.
+            ["external_intercostal_muscles"] = Intercostals(gap: -0.1f, withCartilage: false),
+            ["internal_intercostal_muscles"] = Intercostals(gap: -0.45f, withCartilage: true),
 
             // Abdomen and the back's deep columns.
             ["rectus_abdominis"] = MusclePlan.Sheet(1.0f, 7f, front, rectusRows) with { Budget = 2_000 },
