@@ -38,8 +38,10 @@ internal static class MuscleAttachments
         ["buccinator"] = (Bones("Cranium", "Mandible"), null),
         ["platysma"] = (null, Bones("Mandible")),
         ["sternocleidomastoid"] = (Bones("Sternum", "Clavicle"), Bones("Cranium")),
-        ["digastric"] = (Bones("Cranium"), Bones("Mandible")),
-        ["mylohyoid"] = (Bones("Mandible"), Bones("Hyoid bone")),
+        // The posterior belly runs from the mastoid notch to the intermediate tendon at the hyoid, the anterior on to the mandible.
+        ["digastric"] = (Bones("Cranium", "Hyoid bone"), Bones("Hyoid bone", "Mandible")),
+        // Its insertion row runs along the midline raphe, which is not bone.
+        ["mylohyoid"] = (Bones("Mandible"), null),
         ["sternohyoid"] = (Bones("Sternum", "Clavicle"), Bones("Hyoid bone")),
         ["omohyoid"] = (Bones("Scapula"), Bones("Hyoid bone")),
         ["scalenus_anterior_and_medius"] = (Vertebrae("C3", "C6"), Bones("Rib 1")),

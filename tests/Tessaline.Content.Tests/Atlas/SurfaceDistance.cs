@@ -33,14 +33,16 @@ public sealed class SurfaceDistance
     }
 
     /// <summary>The distance from <paramref name="point"/> to the nearest point of the surface.</summary>
-    public float To(Vector3 point) => MathF.Sqrt(SquaredTo(point));
+    public float To(Vector3 point) => Vector3.Distance(point, Closest(point));
 
     /// <summary>The least distance from any of <paramref name="points"/> to the surface.</summary>
     public float Nearest(IEnumerable<Vector3> points) => points.AsParallel().Min(To);
 
-    private float SquaredTo(Vector3 p)
+    /// <summary>The nearest point of the surface to <paramref name="p"/>.</summary>
+    public Vector3 Closest(Vector3 p)
     {
         float best = float.MaxValue;
+        var closest = p;
         Span<int> stack = stackalloc int[64];
         int top = 0;
         stack[top++] = 0;
@@ -53,7 +55,9 @@ public sealed class SurfaceDistance
                 for (int i = node.Start; i < node.Start + node.Count; i++)
                 {
                     int t = order[i];
-                    best = MathF.Min(best, Vector3.DistanceSquared(p, ClosestOnTriangle(p, a[t], b[t], c[t])));
+                    var candidate = ClosestOnTriangle(p, a[t], b[t], c[t]);
+                    float squared = Vector3.DistanceSquared(p, candidate);
+                    if (squared < best) (best, closest) = (squared, candidate);
                 }
                 continue;
             }
@@ -63,7 +67,7 @@ public sealed class SurfaceDistance
             stack[top++] = leftNearer ? right : left;
             stack[top++] = leftNearer ? left : right;
         }
-        return best;
+        return closest;
     }
 
     /// <summary>Fills the node at <paramref name="index"/> (already reserved) for the triangles order[start..start+count].</summary>
