@@ -9,7 +9,7 @@ namespace Tessaline.Content.Tests.Atlas;
 
 /// <summary>What must touch what: the patella on the femur, muscle and tendon ends on their bones, ribs on their cartilages.</summary>
 [Collection(WholeAtlasCollection.NAME)]
-public class ContactTest
+public class ContactTest : WholeAtlasTest
 {
     /// <summary>
     /// How far an end's centre line may stop from its bone's surface: the tendon's own half-thickness at the end (2 to 3
@@ -37,11 +37,8 @@ public class ContactTest
         ["FeMale: Rhomboid major (right) origin on T2 vertebra/T3 vertebra/T4 vertebra"] = 6.4f,
     };
 
-    private readonly IReadOnlyList<BodyModel> bodies;
-
-    public ContactTest(WholeAtlasFixture atlas)
+    public ContactTest(WholeAtlasFixture atlas) : base(atlas)
     {
-        bodies = atlas.Bodies;
     }
 
     /// <summary>
@@ -53,7 +50,7 @@ public class ContactTest
     public void TestThePatellaRestsOnTheTrochlea()
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         foreach (string side in new[] { "left", "right" })
         {
             var patella = body.Mesh($"Patella ({side})");
@@ -72,7 +69,7 @@ public class ContactTest
     public void TestEndsLieOnTheBonesTheyAttachTo(StructureKind kind)
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         {
             var placer = new MusclePlacer(BodyLandmarks.For(body.Name));
             foreach (var entry in Catalogue.Embedded.Entries.Where(e => e.Kind == kind && e.IsIn(body.Name) && MuscleAttachments.All.ContainsKey(e.Id)))
@@ -97,7 +94,7 @@ public class ContactTest
     public void TestTheRibsMeetTheirCartilagesAndTheTrueRibsTheSternum()
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         foreach (string side in new[] { "left", "right" })
         {
             var cartilages = body.Mesh($"Costal cartilages ({side})");

@@ -6,7 +6,7 @@ namespace Tessaline.Content.Tests.Atlas;
 
 /// <summary>What must lie inside what: the brain in the cranial cavity, every organ within the body wall.</summary>
 [Collection(WholeAtlasCollection.NAME)]
-public class ContainmentTest
+public class ContainmentTest : WholeAtlasTest
 {
     /// <summary>The external genitals, covered by skin of their own.</summary>
     private static readonly HashSet<string> external = new() { "Scrotum", "Penis", "Vulva" };
@@ -18,11 +18,8 @@ public class ContainmentTest
     private static readonly Vector3[] enclosing =
         new[] { Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX }.Select(d => Vector3.Normalize(d + new Vector3(0.013f, 0.011f, 0.017f))).ToArray();
 
-    private readonly IReadOnlyList<BodyModel> bodies;
-
-    public ContainmentTest(WholeAtlasFixture atlas)
+    public ContainmentTest(WholeAtlasFixture atlas) : base(atlas)
     {
-        bodies = atlas.Bodies;
     }
 
     /// <summary>
@@ -35,7 +32,7 @@ public class ContainmentTest
     public void TestTheBrainLiesInTheCranialCavity()
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         {
             var cranium = body.Mesh("Cranium");
             var bone = new InsideTest(new[] { cranium });
@@ -61,7 +58,7 @@ public class ContainmentTest
     public void TestEveryOrganLiesWithinTheBodyWall()
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         {
             var wall = body.Structures.Where(s => s.Kind == StructureKind.Skin || external.Contains(s.Name)).ToArray();
             // One test per closed surface: where two overlap, a point inside both may meet the other's entry first.

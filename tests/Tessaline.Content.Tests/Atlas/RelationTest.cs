@@ -5,13 +5,11 @@ namespace Tessaline.Content.Tests.Atlas;
 
 /// <summary>Relations a student learns: the right kidney lower than the left, the intercostals in the spaces between the ribs.</summary>
 [Collection(WholeAtlasCollection.NAME)]
-public class RelationTest
+public class RelationTest : WholeAtlasTest
 {
-    private readonly IReadOnlyList<BodyModel> bodies;
 
-    public RelationTest(WholeAtlasFixture atlas)
+    public RelationTest(WholeAtlasFixture atlas) : base(atlas)
     {
-        bodies = atlas.Bodies;
     }
 
     /// <summary>The liver above it holds the right kidney 1.5 to 2 cm lower than the left (in the female body, scaled with her stature).</summary>
@@ -19,7 +17,7 @@ public class RelationTest
     public void TestTheRightKidneyLiesLowerThanTheLeft()
     {
         var wrong = new List<string>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         {
             float scale = body.Name == "Male" ? 1f : BodyLandmarks.FEMALE_SCALE;
             float lower = (body.Mesh("Kidney (left)").Centre().Y - body.Mesh("Kidney (right)").Centre().Y) / Structures.MM;
@@ -39,7 +37,7 @@ public class RelationTest
     public void TestTheIntercostalsLieBetweenTheRibs(string muscle)
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         foreach (string side in new[] { "left", "right" })
         {
             var sheet = new InsideTest(new[] { body.Mesh($"{muscle} ({side})") });

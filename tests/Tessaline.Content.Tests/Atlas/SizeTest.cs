@@ -7,7 +7,7 @@ namespace Tessaline.Content.Tests.Atlas;
 
 /// <summary>Organs and bones of their textbook sizes, for the stature of each body.</summary>
 [Collection(WholeAtlasCollection.NAME)]
-public class SizeTest
+public class SizeTest : WholeAtlasTest
 {
     /// <summary>
     /// How far a size may stray from its textbook figure: healthy adults of one stature spread about a tenth either way,
@@ -67,18 +67,15 @@ public class SizeTest
 
     private static readonly Vector3[] directions = Directions(400);
 
-    private readonly IReadOnlyList<BodyModel> bodies;
-
-    public SizeTest(WholeAtlasFixture atlas)
+    public SizeTest(WholeAtlasFixture atlas) : base(atlas)
     {
-        bodies = atlas.Bodies;
     }
 
     [Fact]
     public void TestOrgansAndBonesHaveTheirTextbookSizes()
     {
         var failing = new Dictionary<string, float>();
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         foreach (var (name, measure, male, female) in sizes)
         {
             var structure = body.Structures.FirstOrDefault(s => s.Name == name);
