@@ -74,7 +74,7 @@ public sealed class HeadOrgans : ShapeTable
     {
         var s = Head(body);
         var field = Sdf.Blend(s.S(5),
-            s.Rod(R(0, 1.665f, 0.122f), R(0, 1.644f, 0.118f), 13, 13),
+            s.Rod(R(0, 1.657f, 0.122f), R(0, 1.644f, 0.118f), 13, 13),
             s.Egg(R(0, 1.632f, 0.118f), 18, 13, 13),
             s.Rod(R(0, 1.620f, 0.111f), R(0, 1.596f, 0.102f), 10, 7.5f),
             s.Rod(R(-0.010f, 1.632f, 0.108f), R(-0.020f, 1.625f, 0.080f), 6, 5));

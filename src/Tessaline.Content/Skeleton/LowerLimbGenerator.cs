@@ -133,11 +133,12 @@ public sealed class LowerLimbGenerator : IContentGenerator
             s.Shaft(Profiles.Keys((0f, 7f), (0.5f, 6f), (1f, 8f)), R(-0.119f, 0.435f, 0.075f), R(-0.108f, 0.250f, 0.068f), R(-0.101f, 0.085f, 0.052f)),
             s.Egg(R(-0.100f, 0.064f, 0.050f), 8, 16, 11));
 
+    /// <summary>The talus, about 55 mm from the back of its body to its head, which meets the navicular.</summary>
     private static Sdf Talus(BoneSketch s) =>
         Sdf.Blend(s.S(6),
-            s.Block(R(-0.065f, 0.068f, 0.060f), 18, 13, 17, 8),
-            s.Rod(R(-0.062f, 0.066f, 0.072f), R(-0.053f, 0.059f, 0.086f), 10, 10),
-            s.Ball(R(-0.052f, 0.058f, 0.089f), 11))
+            s.Block(R(-0.065f, 0.068f, 0.062f), 18, 13, 14, 8),
+            s.Rod(R(-0.062f, 0.066f, 0.072f), R(-0.053f, 0.059f, 0.084f), 10, 10),
+            s.Ball(R(-0.052f, 0.058f, 0.088f), 10))
             .SmoothSubtract(s.Rod(R(-0.065f, 0.090f, 0.040f), R(-0.065f, 0.090f, 0.080f), 9, 9), s.S(3));
 
     private static Sdf Calcaneus(BoneSketch s) =>

@@ -52,17 +52,12 @@ public class SizeTest : WholeAtlasTest
     };
 
     /// <summary>
-    /// Sizes still off, by how far: the heart takes the roots of its great vessels in its length, the brainstem its
-    /// cerebellar peduncles, and the talus is drawn a centimetre long.
+    /// Sizes still off, by how far: the heart takes the roots of its great vessels in its length.
     /// </summary>
     private static readonly Dictionary<string, float> offSize = new()
     {
         ["Male: Heart length, textbook 120 mm"] = 65.4f,
         ["FeMale: Heart length, textbook 111 mm"] = 60.7f,
-        ["Male: Brainstem length, textbook 80 mm"] = 11.0f,
-        ["FeMale: Brainstem length, textbook 76 mm"] = 10.5f,
-        ["Male: Talus (right) length, textbook 55 mm"] = 9.7f,
-        ["FeMale: Talus (right) length, textbook 51 mm"] = 9.1f,
     };
 
     private static readonly Vector3[] directions = Directions(400);
