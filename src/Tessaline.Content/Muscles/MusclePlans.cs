@@ -265,7 +265,7 @@ internal static class MusclePlans
             ["quadratus_femoris"] = Tube(1.5f, 3.0f, back, P(-0.070f, 0.865f, 0.083f), P(-0.100f, 0.875f, 0.083f), P(-0.135f, 0.885f, 0.093f)) with { Fullness = 0.4f, TendonRatio = 0.6f },
             ["psoas_major"] = Tube(4.0f, 4.0f, front, P(-0.014f, 1.174f, 0.101f), P(-0.040f, 1.120f, 0.100f), P(-0.048f, 1.060f, 0.106f), P(-0.064f, 1.000f, 0.126f), P(-0.076f, 0.945f, 0.150f), P(-0.100f, 0.890f, 0.130f), P(-0.114f, 0.859f, 0.099f)).Moved(new Vector3(-0.008f, 0, 0)) with { BellyStart = 0.05f, BellyEnd = 0.85f, Gamma = 1.3f, Budget = 1_600 },
             ["iliacus"] = MusclePlan.Sheet(1.8f, 8f, Dir(0.5f, 0, 1),
-                L(P(-0.060f, 1.030f, 0.110f), P(-0.120f, 1.043f, 0.103f), P(-0.125f, 1.010f, 0.155f)),
+                L(P(-0.097f, 1.012f, 0.090f), P(-0.120f, 1.043f, 0.103f), P(-0.125f, 1.010f, 0.155f)),
                 L(P(-0.070f, 0.960f, 0.135f), P(-0.095f, 0.965f, 0.140f), P(-0.110f, 0.950f, 0.160f)),
                 L(P(-0.119f, 0.864f, 0.104f), P(-0.120f, 0.862f, 0.107f), P(-0.116f, 0.860f, 0.110f))).Moved(new Vector3(0.002f, 0, 0.008f)) with { Budget = 1_400 },
 
