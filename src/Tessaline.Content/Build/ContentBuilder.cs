@@ -146,7 +146,7 @@ public sealed class ContentBuilder
         return new[]
         {
             new GeneratedPart(rightName, recipe.Kind, recipe.Group, recipe.Colour, right.ToMesh(rightName)),
-            new GeneratedPart(leftName, recipe.Kind, recipe.Group, recipe.Colour, right.MirroredX().ToMesh(leftName)),
+            new GeneratedPart(leftName, recipe.Kind, recipe.Group, recipe.Colour, (recipe.BuildLeft?.Invoke() ?? right.MirroredX()).ToMesh(leftName)),
         };
     }
 

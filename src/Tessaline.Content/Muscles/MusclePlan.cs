@@ -42,6 +42,9 @@ public sealed record MusclePlan(MuscleForm Form, IReadOnlyList<Vector3[]> Lines,
     /// <summary>For a belly: the direction each head's flat face looks, where heads wrap round a joint; else all face <see cref="Outward"/>.</summary>
     public IReadOnlyList<Vector3>? HeadOutwards { get; init; }
 
+    /// <summary>For a muscle drawn in separate pieces (the intercostals, one sheet per space): the pieces, built in turn.</summary>
+    public IReadOnlyList<MusclePlan>? Pieces { get; init; }
+
     /// <summary>Triangle budget; the mesh is decimated to it when it comes out larger.</summary>
     public int Budget { get; init; } = 1_400;
 

@@ -8,6 +8,12 @@ internal static class MuscleShaper
     /// <param name="tendinousEnds">Paint the ends pale where they turn to tendon; a tendon itself has its own colour throughout.</param>
     public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer, bool tendinousEnds)
     {
+        if (plan.Pieces is { } pieces)
+        {
+            var whole = new MeshBuilder();
+            foreach (var piece in pieces) whole.Append(Build(piece, placer, tendinousEnds));
+            return whole;
+        }
         var mesh = plan.Form switch
         {
             MuscleForm.Belly => BellyShaper.Build(plan, placer),

@@ -14,6 +14,9 @@ public sealed class AbdominalOrgans : ShapeTable
     /// <summary>The ileocaecal junction, where the coils end.</summary>
     private static readonly Vector3 ileocaecal = R(-0.060f, 0.995f, 0.130f);
 
+    /// <summary>How much higher the left kidney lies than the right (metres).</summary>
+    private const float left_kidney_lift = 0.018f;
+
     private static readonly Vector3 jejunumToIleum = R(-0.070f, 1.030f, 0.120f);
 
     public AbdominalOrgans()
@@ -37,13 +40,20 @@ public sealed class AbdominalOrgans : ShapeTable
             ["ureter"] = Ureter,
             ["adrenal_gland"] = Adrenal,
             ["spleen"] = Spleen,
+        },
+        new Dictionary<string, Func<BodyLandmarks, MeshBuilder>>
+        {
+            // The liver holds the right kidney down: the left lies higher, with its ureter's start and its adrenal.
+            ["kidney"] = b => Kidney(b, left_kidney_lift).MirroredX(),
+            ["ureter"] = b => Ureter(b, left_kidney_lift).MirroredX(),
+            ["adrenal_gland"] = b => Adrenal(b, left_kidney_lift).MirroredX(),
         })
     {
     }
 
     public override string Name => "abdominal-organs";
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -160,35 +170,45 @@ public sealed class AbdominalOrgans : ShapeTable
         return Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, -30f * MathF.PI / 180f), tilt);
     }
 
-    private static MeshBuilder Kidney(BodyLandmarks body)
+    /// <summary>The right kidney, or raised by <paramref name="lift"/> (metres) the left one before its mirroring.</summary>
+    private static MeshBuilder Kidney(BodyLandmarks body) => Kidney(body, 0f);
+
+    private static MeshBuilder Kidney(BodyLandmarks body, float lift)
     {
         var s = Trunk(body);
-        var centre = R(-0.062f, 1.145f, 0.062f);
+        var up = new Vector3(0, lift, 0);
+        var centre = R(-0.062f, 1.145f, 0.062f) + up;
         var turn = KidneyTurn();
         var bean = s.Egg(centre, 30, 55, 16, turn);
         var towardHilum = Vector3.Transform(Vector3.UnitX, turn);
         var hilum = Sdf.Sphere(s.P(centre) + towardHilum * s.S(38), s.S(15));
-        var pelvis = Sdf.RoundCone(s.P(centre) + towardHilum * s.S(16), s.P(R(-0.042f, 1.143f, 0.078f)), s.S(8), s.S(3.5f));
+        var pelvis = Sdf.RoundCone(s.P(centre) + towardHilum * s.S(16), s.P(R(-0.042f, 1.143f, 0.078f) + up), s.S(8), s.S(3.5f));
         return s.Mesh(Sdf.Blend(s.S(3), bean.SmoothSubtract(hilum, s.S(5)), pelvis), 1.8f, 1_400);
     }
 
-    private static MeshBuilder Ureter(BodyLandmarks body)
+    private static MeshBuilder Ureter(BodyLandmarks body) => Ureter(body, 0f);
+
+    /// <summary>The right ureter, or with its start raised by <paramref name="lift"/> to a higher kidney.</summary>
+    private static MeshBuilder Ureter(BodyLandmarks body, float lift)
     {
         var s = Trunk(body);
         var path = new[]
         {
-            R(-0.042f, 1.143f, 0.078f), R(-0.042f, 1.105f, 0.095f), R(-0.042f, 1.045f, 0.115f), R(-0.048f, 0.996f, 0.120f),
+            R(-0.042f, 1.143f + lift, 0.078f), R(-0.042f, 1.105f + 0.5f * lift, 0.095f), R(-0.042f, 1.045f, 0.115f), R(-0.048f, 0.996f, 0.120f),
             R(-0.060f, 0.950f, 0.085f), R(-0.050f, 0.905f, 0.092f), R(-0.020f, 0.895f, 0.105f),
         };
         return s.Tube(path, Profiles.Keys((0f, 3f), (0.08f, 2.2f), (0.5f, 2.6f), (1f, 2.2f)), null, 8, 6f, Vector3.UnitZ);
     }
 
-    private static MeshBuilder Adrenal(BodyLandmarks body)
+    private static MeshBuilder Adrenal(BodyLandmarks body) => Adrenal(body, 0f);
+
+    /// <summary>The right adrenal, or raised by <paramref name="lift"/> to sit on a higher kidney.</summary>
+    private static MeshBuilder Adrenal(BodyLandmarks body, float lift)
     {
         var s = Trunk(body);
         var field = Sdf.Blend(s.S(5),
-            s.Egg(R(-0.044f, 1.218f, 0.072f), 13, 18, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f)),
-            s.Egg(R(-0.054f, 1.210f, 0.068f), 10, 12, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.4f)));
+            s.Egg(R(-0.044f, 1.218f + lift, 0.072f), 13, 18, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f)),
+            s.Egg(R(-0.054f, 1.210f + lift, 0.068f), 10, 12, 4, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.4f)));
         return s.Mesh(field, 1f, 700);
     }
 

@@ -25,9 +25,12 @@ public abstract class CatalogueFamily : IContentGenerator
     /// <summary>The shape of <paramref name="entry"/> in <paramref name="body"/> (the right one when paired).</summary>
     protected abstract MeshBuilder Shape(CatalogueEntry entry, BodyLandmarks body);
 
+    /// <summary>The left twin of a paired entry, on the left side, where it is not the mirror of the right; else null.</summary>
+    protected virtual Func<MeshBuilder>? LeftShape(CatalogueEntry entry, BodyLandmarks body) => null;
+
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body) =>
         Catalogue.Embedded.EntriesOf(body.Name, Kind)
             .Where(e => Serves(e.Id))
-            .Select(e => new PartRecipe(e.Name, e.Kind, e.Group, e.Colour, e.Paired, () => Shape(e, body)))
+            .Select(e => new PartRecipe(e.Name, e.Kind, e.Group, e.Colour, e.Paired, () => Shape(e, body)) { BuildLeft = e.Paired ? LeftShape(e, body) : null })
             .ToArray();
 }

@@ -30,7 +30,7 @@ public sealed class HeadOrgans : ShapeTable
 
     public override string Name => "head-organs";
 
-    public override int Version => 3;
+    public override int Version => 4;
 
     private static OrganSketch Head(BodyLandmarks body) => new(body, BodyRegion.Head);
 
@@ -46,7 +46,8 @@ public sealed class HeadOrgans : ShapeTable
         var central = s.Pipe(_ => 2.2f, 6, R(-0.004f, 1.734f, 0.100f), R(-0.035f, 1.715f, 0.118f), R(-0.062f, 1.672f, 0.140f));
         var shaped = lobes
             .SmoothIntersect(s.Keep(R(-0.0015f, 0, 0), Vector3.UnitX), s.S(4))
-            .SmoothIntersect(s.Egg(R(0, 1.680f, 0.118f), 66, 59, 88), s.S(4))
+            // Within the vault's cavity, a millimetre clear of the bone for the meninges.
+            .SmoothIntersect(s.Egg(R(0, 1.680f, 0.118f), 63, 56, 85), s.S(4))
             .SmoothSubtract(CerebellumField(s).Inflate(s.S(3)), s.S(5))
             .SmoothSubtract(s.Egg(R(-0.030f, 1.625f, 0.188f), 26, 16, 26), s.S(6))
             .SmoothSubtract(central, s.S(1.5f));
@@ -73,7 +74,7 @@ public sealed class HeadOrgans : ShapeTable
     {
         var s = Head(body);
         var field = Sdf.Blend(s.S(5),
-            s.Rod(R(0, 1.665f, 0.122f), R(0, 1.644f, 0.118f), 13, 13),
+            s.Rod(R(0, 1.657f, 0.122f), R(0, 1.644f, 0.118f), 13, 13),
             s.Egg(R(0, 1.632f, 0.118f), 18, 13, 13),
             s.Rod(R(0, 1.620f, 0.111f), R(0, 1.596f, 0.102f), 10, 7.5f),
             s.Rod(R(-0.010f, 1.632f, 0.108f), R(-0.020f, 1.625f, 0.080f), 6, 5));

@@ -36,7 +36,7 @@ public sealed class PelvicOrgans : ShapeTable
 
     public override string Name => "pelvic-organs";
 
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static OrganSketch Pelvis(BodyLandmarks body) => new(body, BodyRegion.Pelvis);
 
@@ -76,7 +76,7 @@ public sealed class PelvicOrgans : ShapeTable
         var path = new[]
         {
             R(0, 0.886f, 0.120f), R(0, 0.870f, 0.125f), R(0, 0.856f, 0.122f), R(0, 0.852f, 0.140f), R(0, 0.862f, 0.172f),
-            R(0, 0.858f, 0.196f), R(0, 0.830f, 0.204f), R(0, 0.790f, 0.208f), R(0, 0.772f, 0.210f),
+            R(0, 0.858f, 0.196f), R(0, 0.830f, 0.204f), R(0, 0.790f, 0.208f), R(0, 0.777f, 0.210f),
         };
         return s.Tube(path, Profiles.Constant(3f), null, 8, 5f, Vector3.UnitZ);
     }
@@ -122,8 +122,9 @@ public sealed class PelvicOrgans : ShapeTable
     private static MeshBuilder Scrotum(BodyLandmarks body)
     {
         var s = Pelvis(body);
-        var sac = Sdf.Blend(s.S(15), s.Egg(R(-0.020f, 0.800f, 0.178f), 26, 38, 30), s.Egg(R(0.020f, 0.792f, 0.176f), 26, 38, 30), s.Rod(R(0, 0.845f, 0.180f), R(0, 0.815f, 0.180f), 20, 28));
-        var raphe = sac.SmoothSubtract(Sdf.RoundedBox(s.P(R(0, 0.790f, 0.200f)), new Vector3(s.S(1.5f), s.S(50), s.S(12)), s.S(1)), s.S(3));
+        // Life size, about 9 cm across, 8 tall and 7 deep: a pouch for each testis, the left hanging a little lower.
+        var sac = Sdf.Blend(s.S(12), s.Egg(R(-0.020f, 0.802f, 0.176f), 24, 30, 27), s.Egg(R(0.020f, 0.794f, 0.174f), 24, 30, 27), s.Rod(R(0, 0.838f, 0.172f), R(0, 0.815f, 0.174f), 15, 22));
+        var raphe = sac.SmoothSubtract(Sdf.RoundedBox(s.P(R(0, 0.796f, 0.201f)), new Vector3(s.S(1.5f), s.S(40), s.S(10)), s.S(1)), s.S(3));
         return s.Mesh(raphe.Displaced(s.S(0.5f), 1f / s.S(4), 41), 2f, 1_400);
     }
 

@@ -34,7 +34,7 @@ public sealed class LowerLimbGenerator : IContentGenerator
 
     public string Name => "lower-limb";
 
-    public int Version => 3;
+    public int Version => 4;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -98,16 +98,19 @@ public sealed class LowerLimbGenerator : IContentGenerator
             shaft,
             s.Egg(R(-0.105f, 0.493f, 0.086f), 13, 15, 30),
             s.Egg(R(-0.057f, 0.493f, 0.086f), 13, 15, 30),
-            s.Egg(R(-0.081f, 0.505f, 0.112f), 28, 14, 10),
+            // The trochlea: the articular front of the lower end, reaching up the shaft for the patella to glide on.
+            s.Egg(R(-0.081f, 0.510f, 0.108f), 28, 24, 14),
             s.Egg(R(-0.117f, 0.504f, 0.092f), 5, 8, 8),
             s.Egg(R(-0.045f, 0.509f, 0.092f), 6, 9, 8))
-            .SmoothSubtract(s.Egg(R(-0.081f, 0.485f, 0.062f), 9, 16, 22), s.S(3));
+            .SmoothSubtract(s.Egg(R(-0.081f, 0.485f, 0.062f), 9, 16, 22), s.S(3))
+            .SmoothSubtract(s.Rod(R(-0.083f, 0.540f, 0.131f), R(-0.081f, 0.490f, 0.128f), 11, 11), s.S(3));
     }
 
+    /// <summary>The patella in the trochlear groove, its lower pole a centimetre above the joint line.</summary>
     private static Sdf Patella(BoneSketch s) =>
         Sdf.Blend(s.S(4),
-            s.Slab(R(-0.102f, 0.543f, 0.136f), R(-0.066f, 0.543f, 0.136f), R(-0.085f, 0.510f, 0.136f), 6),
-            s.Egg(R(-0.085f, 0.530f, 0.137f), 18, 17, 9));
+            s.Slab(R(-0.102f, 0.535f, 0.128f), R(-0.066f, 0.535f, 0.128f), R(-0.085f, 0.500f, 0.128f), 6),
+            s.Egg(R(-0.085f, 0.521f, 0.129f), 18, 17, 9));
 
     private static Sdf Tibia(BoneSketch s)
     {
@@ -130,11 +133,12 @@ public sealed class LowerLimbGenerator : IContentGenerator
             s.Shaft(Profiles.Keys((0f, 7f), (0.5f, 6f), (1f, 8f)), R(-0.119f, 0.435f, 0.075f), R(-0.108f, 0.250f, 0.068f), R(-0.101f, 0.085f, 0.052f)),
             s.Egg(R(-0.100f, 0.064f, 0.050f), 8, 16, 11));
 
+    /// <summary>The talus, about 55 mm from the back of its body to its head, which meets the navicular.</summary>
     private static Sdf Talus(BoneSketch s) =>
         Sdf.Blend(s.S(6),
-            s.Block(R(-0.065f, 0.068f, 0.060f), 18, 13, 17, 8),
-            s.Rod(R(-0.062f, 0.066f, 0.072f), R(-0.053f, 0.059f, 0.086f), 10, 10),
-            s.Ball(R(-0.052f, 0.058f, 0.089f), 11))
+            s.Block(R(-0.065f, 0.068f, 0.062f), 18, 13, 14, 8),
+            s.Rod(R(-0.062f, 0.066f, 0.072f), R(-0.053f, 0.059f, 0.084f), 10, 10),
+            s.Ball(R(-0.052f, 0.058f, 0.088f), 10))
             .SmoothSubtract(s.Rod(R(-0.065f, 0.090f, 0.040f), R(-0.065f, 0.090f, 0.080f), 9, 9), s.S(3));
 
     private static Sdf Calcaneus(BoneSketch s) =>

@@ -9,7 +9,9 @@ namespace Tessaline.Content.Skeleton;
 
 /// <summary>
 /// The cranium, the mandible, the hyoid and the two rows of teeth: blended fields with the orbits and the nasal aperture
-/// carved out. The teeth are their own structures, set in the alveolar bone of the upper jaw and the mandible.
+/// carved out. The cranium is hollow: its cavity holds the cerebrum under the vault, the cerebellum in the posterior
+/// cranial fossa and the brainstem down to the foramen magnum. The teeth are their own structures, set in the alveolar
+/// bone of the upper jaw and the mandible.
 /// </summary>
 public sealed class SkullGenerator : IContentGenerator
 {
@@ -17,12 +19,12 @@ public sealed class SkullGenerator : IContentGenerator
 
     public string Name => "skull";
 
-    public int Version => 4;
+    public int Version => 5;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
         var head = new BoneSketch(body, BodyRegion.Head);
-        yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 9_000));
+        yield return new PartRecipe("Cranium", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Cranium(head), 0.02f, 24_000));
         yield return new PartRecipe("Mandible", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(Mandible(head), 0.015f, 2_600));
         yield return new PartRecipe("Hyoid bone", StructureKind.Bone, GROUP, Palette.Bone, false, () => Hyoid(new BoneSketch(body, BodyRegion.Trunk)));
         yield return new PartRecipe("Upper teeth", StructureKind.Bone, GROUP, Palette.Bone, false, () => SdfMesher.MeshWithin(ToothRow(head, upperArch, 1.568f, 1.557f), 0.006f, 1_800));
@@ -47,19 +49,38 @@ public sealed class SkullGenerator : IContentGenerator
             s.Block(R(-0.021f, 1.601f, 0.187f), 23, 31, 24, 13),
             s.Shaft(Profiles.Constant(8f), upperArch));
         var mirror = Matrix4x4.CreateScale(-1, 1, 1);
-        var skull = Sdf.Blend(s.S(10), vault, half, half.Transformed(mirror), s.Rod(R(-0.032f, 1.656f, 0.208f), R(0.032f, 1.656f, 0.208f), 6, 6), s.Egg(R(0, 1.640f, 0.040f), 10, 6, 5));
+        // Below and behind the vault, the occipital bone cups the posterior cranial fossa and the base runs forward
+        // round the foramen magnum to the clivus.
+        var occiput = s.Egg(R(0, 1.621f, 0.056f), 68, 42, 48);
+        var skullBase = s.Egg(R(0, 1.612f, 0.092f), 42, 26, 42);
+        // A wide blend, so the vault runs smoothly into the occiput with no crease to thin the wall over the cavity.
+        var braincase = Sdf.Blend(s.S(25), vault, occiput, skullBase);
+        var skull = Sdf.Blend(s.S(10), braincase, half, half.Transformed(mirror), s.Rod(R(-0.032f, 1.656f, 0.208f), R(0.032f, 1.656f, 0.208f), 6, 6), s.Egg(R(0, 1.640f, 0.040f), 10, 6, 5));
         foreach (float side in new[] { -1f, 1f })
         {
             skull = skull
                 .SmoothSubtract(s.Egg(R(side * 0.033f, 1.637f, 0.214f), 19, 17, 22), s.S(3))
-                .SmoothSubtract(s.Rod(R(side * 0.031f, 1.636f, 0.200f), R(side * 0.015f, 1.632f, 0.150f), 16, 4), s.S(3))
-                .SmoothSubtract(s.Egg(R(side * 0.062f, 1.640f, 0.150f), 8, 20, 22), s.S(6));
+                // The orbit narrows to its apex; only the optic canal, 3 mm across, opens into the cranial cavity.
+                .SmoothSubtract(s.Rod(R(side * 0.031f, 1.636f, 0.200f), R(side * 0.024f, 1.635f, 0.187f), 16, 7), s.S(3))
+                .SmoothSubtract(s.Rod(R(side * 0.024f, 1.635f, 0.187f), R(side * 0.012f, 1.636f, 0.150f), 1.5f, 1.5f), s.S(1))
+                .SmoothSubtract(s.Egg(R(side * 0.068f, 1.640f, 0.150f), 8, 20, 22), s.S(6));
         }
         skull = skull
             .SmoothSubtract(s.Egg(R(0, 1.602f, 0.216f), 11, 17, 22), s.S(3))
-            .SmoothSubtract(Sdf.Capsule(s.P(R(0, 1.585f, 0.103f)), s.P(R(0, 1.620f, 0.103f)), s.S(16)), s.S(3));
+            .SmoothSubtract(CranialCavity(s), s.S(2))
+            .SmoothSubtract(Sdf.Capsule(s.P(R(0, 1.560f, 0.102f)), s.P(R(0, 1.615f, 0.103f)), s.S(16)), s.S(3));
         return skull;
     }
+
+    /// <summary>
+    /// The cavity: the cerebrum's egg under the vault (the hemispheres are shaped within it), the posterior cranial
+    /// fossa round the cerebellum, and the channel of the brainstem from the midbrain down to the foramen magnum.
+    /// </summary>
+    private static Sdf CranialCavity(BoneSketch s) =>
+        Sdf.Blend(s.S(4),
+            s.Egg(R(0, 1.680f, 0.118f), 64, 57, 86),
+            s.Egg(R(0, 1.622f, 0.064f), 58, 31, 46),
+            s.Rod(R(0, 1.662f, 0.120f), R(0, 1.600f, 0.103f), 23, 13));
 
     /// <summary>Both halves of a row of teeth along the right half-arch <paramref name="arch"/>.</summary>
     private static Sdf ToothRow(BoneSketch s, Vector3[] arch, float rootY, float crownY)

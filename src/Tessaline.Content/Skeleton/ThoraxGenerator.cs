@@ -32,6 +32,17 @@ public sealed class ThoraxGenerator : IContentGenerator
         (new[] { R(-0.023f, 1.209f, 0.088f), R(-0.060f, 1.195f, 0.055f), R(-0.085f, 1.170f, 0.040f), R(-0.095f, 1.160f, 0.035f) }, R(-0.100f, 1.157f, 0.036f), 11, 5),
     };
 
+    /// <summary>
+    /// The centre line of rib <paramref name="n"/> (1 to 12, right side, male reference) from its angle to its front end,
+    /// then on to the end of its cartilage when <paramref name="withCartilage"/>, and its section's height (mm).
+    /// </summary>
+    internal static (Vector3[] Line, float Height) RibFromAngle(int n, bool withCartilage)
+    {
+        var (path, cartilageEnd, height, _) = ribs[n - 1];
+        var line = path[(n <= 10 ? 2 : 1)..];
+        return (withCartilage ? line.Append(cartilageEnd).ToArray() : line, height);
+    }
+
     public string Name => "thorax";
 
     public int Version => 3;

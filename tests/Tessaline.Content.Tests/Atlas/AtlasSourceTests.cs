@@ -4,13 +4,12 @@ using Tessaline.Content.Skin;
 
 namespace Tessaline.Content.Tests.Atlas;
 
-public class AtlasSourceTests : IClassFixture<WholeAtlasFixture>
+[Collection(WholeAtlasCollection.NAME)]
+public class AtlasSourceTests : WholeAtlasTest
 {
-    private readonly IReadOnlyList<BodyModel> bodies;
 
-    public AtlasSourceTests(WholeAtlasFixture atlas)
+    public AtlasSourceTests(WholeAtlasFixture atlas) : base(atlas)
     {
-        bodies = atlas.Bodies;
     }
 
     [Fact]
@@ -18,8 +17,8 @@ public class AtlasSourceTests : IClassFixture<WholeAtlasFixture>
     {
         var catalogue = Catalogue.LoadEmbedded();
 
-        Assert.Equal(new[] { Catalogue.MALE, Catalogue.FEMALE }, bodies.Select(b => b.Name));
-        foreach (var body in bodies)
+        Assert.Equal(new[] { Catalogue.MALE, Catalogue.FEMALE }, Bodies.Select(b => b.Name));
+        foreach (var body in Bodies)
         {
             var entries = catalogue.StructuresFor(body.Name).ToDictionary(s => s.Name);
             var groups = body.Groups.Select(g => g.Name).ToHashSet();
@@ -47,7 +46,7 @@ public class AtlasSourceTests : IClassFixture<WholeAtlasFixture>
     [Fact]
     public void TestAlmostNothingUnderTheSkinShowsThroughIt()
     {
-        foreach (var body in bodies)
+        foreach (var body in Bodies)
         {
             var skin = new InsideTest(body.Structures.Where(s => s.Kind == StructureKind.Skin).Select(s => s.Mesh));
             var covered = body.Structures.Where(s => SkinLift.Covers(s.Kind)).ToArray();

@@ -33,4 +33,8 @@ public sealed class InsideTest
         bool enters = entries.Raycast(point, direction, float.MaxValue, out var entry);
         return leaves && (!enters || exit.Distance < entry.Distance);
     }
+
+    /// <summary>Whether the ray from <paramref name="point"/> along <paramref name="along"/> meets the surface from either side within <paramref name="reach"/>.</summary>
+    public bool Hits(Vector3 point, Vector3 along, float reach = float.MaxValue) =>
+        entries.Raycast(point, along, reach, out _) || exits.Raycast(point, along, reach, out _);
 }

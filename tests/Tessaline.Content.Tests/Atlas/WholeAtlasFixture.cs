@@ -8,3 +8,10 @@ public sealed class WholeAtlasFixture
 {
     public IReadOnlyList<BodyModel> Bodies { get; } = new AtlasSource(AtlasGenerators.All).BuildBodies();
 }
+
+/// <summary>The tests that share one build of the whole atlas: it takes a while, so it is built once for all of them.</summary>
+[CollectionDefinition(NAME)]
+public sealed class WholeAtlasCollection : ICollectionFixture<WholeAtlasFixture>
+{
+    public const string NAME = "Whole atlas";
+}

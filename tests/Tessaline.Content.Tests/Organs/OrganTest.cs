@@ -95,7 +95,7 @@ public class OrganTest : IClassFixture<OrganFixture>
     [Theory]
     [InlineData(Catalogue.MALE, "Leftbrain", "Rightbrain")]
     [InlineData(Catalogue.FEMALE, "Left cerebellum", "Right cerebellum")]
-    [InlineData(Catalogue.MALE, "Kidney (left)", "Kidney (right)")]
+    [InlineData(Catalogue.MALE, "Parotid gland (left)", "Parotid gland (right)")]
     [InlineData(Catalogue.FEMALE, "Ovary (left)", "Ovary (right)")]
     [InlineData(Catalogue.MALE, "Eyeball (left)", "Eyeball (right)")]
     public void TestLeftPartsMirrorTheRightExactly(string body, string left, string right)

@@ -1,0 +1,145 @@
+namespace Tessaline.Content.Muscles;
+
+/// <summary>
+/// The bones each drawn muscle or tendon starts from and ends on, by catalogue id: the first points of its plan's
+/// lines lie on one of its origin bones, the last points on one of its insertion bones. Bones are named without their
+/// side; a paired bone is the one on the muscle's own side. An end in skin, fascia, aponeurosis or another tendon has
+/// no bone (null), and the rings, the diaphragm, the sheets of the abdominal wall, the intercostals and the fasciae
+/// are left out: they do not end on a bone at their first and last rows.
+/// </summary>
+internal static class MuscleAttachments
+{
+    private static readonly string[] cervical = { "Atlas (C1)", "Axis (C2)", "C3 vertebra", "C4 vertebra", "C5 vertebra", "C6 vertebra", "C7 vertebra" };
+    private static readonly string[] thoracic = Enumerable.Range(1, 12).Select(n => $"T{n} vertebra").ToArray();
+    private static readonly string[] lumbar = Enumerable.Range(1, 5).Select(n => $"L{n} vertebra").ToArray();
+    private static readonly string[] ribs = Enumerable.Range(1, 12).Select(n => $"Rib {n}").ToArray();
+    private static readonly string[] column = cervical.Concat(thoracic).Concat(lumbar).Append("Sacrum").ToArray();
+    private static readonly string[] tarsals = { "Talus", "Calcaneus", "Navicular", "Cuboid", "Medial cuneiform", "Intermediate cuneiform", "Lateral cuneiform" };
+    private static readonly string[] carpals = { "Scaphoid", "Lunate", "Triquetrum", "Pisiform", "Trapezium", "Trapezoid", "Capitate", "Hamate" };
+
+    private static string[] Bones(params string[] names) => names;
+
+    private static string[] Vertebrae(string first, string last)
+    {
+        int from = Array.FindIndex(column, n => n.StartsWith(first, StringComparison.Ordinal));
+        int to = Array.FindIndex(column, n => n.StartsWith(last, StringComparison.Ordinal));
+        return column[from..(to + 1)];
+    }
+
+    public static readonly IReadOnlyDictionary<string, (string[]? Origin, string[]? Insertion)> All = new Dictionary<string, (string[]?, string[]?)>(StringComparer.Ordinal)
+    {
+        // Head and neck.
+        ["occipitalis"] = (Bones("Cranium"), null),
+        ["temporalis"] = (Bones("Cranium"), Bones("Mandible")),
+        ["masseter"] = (Bones("Cranium"), Bones("Mandible")),
+        ["zygomaticus_major"] = (Bones("Cranium"), null),
+        ["levator_labii_superioris"] = (Bones("Cranium"), null),
+        ["depressor_anguli_oris"] = (Bones("Mandible"), null),
+        ["buccinator"] = (Bones("Cranium", "Mandible"), null),
+        ["platysma"] = (null, Bones("Mandible")),
+        ["sternocleidomastoid"] = (Bones("Sternum", "Clavicle"), Bones("Cranium")),
+        // The posterior belly runs from the mastoid notch to the intermediate tendon at the hyoid, the anterior on to the mandible.
+        ["digastric"] = (Bones("Cranium", "Hyoid bone"), Bones("Hyoid bone", "Mandible")),
+        // Its insertion row runs along the midline raphe, which is not bone.
+        ["mylohyoid"] = (Bones("Mandible"), null),
+        ["sternohyoid"] = (Bones("Sternum", "Clavicle"), Bones("Hyoid bone")),
+        ["omohyoid"] = (Bones("Scapula"), Bones("Hyoid bone")),
+        ["scalenus_anterior_and_medius"] = (Vertebrae("C3", "C6"), Bones("Rib 1")),
+        ["splenius_capitis"] = (Vertebrae("C3", "T3"), Bones("Cranium")),
+        ["levator_scapulae"] = (Vertebrae("Atlas", "C4"), Bones("Scapula")),
+        ["semispinalis_capitis"] = (Vertebrae("C7", "T6"), Bones("Cranium")),
+        // Back, shoulder and chest.
+        ["trapezius"] = (Vertebrae("Atlas", "T12").Append("Cranium").ToArray(), Bones("Clavicle", "Scapula")),
+        ["latissimus_dorsi"] = (Vertebrae("T7", "Sacrum").Concat(ribs[8..]).Append("Hip bone").Append("Scapula").ToArray(), Bones("Humerus")),
+        ["rhomboid_minor"] = (Vertebrae("C7", "T1"), Bones("Scapula")),
+        ["rhomboid_major"] = (Vertebrae("T2", "T5"), Bones("Scapula")),
+        ["supraspinatus"] = (Bones("Scapula"), Bones("Humerus")),
+        ["infraspinatus"] = (Bones("Scapula"), Bones("Humerus")),
+        ["teres_minor"] = (Bones("Scapula"), Bones("Humerus")),
+        ["teres_major"] = (Bones("Scapula"), Bones("Humerus")),
+        ["subscapularis"] = (Bones("Scapula"), Bones("Humerus")),
+        ["deltoid"] = (Bones("Clavicle", "Scapula"), Bones("Humerus")),
+        ["pectoralis_major"] = (Bones("Clavicle", "Sternum", "Costal cartilages"), Bones("Humerus")),
+        ["pectoralis_minor"] = (ribs[2..5], Bones("Scapula")),
+        ["serratus_anterior"] = (ribs[..9], Bones("Scapula")),
+        ["subclavius"] = (Bones("Rib 1", "Costal cartilages"), Bones("Clavicle")),
+        ["rectus_abdominis"] = (Bones("Hip bone"), Bones("Sternum", "Costal cartilages")),
+        ["quadratus_lumborum"] = (Bones("Hip bone"), Vertebrae("L1", "L4").Append("Rib 12").ToArray()),
+        ["iliocostalis"] = (Bones("Sacrum", "Hip bone"), ribs.Concat(Vertebrae("C4", "C7")).ToArray()),
+        ["longissimus"] = (Vertebrae("L1", "Sacrum").Append("Hip bone").ToArray(), column.Append("Cranium").ToArray()),
+        ["spinalis_thoracis"] = (Vertebrae("T11", "L2"), Vertebrae("T2", "T8")),
+        ["multifidus"] = (column, column),
+        // Arm, forearm and hand.
+        ["coracobrachialis"] = (Bones("Scapula"), Bones("Humerus")),
+        ["biceps_brachii"] = (Bones("Scapula"), Bones("Radius")),
+        ["brachialis"] = (Bones("Humerus"), Bones("Ulna")),
+        ["triceps_brachii"] = (Bones("Scapula", "Humerus"), Bones("Ulna")),
+        ["anconeus"] = (Bones("Humerus"), Bones("Ulna")),
+        ["brachioradialis"] = (Bones("Humerus"), Bones("Radius")),
+        ["extensor_carpi_radialis_longus"] = (Bones("Humerus"), Bones("Metacarpals")),
+        ["extensor_carpi_radialis_brevis"] = (Bones("Humerus"), Bones("Metacarpals")),
+        ["extensor_digitorum"] = (Bones("Humerus"), Bones("Phalanges of the hand")),
+        ["extensor_digiti_minimi"] = (Bones("Humerus"), Bones("Phalanges of the hand")),
+        ["extensor_carpi_ulnaris"] = (Bones("Humerus", "Ulna"), Bones("Metacarpals")),
+        ["abductor_pollicis_longus"] = (Bones("Radius", "Ulna"), Bones("Metacarpals")),
+        ["extensor_pollicis_longus"] = (Bones("Ulna", "Radius"), Bones("Phalanges of the hand")),
+        ["supinator"] = (Bones("Humerus", "Ulna"), Bones("Radius")),
+        ["pronator_teres"] = (Bones("Humerus", "Ulna"), Bones("Radius")),
+        ["flexor_carpi_radialis"] = (Bones("Humerus"), Bones("Metacarpals")),
+        ["palmaris_longus"] = (Bones("Humerus"), null),
+        ["flexor_carpi_ulnaris"] = (Bones("Humerus", "Ulna"), Bones("Pisiform", "Hamate", "Metacarpals")),
+        ["flexor_digitorum_superficialis"] = (Bones("Humerus", "Ulna", "Radius"), Bones("Phalanges of the hand")),
+        ["flexor_digitorum_profundus"] = (Bones("Ulna"), Bones("Phalanges of the hand")),
+        ["flexor_pollicis_longus"] = (Bones("Radius"), Bones("Phalanges of the hand")),
+        ["pronator_quadratus"] = (Bones("Ulna"), Bones("Radius")),
+        ["thenar_muscles"] = (carpals, Bones("Metacarpals", "Phalanges of the hand")),
+        ["hypothenar_muscles"] = (carpals, Bones("Metacarpals", "Phalanges of the hand")),
+        ["adductor_pollicis_interossei_and_lumbricals"] = (carpals.Append("Metacarpals").ToArray(), Bones("Metacarpals", "Phalanges of the hand")),
+        ["common_extensor_tendon"] = (Bones("Humerus"), null),
+        ["common_flexor_tendon"] = (Bones("Humerus"), null),
+        // Hip, thigh, leg and foot.
+        ["gluteus_maximus"] = (Bones("Hip bone", "Sacrum", "Coccyx"), Bones("Femur")),
+        ["gluteus_medius"] = (Bones("Hip bone"), Bones("Femur")),
+        ["gluteus_minimus"] = (Bones("Hip bone"), Bones("Femur")),
+        ["tensor_fasciae_latae"] = (Bones("Hip bone"), null),
+        ["piriformis"] = (Bones("Sacrum"), Bones("Femur")),
+        ["obturator_internus_with_gemelli"] = (Bones("Hip bone"), Bones("Femur")),
+        ["quadratus_femoris"] = (Bones("Hip bone"), Bones("Femur")),
+        ["psoas_major"] = (Vertebrae("T12", "L4"), Bones("Femur")),
+        ["iliacus"] = (Bones("Hip bone"), Bones("Femur")),
+        ["sartorius"] = (Bones("Hip bone"), Bones("Tibia")),
+        ["rectus_femoris"] = (Bones("Hip bone"), Bones("Patella")),
+        ["vastus_lateralis"] = (Bones("Femur"), Bones("Patella")),
+        ["vastus_medialis"] = (Bones("Femur"), Bones("Patella")),
+        ["vastus_intermedius"] = (Bones("Femur"), Bones("Patella")),
+        ["pectineus"] = (Bones("Hip bone"), Bones("Femur")),
+        ["adductor_longus"] = (Bones("Hip bone"), Bones("Femur")),
+        ["adductor_brevis"] = (Bones("Hip bone"), Bones("Femur")),
+        ["adductor_magnus"] = (Bones("Hip bone"), Bones("Femur")),
+        ["gracilis"] = (Bones("Hip bone"), Bones("Tibia")),
+        ["biceps_femoris"] = (Bones("Hip bone", "Femur"), Bones("Fibula")),
+        ["semitendinosus"] = (Bones("Hip bone"), Bones("Tibia")),
+        ["semimembranosus"] = (Bones("Hip bone"), Bones("Tibia")),
+        ["popliteus"] = (Bones("Femur"), Bones("Tibia")),
+        ["tibialis_anterior"] = (Bones("Tibia"), Bones("Medial cuneiform", "Metatarsals")),
+        ["extensor_digitorum_longus"] = (Bones("Tibia", "Fibula"), Bones("Phalanges of the foot")),
+        ["extensor_hallucis_longus"] = (Bones("Fibula"), Bones("Phalanges of the foot")),
+        ["fibularis_longus"] = (Bones("Fibula"), Bones("Medial cuneiform", "Metatarsals")),
+        ["fibularis_brevis"] = (Bones("Fibula"), Bones("Metatarsals")),
+        ["gastrocnemius"] = (Bones("Femur"), Bones("Calcaneus")),
+        ["soleus"] = (Bones("Fibula", "Tibia"), Bones("Calcaneus")),
+        ["plantaris"] = (Bones("Femur"), Bones("Calcaneus")),
+        ["tibialis_posterior"] = (Bones("Tibia", "Fibula"), tarsals),
+        ["flexor_digitorum_longus"] = (Bones("Tibia"), Bones("Phalanges of the foot")),
+        ["flexor_hallucis_longus"] = (Bones("Fibula"), Bones("Phalanges of the foot")),
+        ["extensor_digitorum_brevis"] = (Bones("Calcaneus"), Bones("Phalanges of the foot")),
+        ["abductor_hallucis"] = (Bones("Calcaneus"), Bones("Phalanges of the foot")),
+        ["flexor_digitorum_brevis"] = (Bones("Calcaneus"), Bones("Phalanges of the foot")),
+        ["iliotibial_tract"] = (null, Bones("Tibia")),
+        ["quadriceps_tendon"] = (null, Bones("Patella")),
+        ["patellar_ligament"] = (Bones("Patella"), Bones("Tibia")),
+        ["pes_anserinus"] = (null, Bones("Tibia")),
+        ["calcaneal_tendon"] = (null, Bones("Calcaneus")),
+        ["plantar_aponeurosis"] = (Bones("Calcaneus"), null),
+    };
+}

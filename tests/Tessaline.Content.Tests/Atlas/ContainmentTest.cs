@@ -1,0 +1,75 @@
+using System.Numerics;
+using Tessaline.Content.Landmarks;
+using Tessaline.Content.Model;
+
+namespace Tessaline.Content.Tests.Atlas;
+
+/// <summary>What must lie inside what: the brain in the cranial cavity, every organ within the body wall.</summary>
+[Collection(WholeAtlasCollection.NAME)]
+public class ContainmentTest : WholeAtlasTest
+{
+    /// <summary>The external genitals, covered by skin of their own.</summary>
+    private static readonly HashSet<string> external = new() { "Scrotum", "Penis", "Vulva" };
+
+    private static readonly string[] brain = { "Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum", "Brainstem" };
+
+    // Up, front, back and to both sides: the cavity is closed every way but down, where the foramen magnum opens. Each
+    // leans a little off the axes, which the ray test's box slabs do not take exactly.
+    private static readonly Vector3[] enclosing =
+        new[] { Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX }.Select(d => Vector3.Normalize(d + new Vector3(0.013f, 0.011f, 0.017f))).ToArray();
+
+    public ContainmentTest(WholeAtlasFixture atlas) : base(atlas)
+    {
+    }
+
+    /// <summary>
+    /// A point of the brain is in the cavity when it is not in the bone and the bone closes over it up, forwards, back
+    /// and to both sides; below the foramen magnum the medulla has left the skull for the spinal canal. The figure is
+    /// how far the worst point lies from the bone's surface, through it or beyond it; within a millimetre counts as
+    /// touching (the bone is meshed at 2 to 3 mm).
+    /// </summary>
+    [Fact]
+    public void TestTheBrainLiesInTheCranialCavity()
+    {
+        var failing = new Dictionary<string, float>();
+        foreach (var body in Bodies)
+        {
+            var cranium = body.Mesh("Cranium");
+            var bone = new InsideTest(new[] { cranium });
+            var surface = new SurfaceDistance(cranium);
+            float foramen = BodyLandmarks.For(body.Name)["foramen_magnum"].Y;
+            foreach (string part in brain)
+            {
+                float worst = body.Mesh(part).Positions.AsParallel()
+                    .Where(p => p.Y > foramen && (bone.Contains(p) || !enclosing.All(d => bone.Hits(p, d))))
+                    .Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
+                if (worst > 1f) failing[$"{body.Name}: {part}"] = worst;
+            }
+        }
+        Ratchet.Hold("brain parts outside the cranial cavity, by the farthest point from the bone's surface", failing, new Dictionary<string, float>());
+    }
+
+    /// <summary>
+    /// Every organ lies within the skin, the outer face of the body wall; the scrotum and the penis are the wall's own
+    /// pouches there, holding the testes and the urethra. The figure is how far an organ's farthest point stands
+    /// outside; up to 2 mm is the skin's own thickness.
+    /// </summary>
+    [Fact]
+    public void TestEveryOrganLiesWithinTheBodyWall()
+    {
+        var failing = new Dictionary<string, float>();
+        foreach (var body in Bodies)
+        {
+            var wall = body.Structures.Where(s => s.Kind == StructureKind.Skin || external.Contains(s.Name)).ToArray();
+            // One test per closed surface: where two overlap, a point inside both may meet the other's entry first.
+            var insides = wall.GroupBy(s => s.Kind == StructureKind.Skin ? "skin" : s.Name).Select(g => new InsideTest(g.Select(s => s.Mesh))).ToArray();
+            var surface = new SurfaceDistance(wall.Select(s => s.Mesh));
+            foreach (var organ in body.Structures.Where(s => s.Kind == StructureKind.Organ && !external.Contains(s.Name)))
+            {
+                float worst = organ.Mesh.Positions.AsParallel().Where(p => !insides.Any(i => i.Contains(p))).Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
+                if (worst > 2f) failing[$"{body.Name}: {organ.Name}"] = worst;
+            }
+        }
+        Ratchet.Hold("organs through the body wall, by the farthest point outside the skin", failing, new Dictionary<string, float>());
+    }
+}
