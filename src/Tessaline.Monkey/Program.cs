@@ -50,10 +50,13 @@ internal static class Program
 
         var log = new DebugLog();
         IHost host = window ? new RaylibHost(1280, 720, fixedStep: true, log, WindowServices(log)) : new HeadlessHost();
-        // The content cache is shared with the atlas's own runs; the settings stay in memory, so that a run
-        // neither reads what a user chose nor leaves anything behind, and a seed plays the same every time.
-        var options = new EngineOptions(DataDirectory.Resolve(dataDir, Environment.GetEnvironmentVariable)) { Log = log, SettingsInMemory = true };
-        var engine = AppStart.Create(host, options);
+        // The content cache is shared with the atlas's own runs. Everything else goes to a folder of the run's own,
+        // removed at its end, and the settings stay in memory: a run neither reads what a user chose nor leaves
+        // anything behind (its shares write pictures), and a seed plays the same every time.
+        string userData = DataDirectory.Resolve(dataDir, Environment.GetEnvironmentVariable);
+        var scratch = Directory.CreateTempSubdirectory("tessaline-monkey-");
+        var options = new EngineOptions(scratch.FullName) { Log = log, SettingsInMemory = true };
+        var engine = AppStart.Create(host, options, Path.Combine(userData, TessalineScenes.CONTENT_CACHE));
         var clock = Stopwatch.StartNew();
         var run = new MonkeyRun(seed, steps, inWindow: window, extreme)
         {
@@ -62,7 +65,14 @@ internal static class Program
             Progress = played => Console.WriteLine(FormattableString.Invariant($"  {played} steps, {clock.Elapsed.TotalSeconds:0} s")),
             Found = finding => Console.WriteLine($"  found after step {finding.Step} ({finding.Command}): {finding.Rule}"),
         };
-        run.Play(host, engine);
+        try
+        {
+            run.Play(host, engine);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
         clock.Stop();
 
         if (replayOut is not null) File.WriteAllLines(replayOut, run.Replay);

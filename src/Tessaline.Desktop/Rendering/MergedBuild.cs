@@ -10,8 +10,12 @@ namespace Tessaline.Desktop.Rendering;
 /// </summary>
 internal sealed class MergedBuild
 {
-    /// <summary>Vertices uploaded a frame: one full piece, or a few smaller ones.</summary>
-    internal const int UPLOAD_VERTICES_PER_FRAME = ushort.MaxValue;
+    /// <summary>
+    /// Vertices uploaded a frame: eight full pieces, some milliseconds of copying on a software renderer, so that a
+    /// whole body's groups (about 80 pieces, fine and coarse) are up in about ten frames rather than drawn apart for
+    /// several seconds.
+    /// </summary>
+    internal const int UPLOAD_VERTICES_PER_FRAME = 8 * ushort.MaxValue;
 
     private readonly Dictionary<Renderer, StaticMerge.Member> members = new(ReferenceEqualityComparer.Instance);
     private readonly Task<IReadOnlyList<MergedLayout>> layouts;

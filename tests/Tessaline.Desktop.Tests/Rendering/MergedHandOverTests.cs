@@ -27,7 +27,7 @@ public class MergedHandOverTests
     {
         merged = new MergedScene(gpu, StartWork);
         // Large enough spheres that the groups fill several pieces and upload over several frames.
-        var sphere = Primitives.Sphere("sphere", 0.4f, rings: 90, segments: 180);
+        var sphere = Primitives.Sphere("sphere", 0.4f, rings: 180, segments: 360);
         var firstRow = scene.Add(new Node("First row"));
         secondRow = scene.Add(new Node("Second row"));
         for (int i = 0; i < 12; i++)
