@@ -79,9 +79,9 @@ public sealed class FrameRateBench : IBenchmark
     }
 
     /// <summary>
-    /// Plays the views in the application's window; the rate of each is the frames between its two dumps over the
-    /// wall-clock time between their writes (engine time would not do: a step is capped at a tenth of a second, so
-    /// below 10 frames a second it runs slow). Both dumps take about as long to write, so that time cancels out.
+    /// Plays the views in the application's window; the rate of each is the frames that its longer span has over
+    /// its shorter one, over the wall-clock time that the longer span's dump writes took over the shorter one's
+    /// (engine time would not do: a step is capped at a tenth of a second, so below 10 frames a second it runs slow).
     /// </summary>
     private static double[] Measure(string app, string data, string directory)
     {
@@ -91,9 +91,13 @@ public sealed class FrameRateBench : IBenchmark
         Exec("dotnet", [app, "--replay", replay, "--data-dir", data, "--size", $"{FrameRateViews.WIDTH}x{FrameRateViews.HEIGHT}"], directory);
         return FrameRateViews.ALL.Select(view =>
         {
-            string start = FrameRateViews.DumpPath(directory, view.Name, "start"), end = FrameRateViews.DumpPath(directory, view.Name, "end");
-            double seconds = (File.GetLastWriteTimeUtc(end) - File.GetLastWriteTimeUtc(start)).TotalSeconds;
-            return (FrameOf(end) - FrameOf(start)) / seconds;
+            string start = FrameRateViews.DumpPath(directory, view.Name, "start");
+            string middle = FrameRateViews.DumpPath(directory, view.Name, "middle");
+            string end = FrameRateViews.DumpPath(directory, view.Name, "end");
+            double shortSpan = (File.GetLastWriteTimeUtc(middle) - File.GetLastWriteTimeUtc(start)).TotalSeconds;
+            double longSpan = (File.GetLastWriteTimeUtc(end) - File.GetLastWriteTimeUtc(middle)).TotalSeconds;
+            double frames = (FrameOf(end) - FrameOf(middle)) - (FrameOf(middle) - FrameOf(start));
+            return frames / (longSpan - shortSpan);
         }).ToArray();
     }
 

@@ -25,9 +25,14 @@ public static class FrameRateViews
         ]),
     ];
 
+    /// <summary>Engine seconds of the shorter of a view's two spans; the longer one has <see cref="MEASURED_SECONDS"/> more.</summary>
+    public const double SHORT_SECONDS = 3;
+
     /// <summary>
-    /// The whole replay for the application: each view's steps, then a dump, <see cref="MEASURED_SECONDS"/> and
-    /// another dump, whose frame counts and engine times give the rate.
+    /// The whole replay for the application: each view's steps, then three dumps, <see cref="SHORT_SECONDS"/> and
+    /// then <see cref="SHORT_SECONDS"/> + <see cref="MEASURED_SECONDS"/> apart. Each span's time holds one dump's
+    /// writing (seconds for a view of many structures), so the rate is taken from the difference of the two spans,
+    /// in which that writing cancels out.
     /// </summary>
     public static string AppReplay(string outputDirectory)
     {
@@ -36,7 +41,9 @@ public static class FrameRateViews
         {
             lines.AddRange(steps);
             lines.Add($"dump \"{DumpPath(outputDirectory, name, "start")}\"");
-            lines.Add($"wait {MEASURED_SECONDS}");
+            lines.Add($"wait {SHORT_SECONDS}");
+            lines.Add($"dump \"{DumpPath(outputDirectory, name, "middle")}\"");
+            lines.Add($"wait {SHORT_SECONDS + MEASURED_SECONDS}");
             lines.Add($"dump \"{DumpPath(outputDirectory, name, "end")}\"");
         }
         lines.Add("quit");
