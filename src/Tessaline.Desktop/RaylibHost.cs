@@ -31,6 +31,8 @@ public sealed class RaylibHost : IHost
     private readonly int height;
     private readonly bool fixedStep;
     private readonly DebugLog log;
+    // The scenes whose first frame is marked in the start-up times.
+    private readonly HashSet<string> framedScenes = new();
 
     /// <param name="fixedStep">Advance exactly <see cref="FrameTime.FIXED_STEP"/> a frame whatever the clock says, for replays.</param>
     /// <param name="log">Where the drawing and the device services report their problems (the engine's log).</param>
@@ -147,8 +149,6 @@ public sealed class RaylibHost : IHost
             MarkFirstFrames(drawn);
         }
     }
-
-    private readonly HashSet<string> framedScenes = new();
 
     /// <summary>Marks the first frame each scene shows, for the start-up times.</summary>
     private void MarkFirstFrames(string? scene)

@@ -36,9 +36,9 @@ public sealed class AbdominalOrgans : ShapeTable
             ["gallbladder"] = Gallbladder,
             ["pancreas"] = Pancreas,
             ["greater_omentum"] = Omentum,
-            ["kidney"] = Kidney,
-            ["ureter"] = Ureter,
-            ["adrenal_gland"] = Adrenal,
+            ["kidney"] = b => Kidney(b, 0f),
+            ["ureter"] = b => Ureter(b, 0f),
+            ["adrenal_gland"] = b => Adrenal(b, 0f),
             ["spleen"] = Spleen,
         },
         new Dictionary<string, Func<BodyLandmarks, MeshBuilder>>
@@ -171,8 +171,6 @@ public sealed class AbdominalOrgans : ShapeTable
     }
 
     /// <summary>The right kidney, or raised by <paramref name="lift"/> (metres) the left one before its mirroring.</summary>
-    private static MeshBuilder Kidney(BodyLandmarks body) => Kidney(body, 0f);
-
     private static MeshBuilder Kidney(BodyLandmarks body, float lift)
     {
         var s = Trunk(body);
@@ -186,8 +184,6 @@ public sealed class AbdominalOrgans : ShapeTable
         return s.Mesh(Sdf.Blend(s.S(3), bean.SmoothSubtract(hilum, s.S(5)), pelvis), 1.8f, 1_400);
     }
 
-    private static MeshBuilder Ureter(BodyLandmarks body) => Ureter(body, 0f);
-
     /// <summary>The right ureter, or with its start raised by <paramref name="lift"/> to a higher kidney.</summary>
     private static MeshBuilder Ureter(BodyLandmarks body, float lift)
     {
@@ -199,8 +195,6 @@ public sealed class AbdominalOrgans : ShapeTable
         };
         return s.Tube(path, Profiles.Keys((0f, 3f), (0.08f, 2.2f), (0.5f, 2.6f), (1f, 2.2f)), null, 8, 6f, Vector3.UnitZ);
     }
-
-    private static MeshBuilder Adrenal(BodyLandmarks body) => Adrenal(body, 0f);
 
     /// <summary>The right adrenal, or raised by <paramref name="lift"/> to sit on a higher kidney.</summary>
     private static MeshBuilder Adrenal(BodyLandmarks body, float lift)

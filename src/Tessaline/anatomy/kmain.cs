@@ -346,7 +346,6 @@ public sealed partial class kmain : Component
         if (label.Font == fontsele || label.Font == fontdesele) label.Font = font;
     }
 
-    /// <summary>The options act on the selection only while a structure is selected in the 3D model.</summary>
     /// <summary>The options act on a selection in the 3D view whose structure the list still holds.</summary>
     private bool OptionsApply => selectedobj && cheakAnimationor3d && Objid < Brain.Length;
 

@@ -15,7 +15,7 @@ namespace Tessaline.Anatomy;
 /// </summary>
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
 [LooksUp("Canvas", typeof(Animation_scr))]
-[LooksUp("drawingpanel", Optional = true)]
+[LooksUp(DrawingMode.PANEL, Optional = true)]
 public sealed class knowobjects : Component
 {
     /// <summary>Display state: normal.</summary>
@@ -146,7 +146,7 @@ public sealed class knowobjects : Component
         orbit.fadeval(true, 1, 1);
         orbit.fadeval(true, 1, 2);
         Find<Animation_scr>("Canvas").knowobjlevlhide();
-        if (knmaterial == HIDDEN || Find("drawingpanel") is not null) return;
+        if (knmaterial == HIDDEN || DrawingMode.IsOn(Node.Scene)) return;
 
         var controller = Controller;
         if (controller.objectname == Node.Name)

@@ -16,7 +16,7 @@ namespace Tessaline.Cameras;
 [LooksUp("Game", typeof(kmain))]
 [LooksUp("Objectname", typeof(Label))]
 [LooksUp("Content", typeof(Label))]
-[LooksUp("drawingpanel", Optional = true)]
+[LooksUp(DrawingMode.PANEL, Optional = true)]
 public sealed class bgtouchdeselect : Component
 {
     /// <summary>A touch shorter than this counts as a quick tap.</summary>
@@ -57,7 +57,7 @@ public sealed class bgtouchdeselect : Component
 
     private void ClearSelectionUnderPointer()
     {
-        if (Input.PointerOverInterface || Find("drawingpanel") is not null) return;
+        if (Input.PointerOverInterface || DrawingMode.IsOn(Node.Scene)) return;
         if (Node.Scene?.MainCamera is not { } camera || Physics.Pick(camera.ScreenPointToRay(Input.MousePosition)) is null) return;
         var controller = Find<kmain>("Game");
         // The camera has moved since the taps, so the pick ray no longer tells what they were on; the glide does.

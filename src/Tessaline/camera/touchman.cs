@@ -17,7 +17,7 @@ namespace Tessaline.Cameras;
 /// </summary>
 [LooksUp("Main Camera", typeof(Camera))]
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
-[LooksUp("drawingpanel", Optional = true)]
+[LooksUp(DrawingMode.PANEL, Optional = true)]
 public sealed class touchman : Component
 {
     /// <summary>How long the double-tap window stays open after a first press on a structure.</summary>
@@ -145,7 +145,7 @@ public sealed class touchman : Component
     private void Ended()
     {
         var model = OpenDetailModel();
-        bool drawing = Find("drawingpanel") is not null;
+        bool drawing = DrawingMode.IsOn(Node.Scene);
         if (objectcanselect && objclickcalltoknow && !drawing)
         {
             if (model is not null)

@@ -12,14 +12,14 @@ namespace Tessaline.Detail;
 [LooksUp("CameraSystem", typeof(SmoothOrbitCam))]
 [LooksUp("Objectname", typeof(Label))]
 [LooksUp("Content", typeof(Label))]
-[LooksUp("drawingpanel", Optional = true)]
+[LooksUp(DrawingMode.PANEL, Optional = true)]
 public abstract class DetailPart : Component
 {
     /// <summary>
     /// True in drawing mode, where a press on the model draws and selects nothing: the labels a selection fills
     /// are hidden then, and a part lit meanwhile would stay lit with nothing selected.
     /// </summary>
-    protected bool Drawing => Find("drawingpanel") is not null;
+    protected bool Drawing => DrawingMode.IsOn(Node.Scene);
 
     /// <summary>True when the pick ray through the pointer hits a collider and no interface element lies under the pointer.</summary>
     // The interface mark is free; the pick may cast a ray, so it comes last.

@@ -15,7 +15,7 @@ namespace Tessaline.Scenes;
 /// </summary>
 public static class DrawingPanel
 {
-    public const string PANEL = "drawingpanel";
+    public const string PANEL = DrawingMode.PANEL;
     public const string BUTTON = "Draw button";
     public const string EXIT = "Drawing exit";
     public const string BAR = "Drawing bar";
