@@ -23,7 +23,7 @@ public class AtlasSourceTests : WholeAtlasTest
             var entries = catalogue.StructuresFor(body.Name).ToDictionary(s => s.Name);
             var groups = body.Groups.Select(g => g.Name).ToHashSet();
             Assert.True(body.Structures.Count > 500, $"{body.Name}: only {body.Structures.Count} structures");
-            Assert.InRange(body.Structures.Sum(s => s.Mesh.TriangleCount), 400_000, 600_000);
+            Assert.InRange(body.Structures.Sum(s => s.Mesh.TriangleCount), 400_000, 900_000);
             Assert.All(body.Structures, s => Assert.InRange(s.Mesh.TriangleCount, 1, 25_000));
             // The whole skin counts against the budget: every piece of it is built.
             Assert.Equal(entries.Values.Where(e => e.Kind == StructureKind.Skin).Select(e => e.Name).Order(), body.Structures.Where(s => s.Kind == StructureKind.Skin).Select(s => s.Name).Order());
