@@ -24,21 +24,47 @@ public static class ScreenCapture
     }
 
     /// <summary>
-    /// Reads the frame just drawn and writes it to <paramref name="path"/> as an RGB PNG; returns the picture as a
-    /// texture to show, or null (with a warning in the log) when the window cannot be read or the file written.
+    /// Reads the frame just drawn and writes it to <paramref name="path"/> as an RGB PNG on a worker, since encoding
+    /// a full window takes longer than a frame; then, on the frame thread, hands <paramref name="saved"/> the picture
+    /// as a texture to show, or null (with a warning in the log) when the window could not be read or the file written.
     /// </summary>
-    public static Texture? Save(Engine engine, string path)
+    public static void Save(Engine engine, string path, Action<Texture?> saved)
+    {
+        RgbaImage image;
+        try
+        {
+            image = engine.Renderer.Capture();
+        }
+        catch (NotSupportedException e)
+        {
+            Refuse(engine, path, e, saved);
+            return;
+        }
+        engine.Workers.Run($"saving the screenshot {path}", () => Write(image, path), fault =>
+        {
+            if (fault is null) saved(new Texture(Path.GetFileName(path), image.Width, image.Height, image.Pixels));
+            else Refuse(engine, path, fault, saved);
+        }, () => saved(null));
+    }
+
+    private static Exception? Write(RgbaImage image, string path)
     {
         try
         {
-            var image = engine.Renderer.Capture();
             using (var file = File.Create(path)) PngFile.Write(image, file);
-            return new Texture(Path.GetFileName(path), image.Width, image.Height, image.Pixels);
-        }
-        catch (Exception e) when (e is NotSupportedException or IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Warn($"cannot save the screenshot {path}: {e.Message}");
             return null;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A half-written picture would be offered to share.
+            if (File.Exists(path)) File.Delete(path);
+            return e;
+        }
+    }
+
+    private static void Refuse(Engine engine, string path, Exception fault, Action<Texture?> saved)
+    {
+        engine.Log.Warn($"cannot save the screenshot {path}: {fault.Message}");
+        saved(null);
     }
 }

@@ -23,15 +23,19 @@ public sealed class TestScript : Component
     /// <summary>The preview image, on the node "PictureHolder".</summary>
     public Image? pictureHolder;
 
+    /// <summary>While a capture is being written: a second one would write the same file beside it.</summary>
+    private bool capturing;
+
     private string CapturePath => Path.Combine(Engine.DataDirectory, FILE_NAME);
 
     /// <inheritdoc />
     protected override void Start() => ShowPictureHolder(false);
 
-    /// <summary>The capture button; does nothing while the preview is showing.</summary>
+    /// <summary>The capture button; does nothing while the preview is showing or a capture is being written.</summary>
     public void TakeScreenshot()
     {
-        if (Find(PREVIEW) is not null) return;
+        if (capturing || Find(PREVIEW) is not null) return;
+        capturing = true;
         StartRoutine(nameof(TakeScreenshot), Capture());
     }
 
@@ -39,7 +43,11 @@ public sealed class TestScript : Component
     {
         Log.Write(Time.Now.ToString(CultureInfo.InvariantCulture));
         yield return Wait.EndOfFrame;
-        ScreenshotCaptured(ScreenCapture.Save(Engine, CapturePath));
+        ScreenCapture.Save(Engine, CapturePath, picture =>
+        {
+            capturing = false;
+            ScreenshotCaptured(picture);
+        });
         yield return Wait.Seconds(0.1f);
         Log.Write(Time.Now.ToString(CultureInfo.InvariantCulture));
     }

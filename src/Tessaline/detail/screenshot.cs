@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Routines;
 using Tessaline.Platform.Scenes;
 using Tessaline.Shell;
@@ -31,14 +32,20 @@ public sealed class screenshot : Component
         // The frame being captured is drawn without them.
         yield return Wait.EndOfFrame;
         string path = ScreenCapture.FreePath(Engine.DataDirectory, now());
-        var picture = ScreenCapture.Save(Engine, path);
+        ScreenCapture.Save(Engine, path, picture => Saved(path, picture));
+    }
+
+    /// <summary>
+    /// The nodes stay hidden until the file is written, the Share pill among them, so that a second capture
+    /// cannot take the same name while the first is still being written.
+    /// </summary>
+    private void Saved(string path, Texture? picture)
+    {
         // Back before the panel opens: the panel may be one of them.
         SetShown(true);
-        if (picture is not null)
-        {
-            string text = TEXT_START + Links.VELBROOK_STORE_PAGE.Read(Engine.Settings);
-            Find<ShareSheet>(ShareSheet.NODE).SharePicture(path, picture, TYPE, SUBJECT, text);
-        }
+        if (picture is null) return;
+        string text = TEXT_START + Links.VELBROOK_STORE_PAGE.Read(Engine.Settings);
+        Find<ShareSheet>(ShareSheet.NODE).SharePicture(path, picture, TYPE, SUBJECT, text);
     }
 
     private void SetShown(bool shown)

@@ -102,6 +102,24 @@ public class SharingTests
         Assert.Empty(Directory.GetFiles(harness.DataDirectory, "*.png"));
     }
 
+    [Fact]
+    public void TestAPictureThatCannotBeWrittenOpensNothingWarnsAndLeavesNoFile()
+    {
+        using var harness = AtlasCache.Open();
+        Renderer(harness).Picture = () => new RgbaImage(4, 4);
+        harness.Get<screenshot>("Canvas").now = () => new DateTime(2026, 3, 5, 9, 8, 7);
+        // A folder of the picture's name: the file cannot be created.
+        Directory.CreateDirectory(Path.Combine(harness.DataDirectory, "2026-03-05-090807.png"));
+
+        harness.Click(SharePanel.BUTTON);
+        harness.Frames();
+
+        Assert.False(harness.Get<ShareSheet>(ShareSheet.NODE).open);
+        Assert.All(hidden_nodes, name => Assert.True(harness.Scene.FindAnyNode(name)!.ActiveSelf, name));
+        Assert.Contains(harness.Log, line => line.Contains("cannot save the screenshot") && line.Contains("090807.png"));
+        Assert.Empty(Directory.GetFiles(harness.DataDirectory, "*.png"));
+    }
+
     [Theory]
     [InlineData(null, "https://tessaline.org/download")]
     [InlineData("https://example.org/get-it", "https://example.org/get-it")]
