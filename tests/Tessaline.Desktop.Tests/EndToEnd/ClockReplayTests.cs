@@ -47,7 +47,7 @@ public sealed class ClockReplayTests : IDisposable
     {
         string output = Path.Combine(folder, run);
         Directory.CreateDirectory(output);
-        var result = AppProcess.Run(output, "--replay", Path.Combine(folder, "drag.replay"), "--headless", "--fixed-step", "--data-dir", data);
+        var result = AppProcess.RunCold(output, "--replay", Path.Combine(folder, "drag.replay"), "--headless", "--fixed-step", "--data-dir", data);
         Assert.True(result.ExitCode == 0, $"{run}: {result.Errors}");
         return (File.ReadAllText(Path.Combine(output, "before.json")), File.ReadAllText(Path.Combine(output, "after.json")));
     }

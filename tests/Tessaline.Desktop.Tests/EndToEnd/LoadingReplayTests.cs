@@ -25,7 +25,7 @@ public sealed class LoadingReplayTests : IDisposable
         replay.Append("wait-scene Main\nwait 0.2\ndump atlas.json\nquit\n");
         File.WriteAllText(Path.Combine(folder, "start.replay"), replay.ToString());
 
-        var run = AppProcess.Run(folder, "--replay", "start.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        var run = AppProcess.RunCold(folder, "--replay", "start.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
         Assert.True(run.ExitCode == 0, run.Errors);
 
         using (var pause = Dump("pause.json"))
