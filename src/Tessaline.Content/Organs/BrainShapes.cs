@@ -152,9 +152,9 @@ internal static class BrainShapes
         }
     }
 
-    /// <summary>The whole cerebellum: both hemispheres and the vermis between them.</summary>
+    /// <summary>The whole cerebellum: both hemispheres and the vermis between them, a millimetre clear of the posterior fossa.</summary>
     private static Sdf CerebellumField(OrganSketch s) =>
-        Symmetry.Both(Sdf.Blend(s.S(8), s.Egg(R(-0.024f, 1.620f, 0.055f), 27, 23, 30), s.Egg(R(-0.004f, 1.622f, 0.050f), 8, 22, 25)));
+        Symmetry.Both(Sdf.Blend(s.S(8), s.Egg(R(-0.024f, 1.620f, 0.055f), 27, 23, 30), s.Egg(R(-0.004f, 1.622f, 0.050f), 8, 22, 25))).Inflate(s.S(-0.8f));
 
     /// <summary>The right cerebellar hemisphere, set off from the vermis by a shallow paramedian groove.</summary>
     public static MeshBuilder CerebellarHemisphere(BodyLandmarks body)
