@@ -49,13 +49,12 @@ internal static class BrainShapes
         var s = Head(body);
         var field = Insula(s);
         var centre = s.P(R(-0.040f, 1.664f, 0.128f));
-        float depth = s.S(0.8f), spacing = s.S(6f);
-        // Short gyri fanning up and back from the limen below.
+        float depth = s.S(0.8f);
+        // Five short gyri fanning out from the limen below.
         var gyri = new Sdf(p =>
         {
             var d = p - centre;
-            float angle = MathF.Atan2(d.Y, d.Z);
-            return field.Distance(p) + depth * (1f - MathF.Abs(MathF.Sin(angle * s.S(30f) / spacing)));
+            return field.Distance(p) + depth * (1f - MathF.Abs(MathF.Sin(5f * MathF.Atan2(d.Y, d.Z))));
         }, field.Bounds);
         return s.Mesh(gyri, 0.8f, 900);
     }
@@ -251,18 +250,17 @@ internal static class BrainShapes
         return s.Mesh(Sdf.Blend(s.S(2), main, occipitalHorn), 0.8f, 1_200);
     }
 
-    public static MeshBuilder ThirdVentricle(BodyLandmarks body)
-    {
-        var s = Head(body);
-        var field = Sdf.Blend(s.S(2), s.Egg(R(0, 1.668f, 0.118f), 2, 9, 14), s.Rod(R(0, 1.660f, 0.126f), R(0, 1.645f, 0.137f), 1.8f, 1f));
-        return s.Mesh(field, 0.6f, 600);
-    }
+    /// <summary>The narrow midline slit between the thalami, with the recess that dips towards the pituitary stalk.</summary>
+    public static MeshBuilder ThirdVentricle(BodyLandmarks body) =>
+        Ventricle(body, s => s.Egg(R(0, 1.668f, 0.118f), 2, 9, 14), s => s.Rod(R(0, 1.660f, 0.126f), R(0, 1.645f, 0.137f), 1.8f, 1f));
 
-    /// <summary>The tent-shaped fourth ventricle between the pons and medulla in front and the cerebellum behind.</summary>
-    public static MeshBuilder FourthVentricle(BodyLandmarks body)
+    /// <summary>The tent-shaped fourth ventricle between the pons and medulla in front and the cerebellum behind, with the aqueduct above.</summary>
+    public static MeshBuilder FourthVentricle(BodyLandmarks body) =>
+        Ventricle(body, s => s.Egg(R(0, 1.626f, 0.098f), 8, 9, 3.5f), s => s.Rod(R(0, 1.640f, 0.103f), R(0, 1.656f, 0.108f), 1.2f, 1f));
+
+    private static MeshBuilder Ventricle(BodyLandmarks body, Func<OrganSketch, Sdf> cavity, Func<OrganSketch, Sdf> channel)
     {
         var s = Head(body);
-        var field = Sdf.Blend(s.S(2), s.Egg(R(0, 1.626f, 0.098f), 8, 9, 3.5f), s.Rod(R(0, 1.640f, 0.103f), R(0, 1.656f, 0.108f), 1.2f, 1f));
-        return s.Mesh(field, 0.6f, 600);
+        return s.Mesh(Sdf.Blend(s.S(2), cavity(s), channel(s)), 0.6f, 600);
     }
 }
