@@ -2,20 +2,37 @@ using System.Numerics;
 using Tessaline.Content.Geometry;
 using Tessaline.Content.Landmarks;
 using static Tessaline.Content.Organs.OrganSketch;
+using Lobe = Tessaline.Content.Organs.BrainShapes.Lobe;
 
 namespace Tessaline.Content.Organs;
 
-/// <summary>The brain and its halves, the eyes, the nasal cavity and the mouth with its glands, and the pituitary.</summary>
+/// <summary>The brain by lobes and parts (shaped in <see cref="BrainShapes"/>), the eyes, the nasal cavity and the mouth with its glands, and the pituitary.</summary>
 public sealed class HeadOrgans : ShapeTable
 {
     public HeadOrgans()
         : base(new Dictionary<string, Func<BodyLandmarks, MeshBuilder>>
         {
-            ["left_brain"] = b => Hemisphere(b).MirroredX(),
-            ["right_brain"] = Hemisphere,
-            ["left_cerebellum"] = b => Cerebellum(b).MirroredX(),
-            ["right_cerebellum"] = Cerebellum,
-            ["brainstem"] = Brainstem,
+            ["left_frontal_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Frontal).MirroredX(),
+            ["right_frontal_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Frontal),
+            ["left_parietal_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Parietal).MirroredX(),
+            ["right_parietal_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Parietal),
+            ["left_temporal_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Temporal).MirroredX(),
+            ["right_temporal_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Temporal),
+            ["left_occipital_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Occipital).MirroredX(),
+            ["right_occipital_lobe"] = b => BrainShapes.CerebralLobe(b, Lobe.Occipital),
+            ["left_insula"] = b => BrainShapes.Insula(b).MirroredX(),
+            ["right_insula"] = BrainShapes.Insula,
+            ["left_cerebellum"] = b => BrainShapes.CerebellarHemisphere(b).MirroredX(),
+            ["right_cerebellum"] = BrainShapes.CerebellarHemisphere,
+            ["cerebellar_vermis"] = BrainShapes.Vermis,
+            ["midbrain"] = BrainShapes.Midbrain,
+            ["pons"] = BrainShapes.Pons,
+            ["medulla_oblongata"] = BrainShapes.Medulla,
+            ["thalamus"] = BrainShapes.Thalamus,
+            ["corpus_callosum"] = BrainShapes.CorpusCallosum,
+            ["lateral_ventricle"] = BrainShapes.LateralVentricle,
+            ["third_ventricle"] = BrainShapes.ThirdVentricle,
+            ["fourth_ventricle"] = BrainShapes.FourthVentricle,
             ["pituitary_gland"] = Pituitary,
             ["eyeball"] = Eyeball,
             ["nasal_cavity"] = NasalCavity,
@@ -30,56 +47,9 @@ public sealed class HeadOrgans : ShapeTable
 
     public override string Name => "head-organs";
 
-    public override int Version => 4;
+    public override int Version => 5;
 
     private static OrganSketch Head(BodyLandmarks body) => new(body, BodyRegion.Head);
-
-    /// <summary>The right cerebellar half and the right half of the vermis, which the cerebrum is carved around.</summary>
-    private static Sdf CerebellumField(OrganSketch s) =>
-        Sdf.Blend(s.S(8), s.Egg(R(-0.024f, 1.620f, 0.055f), 27, 23, 30), s.Egg(R(-0.004f, 1.622f, 0.050f), 8, 22, 25))
-            .SmoothIntersect(s.Keep(R(-0.0008f, 0, 0), Vector3.UnitX), s.S(1));
-
-    private static MeshBuilder Hemisphere(BodyLandmarks body)
-    {
-        var s = Head(body);
-        var lobes = Sdf.Blend(s.S(10), s.Egg(R(-0.028f, 1.683f, 0.118f), 42, 54, 83), s.Egg(R(-0.050f, 1.636f, 0.130f), 20, 22, 42), s.Egg(R(-0.026f, 1.652f, 0.058f), 30, 30, 30));
-        var central = s.Pipe(_ => 2.2f, 6, R(-0.004f, 1.734f, 0.100f), R(-0.035f, 1.715f, 0.118f), R(-0.062f, 1.672f, 0.140f));
-        var shaped = lobes
-            .SmoothIntersect(s.Keep(R(-0.0015f, 0, 0), Vector3.UnitX), s.S(4))
-            // Within the vault's cavity, a millimetre clear of the bone for the meninges.
-            .SmoothIntersect(s.Egg(R(0, 1.680f, 0.118f), 63, 56, 85), s.S(4))
-            .SmoothSubtract(CerebellumField(s).Inflate(s.S(3)), s.S(5))
-            .SmoothSubtract(s.Egg(R(-0.030f, 1.625f, 0.188f), 26, 16, 26), s.S(6))
-            .SmoothSubtract(central, s.S(1.5f));
-        // Sulci run along the zero lines of the noise: a narrow groove where |noise| is small, gyri between.
-        float depth = s.S(3f), frequency = 1f / s.S(16f);
-        var folded = new Sdf(p =>
-        {
-            float groove = MathF.Max(0f, 1f - MathF.Abs(ValueNoise.Fractal(p * frequency, 2, 11)) / 0.28f);
-            return shaped.Distance(p) + depth * groove * groove * (3f - 2f * groove);
-        }, shaped.Bounds);
-        return s.Mesh(folded, 1.7f, 6_400);
-    }
-
-    private static MeshBuilder Cerebellum(BodyLandmarks body)
-    {
-        var s = Head(body);
-        var field = CerebellumField(s);
-        float depth = s.S(1f), spacing = s.S(4.5f);
-        var folia = new Sdf(p => field.Distance(p) + depth * (1f - MathF.Abs(MathF.Sin(MathF.PI * p.Y / spacing))), field.Bounds);
-        return s.Mesh(folia, 1.6f, 1_800);
-    }
-
-    private static MeshBuilder Brainstem(BodyLandmarks body)
-    {
-        var s = Head(body);
-        var field = Sdf.Blend(s.S(5),
-            s.Rod(R(0, 1.657f, 0.122f), R(0, 1.644f, 0.118f), 13, 13),
-            s.Egg(R(0, 1.632f, 0.118f), 18, 13, 13),
-            s.Rod(R(0, 1.620f, 0.111f), R(0, 1.596f, 0.102f), 10, 7.5f),
-            s.Rod(R(-0.010f, 1.632f, 0.108f), R(-0.020f, 1.625f, 0.080f), 6, 5));
-        return s.Mesh(field, 1.5f, 2_000);
-    }
 
     private static MeshBuilder Pituitary(BodyLandmarks body)
     {

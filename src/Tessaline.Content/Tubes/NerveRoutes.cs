@@ -43,11 +43,29 @@ internal static class NerveRoutes
     {
         ["spinal_cord"] = new(SpinalCord),
         ["cauda_equina"] = new(CaudaEquina),
-        ["spinal_nerves"] = new(SpinalNerves),
+        ["cervical_spinal_nerves"] = new(s => SpinalNerves(s, 'C')),
+        ["thoracic_spinal_nerves"] = new(s => SpinalNerves(s, 'T')),
+        ["lumbar_spinal_nerves"] = new(s => SpinalNerves(s, 'L')),
+        ["sacral_and_coccygeal_nerves"] = new(s => SpinalNerves(s, 'S')),
         ["intercostal_nerves"] = new(IntercostalNerves),
         ["phrenic_nerve"] = TubeDesign.Of(R(-0.035f, 1.510f, 0.108f, 1.5f, -0.044f, 1.452f, 0.120f, 0, -0.047f, 1.390f, 0.122f, 0, -0.052f, 1.350f, 0.112f, 0, -0.055f, 1.285f, 0.110f, 1.2f)),
+        ["subcostal_nerve"] = TubeDesign.Of(R(-0.022f, 1.222f, 0.074f, 1.4f, -0.060f, 1.190f, 0.040f, 0, -0.100f, 1.148f, 0.050f, 0, -0.122f, 1.100f, 0.100f, 0, -0.100f, 1.062f, 0.178f, 0, -0.055f, 1.036f, 0.198f, 0.8f)),
+        ["iliohypogastric_nerve"] = TubeDesign.Of(R(-0.028f, 1.160f, 0.082f, 1.3f, -0.070f, 1.122f, 0.060f, 0, -0.108f, 1.075f, 0.088f, 0, -0.124f, 1.045f, 0.130f, 0, -0.098f, 0.998f, 0.182f, 0, -0.050f, 0.958f, 0.186f, 0.7f)),
+        ["ilioinguinal_nerve"] = TubeDesign.Of(R(-0.028f, 1.146f, 0.084f, 1.2f, -0.074f, 1.105f, 0.066f, 0, -0.112f, 1.050f, 0.100f, 0, -0.116f, 1.008f, 0.152f, 0, -0.078f, 0.962f, 0.176f, 0, -0.034f, 0.925f, 0.178f, 0, -0.030f, 0.905f, 0.180f, 0.6f)),
+        ["genitofemoral_nerve"] = TubeDesign.Of(
+            R(-0.034f, 1.112f, 0.094f, 1.2f, -0.044f, 1.040f, 0.116f, 0, -0.058f, 0.975f, 0.148f, 1f),
+            R(-0.058f, 0.975f, 0.148f, 0.8f, -0.045f, 0.940f, 0.170f, 0, -0.034f, 0.918f, 0.176f, 0.6f),
+            R(-0.058f, 0.975f, 0.148f, 0.8f, -0.070f, 0.930f, 0.166f, 0, -0.072f, 0.880f, 0.166f, 0.6f)),
+        ["lateral_femoral_cutaneous_nerve"] = TubeDesign.Of(R(-0.058f, 1.062f, 0.082f, 1.3f, -0.094f, 1.025f, 0.128f, 0, -0.112f, 0.990f, 0.166f, 0, -0.132f, 0.900f, 0.152f, 0, -0.148f, 0.750f, 0.132f, 0.7f)),
+        ["pudendal_nerve"] = TubeDesign.Of(R(-0.030f, 0.958f, 0.060f, 1.8f, -0.052f, 0.922f, 0.056f, 0, -0.052f, 0.888f, 0.064f, 0, -0.054f, 0.870f, 0.086f, 0, -0.046f, 0.862f, 0.120f, 0, -0.028f, 0.872f, 0.150f, 0, -0.008f, 0.892f, 0.168f, 0.8f)),
+        ["superior_gluteal_nerve"] = TubeDesign.Of(R(-0.030f, 0.985f, 0.062f, 1.6f, -0.062f, 0.955f, 0.042f, 0, -0.095f, 0.965f, 0.040f, 0, -0.120f, 0.975f, 0.064f, 0.8f)),
+        ["inferior_gluteal_nerve"] = TubeDesign.Of(R(-0.034f, 0.955f, 0.060f, 1.6f, -0.060f, 0.925f, 0.040f, 0, -0.085f, 0.920f, 0.022f, 0, -0.095f, 0.900f, 0.014f, 0.8f)),
+        ["posterior_femoral_cutaneous_nerve"] = TubeDesign.Of(R(-0.040f, 0.950f, 0.060f, 1.3f, -0.062f, 0.922f, 0.045f, 0, -0.075f, 0.860f, 0.040f, 0, -0.080f, 0.700f, 0.034f, 0, -0.080f, 0.560f, 0.034f, 0.7f)),
         ["sympathetic_trunk"] = new(SympatheticTrunk),
         ["brachial_plexus"] = new(s => s.Tubes(BrachialPlexus())),
+        ["long_thoracic_nerve"] = TubeDesign.Of(R(-0.040f, 1.490f, 0.094f, 1.5f, -0.056f, 1.455f, 0.094f, 0, -0.078f, 1.420f, 0.094f, 0, -0.112f, 1.370f, 0.096f, 0, -0.130f, 1.330f, 0.096f, 0, -0.144f, 1.280f, 0.094f, 0, -0.152f, 1.220f, 0.092f, 0.8f)),
+        ["suprascapular_nerve"] = TubeDesign.Of(R(-0.060f, 1.482f, 0.104f, 1.6f, -0.086f, 1.466f, 0.082f, 0, -0.112f, 1.453f, 0.058f, 0, -0.126f, 1.440f, 0.046f, 0, -0.146f, 1.420f, 0.056f, 0, -0.132f, 1.392f, 0.042f, 0.8f)),
+        ["thoracodorsal_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.097f, 1.4f, -0.146f, 1.360f, 0.080f, 0, -0.148f, 1.300f, 0.066f, 0, -0.146f, 1.250f, 0.060f, 0.8f)),
         ["musculocutaneous_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.113f, 2.5f, -0.174f, 1.340f, 0.116f, 0, -0.192f, 1.220f, 0.112f, 0, -0.215f, 1.110f, 0.098f, 1.5f)),
         ["axillary_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.097f, 2, -0.170f, 1.360f, 0.065f, 0, -0.205f, 1.350f, 0.078f, 0, -0.210f, 1.360f, 0.110f, 1.5f)),
         ["radial_nerve"] = TubeDesign.Of(
@@ -55,21 +73,41 @@ internal static class NerveRoutes
             R(-0.226f, 1.100f, 0.093f, 1.5f, -0.225f, 1.040f, 0.080f, 0, -0.228f, 0.950f, 0.075f, 1.2f)),
         ["median_nerve"] = TubeDesign.Of(R(-0.149f, 1.403f, 0.112f, 2.5f, -0.161f, 1.335f, 0.121f, 0, -0.186f, 1.250f, 0.113f, 0, -0.184f, 1.170f, 0.112f, 0, -0.180f, 1.100f, 0.100f, 0, -0.200f, 1.035f, 0.106f, 0, -0.225f, 0.970f, 0.094f, 0, -0.245f, 0.840f, 0.102f, 2.5f, -0.255f, 0.780f, 0.103f, 0.8f)),
         ["ulnar_nerve"] = TubeDesign.Of(R(-0.150f, 1.395f, 0.100f, 2, -0.175f, 1.250f, 0.090f, 0, -0.160f, 1.115f, 0.068f, 0, -0.205f, 0.970f, 0.086f, 0, -0.222f, 0.870f, 0.096f, 0, -0.234f, 0.835f, 0.108f, 0, -0.240f, 0.770f, 0.099f, 0.8f)),
-        ["femoral_nerve"] = TubeDesign.Of(
-            R(-0.045f, 1.080f, 0.100f, 3, -0.070f, 1.000f, 0.120f, 0, -0.082f, 0.935f, 0.162f, 3.5f, -0.090f, 0.890f, 0.160f, 2),
-            R(-0.083f, 0.920f, 0.162f, 1.2f, -0.075f, 0.860f, 0.160f, 0, -0.063f, 0.700f, 0.120f, 0, -0.042f, 0.480f, 0.078f, 0, -0.042f, 0.300f, 0.092f, 0, -0.035f, 0.090f, 0.095f, 0.8f)),
+        ["femoral_nerve"] = TubeDesign.Of(R(-0.045f, 1.080f, 0.100f, 3, -0.070f, 1.000f, 0.120f, 0, -0.082f, 0.935f, 0.162f, 3.5f, -0.090f, 0.890f, 0.160f, 2)),
+        ["saphenous_nerve"] = TubeDesign.Of(R(-0.083f, 0.920f, 0.162f, 1.2f, -0.075f, 0.860f, 0.160f, 0, -0.063f, 0.700f, 0.120f, 0, -0.042f, 0.480f, 0.078f, 0, -0.042f, 0.300f, 0.092f, 0, -0.035f, 0.090f, 0.095f, 0.8f)),
         ["obturator_nerve"] = TubeDesign.Of(R(-0.028f, 1.025f, 0.085f, 1.5f, -0.045f, 0.985f, 0.080f, 0, -0.055f, 0.935f, 0.110f, 0, -0.050f, 0.915f, 0.140f, 0, -0.060f, 0.860f, 0.140f, 1.5f)),
         ["sciatic_nerve"] = TubeDesign.Of(R(-0.035f, 0.970f, 0.070f, 6, -0.070f, 0.925f, 0.050f, 8, -0.100f, 0.875f, 0.065f, 0, -0.095f, 0.750f, 0.060f, 0, -0.085f, 0.630f, 0.055f, 0, -0.080f, 0.580f, 0.050f, 6) with { Flatten = 0.4f }),
-        ["tibial_nerve"] = TubeDesign.Of(R(-0.080f, 0.580f, 0.050f, 3, -0.076f, 0.480f, 0.038f, 0, -0.070f, 0.300f, 0.050f, 0, -0.043f, 0.075f, 0.038f, 0, -0.062f, 0.014f, 0.112f, 1.5f)),
-        ["common_fibular_nerve"] = TubeDesign.Of(
-            R(-0.080f, 0.580f, 0.050f, 2.5f, -0.115f, 0.490f, 0.058f, 0, -0.131f, 0.435f, 0.068f, 0, -0.120f, 0.250f, 0.080f, 0, -0.090f, 0.110f, 0.094f, 0, -0.075f, 0.060f, 0.112f, 0, -0.062f, 0.040f, 0.140f, 1),
-            R(-0.130f, 0.430f, 0.070f, 1.5f, -0.098f, 0.250f, 0.103f, 0, -0.066f, 0.092f, 0.102f, 0, -0.052f, 0.052f, 0.140f, 0, -0.047f, 0.036f, 0.178f, 1)),
+        ["tibial_nerve"] = TubeDesign.Of(R(-0.080f, 0.580f, 0.050f, 3, -0.076f, 0.480f, 0.038f, 0, -0.070f, 0.300f, 0.050f, 0, -0.043f, 0.075f, 0.038f, 0, -0.044f, 0.052f, 0.056f, 2)),
+        ["medial_plantar_nerve"] = TubeDesign.Of(R(-0.044f, 0.055f, 0.054f, 1.5f, -0.040f, 0.030f, 0.085f, 0, -0.036f, 0.020f, 0.135f, 0, -0.036f, 0.017f, 0.182f, 0.7f)),
+        ["lateral_plantar_nerve"] = TubeDesign.Of(R(-0.044f, 0.055f, 0.054f, 1.4f, -0.055f, 0.022f, 0.085f, 0, -0.078f, 0.017f, 0.120f, 0, -0.090f, 0.016f, 0.152f, 0.7f)),
+        ["sural_nerve"] = TubeDesign.Of(R(-0.080f, 0.470f, 0.042f, 1.0f, -0.079f, 0.300f, 0.026f, 0, -0.096f, 0.100f, 0.028f, 0, -0.104f, 0.066f, 0.034f, 0, -0.108f, 0.036f, 0.070f, 0, -0.106f, 0.022f, 0.115f, 0.7f)),
+        ["common_fibular_nerve"] = TubeDesign.Of(R(-0.080f, 0.580f, 0.050f, 2.5f, -0.115f, 0.490f, 0.058f, 0, -0.131f, 0.435f, 0.068f, 0, -0.127f, 0.420f, 0.080f, 2)),
+        ["superficial_fibular_nerve"] = TubeDesign.Of(R(-0.127f, 0.420f, 0.080f, 1.5f, -0.120f, 0.250f, 0.080f, 0, -0.090f, 0.110f, 0.094f, 0, -0.075f, 0.060f, 0.112f, 0, -0.062f, 0.040f, 0.140f, 1)),
+        ["deep_fibular_nerve"] = TubeDesign.Of(R(-0.127f, 0.420f, 0.080f, 1.5f, -0.112f, 0.400f, 0.094f, 0, -0.098f, 0.250f, 0.103f, 0, -0.066f, 0.092f, 0.102f, 0, -0.052f, 0.052f, 0.140f, 0, -0.047f, 0.036f, 0.178f, 1)),
         ["optic_nerve"] = TubeDesign.Of(R(-0.030f, 1.636f, 0.176f, 2, -0.015f, 1.634f, 0.150f, 0, -0.005f, 1.639f, 0.145f, 2)),
         ["optic_chiasm"] = new(s => s.Tubes(
                 R(-0.007f, 1.639f, 0.148f, 1.8f, 0.007f, 1.641f, 0.138f, 0, 0.018f, 1.650f, 0.125f, 1.5f),
                 R(0.007f, 1.639f, 0.148f, 1.8f, -0.007f, 1.641f, 0.138f, 0, -0.018f, 1.650f, 0.125f, 1.5f))
             .Append(Solids.Ellipsoid(s.P(0f, 1.640f, 0.143f), new Vector3(s.S(6.5f), s.S(1.8f), s.S(4f)), 6, 10))),
+        ["olfactory_nerve"] = new(s => s.Tube(R(-0.005f, 1.646f, 0.190f, 1, -0.008f, 1.648f, 0.172f, 0, -0.012f, 1.649f, 0.152f, 0, -0.015f, 1.649f, 0.140f, 1))
+            .Append(Solids.Ellipsoid(s.P(-0.005f, 1.645f, 0.186f), new Vector3(s.S(2.5f), s.S(2f), s.S(6f)), 6, 8))),
+        ["oculomotor_nerve"] = TubeDesign.Of(R(-0.004f, 1.650f, 0.127f, 1.3f, -0.010f, 1.646f, 0.136f, 0, -0.016f, 1.641f, 0.146f, 0, -0.022f, 1.637f, 0.160f, 0, -0.030f, 1.634f, 0.172f, 1)),
+        ["trochlear_nerve"] = TubeDesign.Of(R(-0.004f, 1.656f, 0.102f, 0.6f, -0.012f, 1.654f, 0.108f, 0, -0.016f, 1.650f, 0.120f, 0, -0.016f, 1.644f, 0.134f, 0, -0.019f, 1.641f, 0.148f, 0, -0.024f, 1.641f, 0.162f, 0, -0.028f, 1.647f, 0.176f, 0.5f)),
+        ["trigeminal_nerve"] = new(s => s.Tube(R(-0.014f, 1.634f, 0.120f, 2.5f, -0.020f, 1.633f, 0.126f, 0, -0.025f, 1.632f, 0.131f, 2.2f))
+            .Append(Solids.Ellipsoid(s.P(-0.027f, 1.631f, 0.134f), new Vector3(s.S(5f), s.S(2.5f), s.S(4f)), 6, 10))),
+        ["ophthalmic_nerve"] = TubeDesign.Of(R(-0.026f, 1.633f, 0.136f, 1.4f, -0.021f, 1.637f, 0.150f, 0, -0.024f, 1.640f, 0.162f, 0, -0.027f, 1.649f, 0.178f, 0, -0.026f, 1.655f, 0.198f, 0.7f)),
+        ["maxillary_nerve"] = TubeDesign.Of(R(-0.028f, 1.629f, 0.137f, 1.5f, -0.024f, 1.626f, 0.150f, 0, -0.026f, 1.620f, 0.165f, 0, -0.030f, 1.617f, 0.185f, 0, -0.032f, 1.609f, 0.199f, 0.8f)),
+        ["mandibular_nerve"] = TubeDesign.Of(
+            R(-0.030f, 1.628f, 0.134f, 2, -0.031f, 1.618f, 0.136f, 0, -0.036f, 1.600f, 0.140f, 0, -0.042f, 1.580f, 0.150f, 0, -0.038f, 1.558f, 0.172f, 0, -0.026f, 1.540f, 0.192f, 0.8f),
+            R(-0.036f, 1.600f, 0.140f, 1, -0.030f, 1.572f, 0.160f, 0, -0.020f, 1.560f, 0.180f, 0.7f)),
+        ["abducens_nerve"] = TubeDesign.Of(R(-0.004f, 1.621f, 0.125f, 0.8f, -0.006f, 1.630f, 0.131f, 0, -0.010f, 1.637f, 0.138f, 0, -0.016f, 1.638f, 0.146f, 0, -0.022f, 1.636f, 0.160f, 0, -0.036f, 1.636f, 0.176f, 0.6f)),
+        ["vestibulocochlear_nerve"] = TubeDesign.Of(R(-0.012f, 1.623f, 0.110f, 1.5f, -0.022f, 1.622f, 0.111f, 0, -0.032f, 1.621f, 0.113f, 1.3f)),
+        ["glossopharyngeal_nerve"] = TubeDesign.Of(R(-0.008f, 1.612f, 0.108f, 0.9f, -0.020f, 1.606f, 0.106f, 0, -0.032f, 1.602f, 0.106f, 0, -0.036f, 1.585f, 0.115f, 0, -0.032f, 1.565f, 0.130f, 0, -0.020f, 1.555f, 0.145f, 0.6f)),
+        ["accessory_nerve"] = TubeDesign.Of(R(-0.008f, 1.540f, 0.100f, 0.8f, -0.009f, 1.575f, 0.102f, 0, -0.010f, 1.598f, 0.104f, 0, -0.024f, 1.604f, 0.104f, 0, -0.036f, 1.601f, 0.104f, 0, -0.042f, 1.585f, 0.100f, 0, -0.048f, 1.555f, 0.092f, 0, -0.058f, 1.505f, 0.075f, 0, -0.070f, 1.470f, 0.055f, 1)),
+        ["hypoglossal_nerve"] = TubeDesign.Of(R(-0.005f, 1.607f, 0.112f, 1, -0.015f, 1.602f, 0.108f, 0, -0.025f, 1.598f, 0.108f, 0, -0.035f, 1.580f, 0.118f, 0, -0.034f, 1.545f, 0.130f, 0, -0.025f, 1.525f, 0.148f, 0, -0.018f, 1.540f, 0.168f, 0.8f)),
         ["facial_nerve"] = TubeDesign.Of(
+            // From the brainstem through the internal acoustic meatus and the facial canal to the stylomastoid foramen.
+            R(-0.012f, 1.621f, 0.113f, 1, -0.032f, 1.622f, 0.116f, 0, -0.040f, 1.619f, 0.117f, 0, -0.045f, 1.605f, 0.112f, 0, -0.045f, 1.595f, 0.110f, 1.5f),
             R(-0.045f, 1.595f, 0.110f, 1.5f, -0.062f, 1.585f, 0.128f, 1.5f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.067f, 1.620f, 0.160f, 0, -0.058f, 1.650f, 0.185f, 0.8f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.067f, 1.610f, 0.172f, 0, -0.050f, 1.625f, 0.195f, 0.8f),
@@ -77,8 +115,8 @@ internal static class NerveRoutes
             R(-0.062f, 1.585f, 0.128f, 1, -0.058f, 1.556f, 0.160f, 0, -0.042f, 1.558f, 0.190f, 0.8f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.056f, 1.545f, 0.135f, 0, -0.050f, 1.525f, 0.140f, 0.8f)),
         ["vagus_nerve"] = TubeDesign.Sided(
-            new[] { R(-0.038f, 1.600f, 0.108f, 1.5f, -0.036f, 1.550f, 0.104f, 0, -0.031f, 1.500f, 0.118f, 0, -0.030f, 1.460f, 0.108f, 0, -0.022f, 1.400f, 0.075f, 0, -0.012f, 1.330f, 0.078f, 0, 0.005f, 1.280f, 0.092f, 0, 0.018f, 1.258f, 0.100f, 1.5f) },
-            new[] { R(0.038f, 1.600f, 0.108f, 1.5f, 0.036f, 1.550f, 0.104f, 0, 0.031f, 1.500f, 0.118f, 0, 0.030f, 1.455f, 0.119f, 0, 0.042f, 1.415f, 0.100f, 0, 0.052f, 1.385f, 0.062f, 0, 0.050f, 1.362f, 0.060f, 0, 0.044f, 1.335f, 0.062f, 0, 0.040f, 1.308f, 0.066f, 0, 0.042f, 1.300f, 0.085f, 0, 0.025f, 1.280f, 0.104f, 0, 0.026f, 1.258f, 0.124f, 1.5f) }),
+            new[] { R(-0.008f, 1.609f, 0.106f, 1.2f, -0.022f, 1.604f, 0.104f, 0, -0.038f, 1.600f, 0.108f, 1.5f), R(-0.038f, 1.600f, 0.108f, 1.5f, -0.036f, 1.550f, 0.104f, 0, -0.031f, 1.500f, 0.118f, 0, -0.030f, 1.460f, 0.108f, 0, -0.022f, 1.400f, 0.075f, 0, -0.012f, 1.330f, 0.078f, 0, 0.005f, 1.280f, 0.092f, 0, 0.018f, 1.258f, 0.100f, 1.5f) },
+            new[] { R(0.008f, 1.609f, 0.106f, 1.2f, 0.022f, 1.604f, 0.104f, 0, 0.038f, 1.600f, 0.108f, 1.5f), R(0.038f, 1.600f, 0.108f, 1.5f, 0.036f, 1.550f, 0.104f, 0, 0.031f, 1.500f, 0.118f, 0, 0.030f, 1.455f, 0.119f, 0, 0.042f, 1.415f, 0.100f, 0, 0.052f, 1.385f, 0.062f, 0, 0.050f, 1.362f, 0.060f, 0, 0.044f, 1.335f, 0.062f, 0, 0.040f, 1.308f, 0.066f, 0, 0.042f, 1.300f, 0.085f, 0, 0.025f, 1.280f, 0.104f, 0, 0.026f, 1.258f, 0.124f, 1.5f) }),
     };
 
     private static Route R(params float[] quads) => Route.Of(quads);
@@ -109,8 +147,11 @@ internal static class NerveRoutes
         return builder.Append(s.Tube(R(0f, 1.160f, 0.084f, 0.6f, 0f, 1.067f, 0.088f, 0, 0f, 0.982f, 0.042f, 0, 0f, 0.905f, 0.050f, 0.5f)));
     }
 
-    /// <summary>One short nerve out of each intervertebral (and sacral) foramen, C1 to the coccygeal pair.</summary>
-    private static MeshBuilder SpinalNerves(TubeSketch s)
+    /// <summary>
+    /// One short nerve out of each intervertebral (and sacral) foramen of one region, named by the letter of its
+    /// vertebrae (C, T, L, or S for the sacral and coccygeal ones).
+    /// </summary>
+    private static MeshBuilder SpinalNerves(TubeSketch s, char region)
     {
         var body = s.Body;
         var builder = new MeshBuilder();
@@ -122,6 +163,7 @@ internal static class NerveRoutes
             var upper = levels[i];
             var lower = levels[i + 1];
             bool sacral = upper.Level.StartsWith('S') || upper.Level.StartsWith("Co");
+            if ((sacral ? 'S' : upper.Level[0]) != region) continue;
             bool thoracic = upper.Level.StartsWith('T');
             float radius = thoracic ? 1.5f : sacral ? 1.8f : 2.5f;
             // Sacral nerves leave through the front foramina of the sacrum, the others beside the canal.

@@ -17,23 +17,25 @@ public sealed class PathwayGenerator : IContentGenerator
     private readonly IReadOnlyDictionary<string, TubeDesign> designs;
     private readonly float fallbackRadiusMm;
 
-    private PathwayGenerator(string name, StructureKind kind, IReadOnlyDictionary<string, TubeDesign> designs, float fallbackRadiusMm)
+    private PathwayGenerator(string name, int version, StructureKind kind, IReadOnlyDictionary<string, TubeDesign> designs, float fallbackRadiusMm)
     {
         Name = name;
+        Version = version;
         this.kind = kind;
         this.designs = designs;
         this.fallbackRadiusMm = fallbackRadiusMm;
     }
 
     /// <summary>Arteries, veins and the thoracic duct.</summary>
-    public static PathwayGenerator Vessels { get; } = new("vessels", StructureKind.Vessel, VesselRoutes.Designs, 3f);
+    public static PathwayGenerator Vessels { get; } = new("vessels", 1, StructureKind.Vessel, VesselRoutes.Designs, 3f);
 
     /// <summary>The spinal cord, its roots and the nerves.</summary>
-    public static PathwayGenerator Nerves { get; } = new("nerves", StructureKind.Nerve, NerveRoutes.Designs, 2f);
+    public static PathwayGenerator Nerves { get; } = new("nerves", 2, StructureKind.Nerve, NerveRoutes.Designs, 2f);
 
     public string Name { get; }
 
-    public int Version => 1;
+    /// <summary>Raised with every change to the routes of this kind, so that a cached body is built again.</summary>
+    public int Version { get; }
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {

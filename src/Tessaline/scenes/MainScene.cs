@@ -28,6 +28,12 @@ public sealed class MainScene
     /// <summary>The selected structure's look: a cool turquoise that no tissue has (nerves are yellow, vessels red and blue).</summary>
     public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
 
+    /// <summary>The lobes of both hemispheres and the cerebellum, which hide and show as one brain.</summary>
+    private static readonly string[] cerebrumAndCerebellum = new[] { "Frontal", "Parietal", "Temporal", "Occipital" }
+        .SelectMany(lobe => new[] { $"{lobe} lobe (left)", $"{lobe} lobe (right)" })
+        .Concat(new[] { "Insula (left)", "Insula (right)", "Left cerebellum", "Right cerebellum", "Cerebellar vermis" })
+        .ToArray();
+
     private readonly Func<SceneBuildContext, IBodySource> bodies;
     private readonly Func<SceneBuildContext, AnimatedFigure> figure;
     private readonly Func<SceneBuildContext, IProgress<float>, DetailContent> details;
@@ -170,7 +176,7 @@ public sealed class MainScene
             Group1 = groups.Members(nameof(kmain.Group1), "Right lung upper lobe", "Right lung middle lobe", "Right lung lower lobe"),
             Group2 = groups.Members(nameof(kmain.Group2), "Left lung upper lobe", "Left lung lower lobe"),
             Group12 = groups.Members(nameof(kmain.Group12), "Kidney (left)", "Kidney (right)"),
-            Group22 = groups.Members(nameof(kmain.Group22), "Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum"),
+            Group22 = groups.Members(nameof(kmain.Group22), cerebrumAndCerebellum),
             Group3 = groups.Members(nameof(kmain.Group3), "Ascending colon", "Transverse colon", "Descending colon", "Sigmoid colon"),
             Group4 = groups.Members(nameof(kmain.Group4), "Upper teeth", "Lower teeth"),
             parentchild = Array.Empty<Node>(),

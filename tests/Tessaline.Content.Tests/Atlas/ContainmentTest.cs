@@ -11,7 +11,8 @@ public class ContainmentTest : WholeAtlasTest
     /// <summary>The external genitals, covered by skin of their own.</summary>
     private static readonly HashSet<string> external = new() { "Scrotum", "Penis", "Vulva" };
 
-    private static readonly string[] brain = { "Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum", "Brainstem" };
+    /// <summary>The groups whose every structure lies in the cranial cavity.</summary>
+    private static readonly string[] brain = { "Brain", "Leftbrain", "Rightbrain", "Brainstem" };
 
     // Up, front, back and to both sides: the cavity is closed every way but down, where the foramen magnum opens. Each
     // leans a little off the axes, which the ray test's box slabs do not take exactly.
@@ -38,12 +39,12 @@ public class ContainmentTest : WholeAtlasTest
             var bone = new InsideTest(new[] { cranium });
             var surface = new SurfaceDistance(cranium);
             float foramen = BodyLandmarks.For(body.Name)["foramen_magnum"].Y;
-            foreach (string part in brain)
+            foreach (var part in body.Structures.Where(s => brain.Contains(s.Group)))
             {
-                float worst = body.Mesh(part).Positions.AsParallel()
+                float worst = part.Mesh.Positions.AsParallel()
                     .Where(p => p.Y > foramen && (bone.Contains(p) || !enclosing.All(d => bone.Hits(p, d))))
                     .Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
-                if (worst > 1f) failing[$"{body.Name}: {part}"] = worst;
+                if (worst > 1f) failing[$"{body.Name}: {part.Name}"] = worst;
             }
         }
         Ratchet.Hold("brain parts outside the cranial cavity, by the farthest point from the bone's surface", failing, new Dictionary<string, float>());

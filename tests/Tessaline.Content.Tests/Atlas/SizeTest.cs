@@ -25,7 +25,7 @@ public class SizeTest : WholeAtlasTest
         Depth,
     }
 
-    /// <summary>Male and female sizes in millimetres (a missing female one is the male one carried over by her scale).</summary>
+    /// <summary>Male and female sizes in millimetres of a structure or of a group's structures together (a missing female one is the male one carried over by her scale).</summary>
     private static readonly (string Name, Measure Measure, float Male, float? Female)[] sizes =
     {
         ("Cranium", Measure.Depth, 190, 180),
@@ -73,25 +73,25 @@ public class SizeTest : WholeAtlasTest
         foreach (var body in Bodies)
         foreach (var (name, measure, male, female) in sizes)
         {
-            var structure = body.Structures.FirstOrDefault(s => s.Name == name);
+            var structure = body.Structures.FirstOrDefault(s => s.Name == name || s.Group == name);
             if (structure == null && body.Name != "Male") continue;
-            var mesh = body.Mesh(name);
+            var points = body.Points(name);
             float headScale = body.Name == "Male" ? 1f : BodyLandmarks.Female.SizeScale(BodyRegion.Head);
-            float scale = body.Name == "Male" ? 1f : mesh.Centre().Y > 14f ? headScale : BodyLandmarks.FEMALE_SCALE;
+            float scale = body.Name == "Male" ? 1f : points.Average(p => p.Y) > 14f ? headScale : BodyLandmarks.FEMALE_SCALE;
             float expected = body.Name == "Male" ? male : female ?? male * scale;
-            float size = Size(mesh, measure) / Structures.MM;
+            float size = Size(points, measure) / Structures.MM;
             float off = MathF.Abs(size - expected);
             if (off > spread * expected) failing[$"{body.Name}: {name} {measure.ToString().ToLowerInvariant()}, textbook {expected:0} mm"] = off;
         }
         Ratchet.Hold("sizes more than 12 % from the textbook, by how far off", failing, offSize);
     }
 
-    private static float Size(Mesh mesh, Measure measure) => measure switch
+    private static float Size(IReadOnlyList<Vector3> points, Measure measure) => measure switch
     {
-        Measure.Breadth => mesh.Bounds.Max.X - mesh.Bounds.Min.X,
-        Measure.Depth => mesh.Bounds.Max.Z - mesh.Bounds.Min.Z,
+        Measure.Breadth => points.Max(p => p.X) - points.Min(p => p.X),
+        Measure.Depth => points.Max(p => p.Z) - points.Min(p => p.Z),
         // The widest spread over many directions: within a fraction of a per cent of the true greatest distance.
-        _ => directions.Max(d => mesh.Positions.Max(p => Vector3.Dot(p, d)) - mesh.Positions.Min(p => Vector3.Dot(p, d))),
+        _ => directions.Max(d => points.Max(p => Vector3.Dot(p, d)) - points.Min(p => Vector3.Dot(p, d))),
     };
 
     /// <summary>Directions spread evenly over a half sphere (a spread is the same both ways).</summary>

@@ -12,6 +12,13 @@ internal static class Structures
     public static Mesh Mesh(this BodyModel body, string name) =>
         body.Structures.FirstOrDefault(s => s.Name == name)?.Mesh ?? throw new InvalidOperationException($"{body.Name}: there is no structure \"{name}\".");
 
+    /// <summary>The vertices of the structure called <paramref name="name"/>, or of every structure in the group of that name.</summary>
+    public static Vector3[] Points(this BodyModel body, string name)
+    {
+        var points = body.Structures.Where(s => s.Name == name || s.Group == name).SelectMany(s => s.Mesh.Positions).ToArray();
+        return points.Length > 0 ? points : throw new InvalidOperationException($"{body.Name}: there is no structure or group \"{name}\".");
+    }
+
     /// <summary>The middle of the mesh's bounding box.</summary>
     public static Vector3 Centre(this Mesh mesh) => (mesh.Bounds.Min + mesh.Bounds.Max) / 2f;
 

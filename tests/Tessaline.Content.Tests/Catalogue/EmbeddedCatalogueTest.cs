@@ -37,7 +37,7 @@ public class EmbeddedCatalogueTest
     }
 
     [Theory]
-    [InlineData("Leftbrain", "Rightbrain", "Left cerebellum", "Right cerebellum", "Calcaneal tendon (left)", "Bicipital aponeurosis (right)", "Thoracolumbar fascia", "Linea alba", "Orbicularis oris", "Diaphragm")]
+    [InlineData("Frontal lobe (left)", "Occipital lobe (right)", "Left cerebellum", "Right cerebellum", "Calcaneal tendon (left)", "Bicipital aponeurosis (right)", "Thoracolumbar fascia", "Linea alba", "Orbicularis oris", "Diaphragm")]
     public void TestExactNamesSharedWithTheScenesArePresentInBothBodies(params string[] names)
     {
         foreach (var body in new[] { Catalogue.MALE, Catalogue.FEMALE })

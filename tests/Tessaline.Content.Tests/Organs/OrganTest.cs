@@ -88,12 +88,12 @@ public class OrganTest : IClassFixture<OrganFixture>
                 Assert.InRange(mesh.Coarse!.TriangleCount, mesh.TriangleCount * 0.15, mesh.TriangleCount * 0.25);
             }
             bool skin = body.Structures.All(s => s.Kind == StructureKind.Skin);
-            Assert.InRange(total, skin ? 20_000 : 80_000, skin ? SkinGenerator.BUDGET : 120_000);
+            Assert.InRange(total, skin ? 20_000 : 80_000, skin ? SkinGenerator.BUDGET : 150_000);
         }
     }
 
     [Theory]
-    [InlineData(Catalogue.MALE, "Leftbrain", "Rightbrain")]
+    [InlineData(Catalogue.MALE, "Frontal lobe (left)", "Frontal lobe (right)")]
     [InlineData(Catalogue.FEMALE, "Left cerebellum", "Right cerebellum")]
     [InlineData(Catalogue.MALE, "Parotid gland (left)", "Parotid gland (right)")]
     [InlineData(Catalogue.FEMALE, "Ovary (left)", "Ovary (right)")]
@@ -140,7 +140,7 @@ public class OrganTest : IClassFixture<OrganFixture>
         var skull = skeleton.Structures.Single(s => s.Name == "Cranium").Mesh;
         var min = skull.Positions.Aggregate(Vector3.Min);
         var max = skull.Positions.Aggregate(Vector3.Max);
-        foreach (var p in built.Organ(Catalogue.MALE, "Rightbrain").Mesh.Positions)
+        foreach (var p in new[] { "Frontal lobe (right)", "Occipital lobe (right)" }.SelectMany(lobe => built.Organ(Catalogue.MALE, lobe).Mesh.Positions))
         {
             Assert.True(p.X > min.X && p.Y < max.Y && p.Z > min.Z && p.Z < max.Z, $"brain point {p} outside the skull's box {min}–{max}");
         }

@@ -75,7 +75,7 @@ public class TubeTest : IClassFixture<TubeFixture>
                 Assert.True(MeshValidation.Inspect(mesh.Coarse).Closed, $"{body.Name} {structure.Name} coarse");
                 if (structure.Kind is StructureKind.Vessel or StructureKind.Nerve) vesselsAndNerves += mesh.TriangleCount;
             }
-            Assert.InRange(vesselsAndNerves, 30_000, 62_000);
+            Assert.InRange(vesselsAndNerves, 30_000, 80_000);
         }
     }
 
