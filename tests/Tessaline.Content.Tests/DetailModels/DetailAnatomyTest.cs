@@ -15,10 +15,8 @@ public class DetailAnatomyTest : IClassFixture<DetailModelFixture>
         this.fixture = fixture;
     }
 
-    public static TheoryData<string> Roots() => new(DetailModelSource.Roots);
-
     [Theory]
-    [MemberData(nameof(Roots))]
+    [MemberData(nameof(DetailModelSourceTest.Roots), MemberType = typeof(DetailModelSourceTest))]
     public void TestEveryCataloguePartHasTriangles(string root)
     {
         // A part carved from a shared field can come out empty when its region misses the field.

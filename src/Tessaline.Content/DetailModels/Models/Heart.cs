@@ -78,14 +78,14 @@ public sealed class Heart : DetailDesign
         Part("Right coronary artery", () => Shapes.Tube(OnSurface(new[] { new Vector2(-12, 24), new Vector2(-34, 8), new Vector2(-36, -10) }, front: true, 1.8f)
             .Concat(OnSurface(new[] { new Vector2(-36, -16), new Vector2(-18, -16), new Vector2(-2, -28) }, front: false, 1.8f)).ToArray(), 1.8f, 8));
         Part("Left coronary artery", () => Shapes.Tube(new[] { AorticSinus(1f), new Vector3(8, 20, -10), FrontJunction() }, 2.2f, 8));
-        Part("Left anterior descending artery", () => Shapes.Tube(new[] { FrontJunction() }.Concat(OnSurface(AnteriorGroove(5, 1f), front: true, 1.8f)).ToArray(), Profiles.Linear(1.9f, 1.2f), 8));
+        Part("Left anterior descending artery", () => Shapes.Tube(new[] { FrontJunction() }.Concat(OnSurface(AnteriorGroove(5, 1f), front: true, 2.5f)).ToArray(), Profiles.Linear(1.9f, 1.2f), 8));
         Part("Circumflex artery", () => Shapes.Tube(new[] { FrontJunction() }.Concat(OnSurface(new[] { new Vector2(30, 12), new Vector2(44, 2) }, front: true, 1.8f))
             .Concat(OnSurface(new[] { new Vector2(40, 0), new Vector2(28, 6) }, front: false, 1.7f)).ToArray(), 1.7f, 8));
         Part("Great cardiac vein", () => Shapes.Tube(OnSurface(AnteriorGroove(5, -1f), front: true, 2f).Reverse().Append(new Vector3(26, 16, -14))
             .Concat(OnSurface(new[] { new Vector2(38, 2), new Vector2(30, 6) }, front: false, 2f)).ToArray(), 2.2f, 8));
         Part("Middle cardiac vein", () => Shapes.Tube(OnSurface(new[] { new Vector2(38, -48), new Vector2(22, -26), new Vector2(12, -8), new Vector2(8, 2) }, front: false, 2.2f), 2.2f, 8));
         Part("Small cardiac vein", () => Shapes.Tube(OnSurface(new[] { new Vector2(-32, -16), new Vector2(-26, -14), new Vector2(-14, -12) }, front: false, 1.5f), 1.4f, 8));
-        Part("Epicardial fat", () => Shapes.Tube(OnSurface(AnteriorGroove(7, 0f), front: true, 1f), 4f, 10));
+        Part("Epicardial fat", () => Shapes.Tube(OnSurface(AnteriorGroove(7, 0f), front: true, 0.5f), 3f, 10));
         Part("Ligamentum arteriosum", () => Shapes.Tube(new[] { trunkPath[^1] + new Vector3(2, 6, 2), new Vector3(20, 74, 20), Arch(0.52f) }, 1.5f, 8));
         Part("Pericardium", () => Shapes.HalfShell(new Vector3(6, -4, 18), new Vector3(58, 64, 26), 1.5f, null, 30, 30));
     }
