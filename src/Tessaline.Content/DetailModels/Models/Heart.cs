@@ -73,8 +73,8 @@ public sealed class Heart : DetailDesign
         })));
         Part("Superior vena cava", () => Shapes.Tube(new[] { new Vector3(-28, 84, 22), new Vector3(-29, 64, 22), new Vector3(-28, 40, 20) }, 10f, 18));
         Part("Inferior vena cava", () => Shapes.Tube(new[] { new Vector3(-30, -40, 32), new Vector3(-30, -16, 30), new Vector3(-28, 8, 24) }, 12f, 20));
-        // Along the back of the groove between the left atrium and ventricle, from the left border to the right atrium.
-        Part("Coronary sinus", () => Shapes.Tube(OnSurface(new[] { new Vector2(36, 4), new Vector2(24, 10), new Vector2(6, 8), new Vector2(-14, 0) }, front: false, 3.5f), 4f, 10));
+        // Along the back of the groove between the left atrium and ventricle, just below it, from the left border to the right atrium.
+        Part("Coronary sinus", () => Shapes.Tube(OnSurface(new[] { new Vector2(30, 14), new Vector2(22, 12), new Vector2(6, 6), new Vector2(-14, -3) }, front: false, 3.5f), 4f, 10));
         Part("Right coronary artery", () => Shapes.Tube(OnSurface(new[] { new Vector2(-12, 24), new Vector2(-34, 8), new Vector2(-36, -10) }, front: true, 1.8f)
             .Concat(OnSurface(new[] { new Vector2(-36, -16), new Vector2(-18, -16), new Vector2(-2, -28) }, front: false, 1.8f)).ToArray(), 1.8f, 8));
         Part("Left coronary artery", () => Shapes.Tube(new[] { AorticSinus(1f), new Vector3(8, 20, -10), FrontJunction() }, 2.2f, 8));
@@ -255,6 +255,8 @@ public sealed class Heart : DetailDesign
                 p += direction * MathF.Max(d, 0.2f);
                 if (MathF.Abs(p.Z) > 80f) throw new InvalidOperationException($"The guide point {g} misses the heart.");
             }
+            // From behind, a guide in a groove's gap would fall through to the front wall the cut has taken away.
+            if (!front && p.Z < 0f) throw new InvalidOperationException($"The guide point {g} misses the back of the heart.");
             return p - direction * lift;
         }).ToArray();
     }
