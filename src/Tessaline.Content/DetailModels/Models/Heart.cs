@@ -106,7 +106,7 @@ public sealed class Heart : DetailDesign
 
     private static Sdf Above(Sdf field, float offset) => new(p => MathF.Max(field.Distance(p), offset - AboveBase(p)), field.Bounds);
 
-    private static Sdf OuterShape() => Sdf.Blend(4f, Below(leftVentricle.Outer, 0f), Below(rightVentricle.Outer, 0f), Above(rightAtrium.Outer, -4f), Above(leftAtrium.Outer, -4f));
+    private static Sdf OuterShape() => Sdf.Blend(4f, Below(leftVentricle.Outer, 3f), Below(rightVentricle.Outer, 3f), Above(rightAtrium.Outer, -4f), Above(leftAtrium.Outer, -4f));
 
     // The atria's cavities stay above the fibrous plane and the ventricles' below it; openings join them at the valves.
     private static Sdf RaCavity() => Above(rightAtrium.Cavity, 1.5f);
