@@ -29,7 +29,7 @@ internal sealed class MergedLayout
 
     /// <summary>
     /// The layouts of <paramref name="groups"/>, in order, collected through one builder: its lists grow once to a
-    /// piece's size instead of once for every level of every group (a body's worth of garbage, about 26 MiB).
+    /// piece's size instead of once for every level of every group (as much garbage again as the pieces themselves).
     /// </summary>
     public static IReadOnlyList<MergedLayout> BuildAll(IReadOnlyList<StaticMerge.Group> groups)
     {

@@ -7,7 +7,7 @@ namespace Tessaline.Platform.Physics;
 /// <summary>
 /// Builds a flattened hierarchy over triangles by binned surface-area splits: every split tries a fixed number of
 /// planes, so the build stays O(n log n) however the triangles are spread. Its working arrays are rented: a body's
-/// trees are built one after another at start, and fresh arrays for each would leave the heap some 40 MiB larger.
+/// trees are built one after another at start, and fresh arrays for each left the heap some 30 MiB larger.
 /// </summary>
 internal sealed class MeshBvhBuilder
 {
