@@ -26,7 +26,7 @@ internal sealed class MergedBuild
     public MergedBuild(IReadOnlyList<StaticMerge.Group> groups, Func<Func<IReadOnlyList<MergedLayout>>, Task<IReadOnlyList<MergedLayout>>> startWork)
     {
         foreach (var member in groups.SelectMany(g => g.Members)) members[member.Renderer] = member;
-        layouts = startWork(() => groups.Select(MergedLayout.Build).ToList());
+        layouts = startWork(() => MergedLayout.BuildAll(groups));
     }
 
     /// <summary>Whether <paramref name="renderer"/> will draw with its group once this build is handed over, looking as it does now.</summary>

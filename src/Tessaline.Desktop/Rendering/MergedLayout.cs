@@ -16,27 +16,34 @@ internal readonly record struct MergedSpan(int Piece, int Offset, int Count);
 /// </summary>
 internal sealed class MergedLayout
 {
-    private MergedLayout(StaticMerge.Group group)
+    private MergedLayout(StaticMerge.Group group, PieceBuilder builder)
     {
         Group = group;
-        Fine = new Level(group.Members.Select(m => m.Mesh).ToList(), group.Members);
-        Coarse = new Level(group.Members.Select(m => m.Mesh.Coarse ?? m.Mesh).ToList(), group.Members);
+        Fine = new Level(group.Members.Select(m => m.Mesh).ToList(), group.Members, builder);
+        Coarse = new Level(group.Members.Select(m => m.Mesh.Coarse ?? m.Mesh).ToList(), group.Members, builder);
     }
 
     public StaticMerge.Group Group { get; }
     public Level Fine { get; }
     public Level Coarse { get; }
 
-    public static MergedLayout Build(StaticMerge.Group group) => new(group);
+    /// <summary>
+    /// The layouts of <paramref name="groups"/>, in order, collected through one builder: its lists grow once to a
+    /// piece's size instead of once for every level of every group (as much garbage again as the pieces themselves).
+    /// </summary>
+    public static IReadOnlyList<MergedLayout> BuildAll(IReadOnlyList<StaticMerge.Group> groups)
+    {
+        var builder = new PieceBuilder();
+        return groups.Select(group => new MergedLayout(group, builder)).ToList();
+    }
 
     /// <summary>One level's pieces, and where each member's triangles lie in them.</summary>
     internal sealed class Level
     {
-        public Level(IReadOnlyList<EngineMesh> meshes, IReadOnlyList<StaticMerge.Member> members)
+        public Level(IReadOnlyList<EngineMesh> meshes, IReadOnlyList<StaticMerge.Member> members, PieceBuilder builder)
         {
             var pieces = new List<MergedPiece>();
             var spans = new IReadOnlyList<MergedSpan>[members.Count];
-            var builder = new PieceBuilder();
             for (int m = 0; m < members.Count; m++)
             {
                 var memberSpans = new List<MergedSpan>();
@@ -62,7 +69,7 @@ internal sealed class MergedLayout
     }
 
     /// <summary>Collects placed vertices until a piece is as large as 16-bit indices allow.</summary>
-    private sealed class PieceBuilder
+    internal sealed class PieceBuilder
     {
         private readonly List<Vector3> positions = new();
         private readonly List<Vector3> normals = new();

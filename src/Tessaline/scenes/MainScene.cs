@@ -58,6 +58,14 @@ public sealed class MainScene
             Bodies = Task.Run(() => Marked("male body read", () => main.bodies(context).BuildWithFemaleDeferred(BodyProgress)));
             Figure = Task.Run(() => Marked("figure read", () => main.figure(context)));
             Details = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(main.details(context, DetailProgress))));
+            // Reading leaves as much garbage as it keeps (the cache's streams, the meshes before placing): the heap is
+            // compacted and handed back once, during the loading screen's pause, so that the atlas's first frames
+            // and the work after them (pick trees, merged draws) start from what is live.
+            Task.WhenAll(Bodies, Figure, Details).ContinueWith(_ => Marked("heap compacted", () =>
+            {
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                return 0;
+            }), TaskScheduler.Default);
         }
 
         public LoadProgress BodyProgress { get; } = new();
