@@ -8,13 +8,13 @@ internal static partial class MusclePlans
 {
     private static void AddBackAndPelvicFloor(Dictionary<string, MusclePlan> plans)
     {
-        // From the spines (origin row, top to bottom) to the ribs beyond their angles.
+        // From the spines (origin row, top to bottom) to the ribs at their angles, lifted clear of the ribs' curve between.
         plans["serratus_posterior_superior"] = MusclePlan.Sheet(0.3f, 10f, back,
             L(P(-0.002f, 1.464f, 0.031f), P(-0.002f, 1.445f, 0.020f), P(-0.002f, 1.425f, 0.009f), P(-0.002f, 1.404f, 0.000f)),
-            L(P(-0.074f, 1.425f, 0.057f), P(-0.069f, 1.404f, 0.032f), P(-0.071f, 1.382f, 0.023f), P(-0.078f, 1.354f, 0.021f))) with { Budget = 600, Gap = 0f };
+            L(P(-0.059f, 1.438f, 0.032f), P(-0.056f, 1.423f, 0.019f), P(-0.059f, 1.402f, 0.012f), P(-0.063f, 1.378f, 0.008f))) with { Budget = 600, Gap = 0.3f };
         plans["serratus_posterior_inferior"] = MusclePlan.Sheet(0.3f, 12f, back,
             L(P(-0.002f, 1.223f, 0.013f), P(-0.002f, 1.198f, 0.020f), P(-0.002f, 1.168f, 0.026f), P(-0.002f, 1.135f, 0.032f)),
-            L(P(-0.096f, 1.244f, 0.034f), P(-0.098f, 1.217f, 0.043f), P(-0.102f, 1.185f, 0.041f), P(-0.082f, 1.168f, 0.045f))) with { Budget = 600, Gap = 0f };
+            L(P(-0.096f, 1.244f, 0.034f), P(-0.098f, 1.217f, 0.043f), P(-0.102f, 1.185f, 0.041f), P(-0.082f, 1.168f, 0.045f))) with { Budget = 600, Gap = 0.8f };
         plans["semispinalis_thoracis"] = Tube(1.0f, 1.5f, back, P(-0.024f, 1.256f, 0.045f), P(-0.018f, 1.320f, 0.025f), P(-0.010f, 1.380f, 0.012f), P(-0.002f, 1.429f, 0.015f)) with { Fullness = 0.5f, TendonRatio = 0.4f, Budget = 600 };
         plans["semispinalis_cervicis"] = Tube(1.2f, 1.6f, back, P(-0.027f, 1.382f, 0.032f), P(-0.020f, 1.440f, 0.040f), P(-0.012f, 1.500f, 0.062f), P(-0.002f, 1.552f, 0.075f)) with { Fullness = 0.5f, TendonRatio = 0.4f, Budget = 600 };
         plans["rotatores"] = Rotatores();
