@@ -23,8 +23,8 @@ internal static partial class MusclePlans
         // round the anorectal junction and on to the coccyx; the coccygeus behind it.
         plans["levator_ani"] = MusclePlan.Sheet(0.4f, 8f, up,
             L(P(-0.011f, 0.880f, 0.153f), P(-0.051f, 0.910f, 0.115f), P(-0.049f, 0.887f, 0.072f)),
-            L(P(-0.008f, 0.862f, 0.130f), P(-0.030f, 0.875f, 0.105f), P(-0.027f, 0.875f, 0.072f)),
-            L(P(-0.004f, 0.852f, 0.112f), P(-0.013f, 0.858f, 0.088f), P(-0.005f, 0.866f, 0.064f), P(-0.002f, 0.879f, 0.060f))) with { Budget = 1_200, Gap = 0f };
+            L(P(-0.006f, 0.862f, 0.132f), P(-0.022f, 0.872f, 0.105f), P(-0.019f, 0.874f, 0.070f)),
+            L(P(-0.003f, 0.852f, 0.114f), P(-0.012f, 0.857f, 0.088f), P(-0.004f, 0.865f, 0.063f), P(-0.001f, 0.879f, 0.060f))) with { Budget = 1_200, Gap = 0f };
         plans["coccygeus"] = MusclePlan.Sheet(0.4f, 4f, Dir(0.3f, 1, 0.3f),
             L(P(-0.047f, 0.888f, 0.071f), P(-0.049f, 0.884f, 0.069f)),
             L(P(-0.013f, 0.918f, 0.059f), P(-0.010f, 0.902f, 0.060f), P(-0.007f, 0.890f, 0.062f))) with { Budget = 600, Gap = 0f };
