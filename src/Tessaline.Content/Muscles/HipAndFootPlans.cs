@@ -10,7 +10,10 @@ internal static partial class MusclePlans
 {
     private static void AddHipAndFoot(Dictionary<string, MusclePlan> plans)
     {
-        plans["obturator_externus"] = Tube(1.2f, 2.5f, Dir(0, -1, 1), P(-0.035f, 0.866f, 0.135f), P(-0.075f, 0.868f, 0.120f), P(-0.110f, 0.886f, 0.098f), P(-0.133f, 0.912f, 0.097f)) with { Gamma = 0.6f, TendonRatio = 0.4f, Budget = 800 };
+        // Its fan from the pubic and ischial margins of the obturator foramen, gathered under the femoral neck.
+        plans["obturator_externus"] = MusclePlan.Belly(1.0f, 2.0f, Dir(0, -1, 1),
+            L(P(-0.028f, 0.903f, 0.160f), P(-0.060f, 0.892f, 0.140f), P(-0.095f, 0.884f, 0.108f), P(-0.133f, 0.912f, 0.097f)),
+            L(P(-0.035f, 0.866f, 0.135f), P(-0.070f, 0.870f, 0.122f), P(-0.105f, 0.884f, 0.100f), P(-0.133f, 0.912f, 0.097f))) with { Gamma = 0.6f, TendonRatio = 0.4f, Budget = 900 };
         plans["fibularis_tertius"] = Tube(0.8f, 1.2f, front, P(-0.104f, 0.170f, 0.069f), P(-0.098f, 0.100f, 0.088f), P(-0.093f, 0.060f, 0.100f), P(-0.092f, 0.031f, 0.113f)) with { BellyStart = 0f, BellyEnd = 0.45f, Budget = 600 };
         plans["extensor_hallucis_brevis"] = Slip(0.6f, 1.2f, up, P(-0.066f, 0.039f, 0.080f), P(-0.055f, 0.048f, 0.130f), P(-0.040f, 0.040f, 0.175f), P(-0.030f, 0.027f, 0.207f)) with { TendonRatio = 0.4f };
 
