@@ -7,7 +7,7 @@ namespace Tessaline.Content.Muscles;
 /// The drawn shape of every muscle and tendon, keyed by catalogue id: attachment centroids, the path points that take a
 /// belly round the bones, and rows laid over the surface beneath for the sheets (male reference frame, right side).
 /// </summary>
-internal static class MusclePlans
+internal static partial class MusclePlans
 {
     private static readonly Vector3 front = new(0, 0, 1), back = new(0, 0, -1), lateral = new(-1, 0, 0), medial = new(1, 0, 0);
     private static readonly Vector3 up = new(0, 1, 0), down = new(0, -1, 0);
@@ -24,6 +24,16 @@ internal static class MusclePlans
     private static Vector3 Dir(float x, float y, float z) => Vector3.Normalize(new Vector3(x, y, z));
 
     private static MusclePlan Tube(float thickness, float width, Vector3 outward, params Vector3[] path) => MusclePlan.Belly(thickness, width, outward, path);
+
+    /// <summary>A small muscle: a belly along its path held to a few hundred triangles.</summary>
+    private static MusclePlan Slip(float thickness, float width, Vector3 outward, params Vector3[] path) => Tube(thickness, width, outward, path) with { Budget = 300 };
+
+    /// <summary>A set of like small muscles under one name, one slip per path, built in turn.</summary>
+    private static MusclePlan Slips(float thickness, float width, Vector3 outward, params Vector3[][] paths)
+    {
+        var slips = paths.Select(path => Slip(thickness, width, outward, path) with { Fullness = 0.5f, Budget = 250 }).ToArray();
+        return slips[0] with { Pieces = slips, Budget = 250 * slips.Length };
+    }
 
     private static MusclePlan Cord(float thickness, float width, Vector3 outward, params Vector3[] path) =>
         MusclePlan.Belly(thickness, width, outward, path) with { TendonRatio = 0.75f, Fullness = 0.3f, BellyStart = 0f, BellyEnd = 1f, Budget = 600 };
@@ -60,13 +70,9 @@ internal static class MusclePlans
             L(P(-0.008f, 1.180f, 0.202f), P(-0.075f, 1.180f, 0.190f)),
             L(P(-0.003f, 1.266f, 0.195f), P(-0.045f, 1.262f, 0.194f), P(-0.085f, 1.250f, 0.182f)),
         };
-        return new Dictionary<string, MusclePlan>(StringComparer.Ordinal)
+        var plans = new Dictionary<string, MusclePlan>(StringComparer.Ordinal)
         {
             // Head and neck.
-            ["frontalis"] = MusclePlan.Sheet(0.3f, 5f, front,
-                L(P(-0.004f, 1.728f, 0.191f), P(-0.030f, 1.724f, 0.188f), P(-0.055f, 1.712f, 0.175f)),
-                L(P(-0.004f, 1.695f, 0.212f), P(-0.032f, 1.690f, 0.206f), P(-0.060f, 1.684f, 0.183f)),
-                L(P(-0.004f, 1.662f, 0.215f), P(-0.030f, 1.657f, 0.214f), P(-0.054f, 1.653f, 0.203f))) with { Budget = 1_200, OriginAponeurosis = 0.3f },
             ["occipitalis"] = MusclePlan.Sheet(0.3f, 3.5f, back,
                 L(P(-0.010f, 1.645f, 0.033f), P(-0.040f, 1.645f, 0.047f), P(-0.060f, 1.650f, 0.066f)),
                 L(P(-0.010f, 1.690f, 0.023f), P(-0.040f, 1.688f, 0.033f), P(-0.062f, 1.690f, 0.060f))).Moved(new Vector3(0, 0, -0.002f)) with { Budget = 800, InsertionAponeurosis = 0.35f },
@@ -112,13 +118,6 @@ internal static class MusclePlans
                 L(P(-0.045f, 1.605f, 0.085f), P(-0.050f, 1.598f, 0.090f), P(-0.053f, 1.590f, 0.106f))) with { Budget = 1_200 },
             ["levator_scapulae"] = Tube(1.0f, 2.0f, Dir(-1, 0, -1), P(-0.027f, 1.559f, 0.103f), P(-0.055f, 1.510f, 0.070f), P(-0.075f, 1.462f, 0.022f)) with { Fullness = 0.5f },
             ["semispinalis_capitis"] = Tube(1.8f, 2.5f, back, P(-0.025f, 1.430f, 0.048f), P(-0.022f, 1.530f, 0.072f), P(-0.025f, 1.645f, 0.040f)) with { Fullness = 0.5f, TendonRatio = 0.35f },
-            // The four recti, from the back of the shallow orbit to the globe's equator above, below and to each side.
-            ["extraocular_muscles"] = MusclePlan.Belly(0.3f, 0.9f, front,
-                L(P(-0.030f, 1.646f, 0.180f), P(-0.032f, 1.648f, 0.192f)),
-                L(P(-0.030f, 1.626f, 0.180f), P(-0.032f, 1.624f, 0.192f)),
-                L(P(-0.021f, 1.636f, 0.180f), P(-0.020f, 1.636f, 0.192f)),
-                L(P(-0.041f, 1.636f, 0.180f), P(-0.044f, 1.636f, 0.192f)))
-                with { HeadOutwards = new[] { up, down, medial, lateral }, BellyStart = 0f, BellyEnd = 1f, TendonRatio = 0.5f, Budget = 1_200 },
 
             // Back, shoulder and chest.
             ["trapezius"] = MusclePlan.Sheet(1.0f, 40f, back,
@@ -223,13 +222,6 @@ internal static class MusclePlans
             ["flexor_digitorum_profundus"] = Tube(2.0f, 4.0f, front, P(-0.201f, 1.060f, 0.077f), P(-0.222f, 0.950f, 0.088f), P(-0.245f, 0.840f, 0.092f), P(-0.252f, 0.760f, 0.095f), P(-0.258f, 0.672f, 0.093f)).Moved(new Vector3(0, 0, 0.008f)) with { BellyStart = 0.02f, BellyEnd = 0.55f },
             ["flexor_pollicis_longus"] = Tube(1.2f, 1.8f, front, P(-0.236f, 0.975f, 0.090f), P(-0.255f, 0.880f, 0.098f), P(-0.270f, 0.830f, 0.108f), P(-0.285f, 0.790f, 0.118f), P(-0.298f, 0.742f, 0.128f)).Moved(new Vector3(0, 0, 0.006f)) with { BellyStart = 0f, BellyEnd = 0.5f },
             ["pronator_quadratus"] = Tube(0.6f, 4.0f, front, P(-0.219f, 0.881f, 0.075f), P(-0.242f, 0.878f, 0.095f), P(-0.262f, 0.875f, 0.098f)).Moved(new Vector3(0, 0, 0.008f)) with { Fullness = 0.3f, TendonRatio = 0.6f },
-            ["thenar_muscles"] = Tube(1.5f, 3.0f, front, P(-0.263f, 0.821f, 0.103f), P(-0.272f, 0.800f, 0.116f), P(-0.285f, 0.775f, 0.119f)) with { BellyStart = 0f, BellyEnd = 1f, Fullness = 0.6f, TendonRatio = 0.35f },
-            ["hypothenar_muscles"] = Tube(1.2f, 2.5f, front, P(-0.228f, 0.830f, 0.102f), P(-0.228f, 0.785f, 0.103f), P(-0.236f, 0.735f, 0.097f)) with { BellyStart = 0f, BellyEnd = 1f, Fullness = 0.6f, TendonRatio = 0.35f },
-            ["adductor_pollicis_interossei_and_lumbricals"] = MusclePlan.Belly(0.8f, 1.0f, front,
-                L(P(-0.250f, 0.790f, 0.098f), P(-0.270f, 0.770f, 0.108f), P(-0.283f, 0.765f, 0.112f)),
-                L(P(-0.252f, 0.805f, 0.092f), P(-0.262f, 0.780f, 0.094f), P(-0.263f, 0.755f, 0.096f)),
-                L(P(-0.243f, 0.805f, 0.090f), P(-0.246f, 0.780f, 0.091f), P(-0.247f, 0.755f, 0.093f)),
-                L(P(-0.233f, 0.806f, 0.089f), P(-0.233f, 0.782f, 0.090f), P(-0.233f, 0.758f, 0.091f))).Moved(new Vector3(0, 0, 0.004f)) with { BellyStart = 0f, BellyEnd = 1f, Budget = 1_600 },
             ["bicipital_aponeurosis"] = Fascia(front,
                 L(P(-0.202f, 1.088f, 0.124f), P(-0.197f, 1.074f, 0.126f)),
                 L(P(-0.176f, 1.072f, 0.114f), P(-0.172f, 1.050f, 0.112f))),
@@ -331,5 +323,10 @@ internal static class MusclePlans
                 L(P(-0.055f, 0.016f, 0.037f), P(-0.066f, 0.015f, 0.037f)),
                 L(P(-0.030f, 0.003f, 0.190f), P(-0.065f, 0.002f, 0.190f), P(-0.100f, 0.005f, 0.165f))),
         };
+        AddFaceAndNeck(plans);
+        AddBackAndPelvicFloor(plans);
+        AddHand(plans);
+        AddHipAndFoot(plans);
+        return plans;
     }
 }

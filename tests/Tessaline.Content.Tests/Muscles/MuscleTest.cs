@@ -11,7 +11,8 @@ namespace Tessaline.Content.Tests.Muscles;
 public class MuscleTest : IClassFixture<MuscleFixture>
 {
     private const int structure_budget = 25_000;
-    private const int body_budget = 250_000;
+    /// <summary>The muscles' share of the whole body's 900,000 triangles, at atlas depth (over 300 muscles a body).</summary>
+    private const int body_budget = 360_000;
 
     private readonly MuscleFixture muscles;
 
