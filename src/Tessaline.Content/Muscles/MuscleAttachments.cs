@@ -16,6 +16,15 @@ internal static class MuscleAttachments
     private static readonly string[] column = cervical.Concat(thoracic).Concat(lumbar).Append("Sacrum").ToArray();
     private static readonly string[] tarsals = { "Talus", "Calcaneus", "Navicular", "Cuboid", "Medial cuneiform", "Intermediate cuneiform", "Lateral cuneiform" };
     private static readonly string[] carpals = { "Scaphoid", "Lunate", "Triquetrum", "Pisiform", "Trapezium", "Trapezoid", "Capitate", "Hamate" };
+    private static readonly string[] metacarpals = { "First metacarpal", "Second metacarpal", "Third metacarpal", "Fourth metacarpal", "Fifth metacarpal" };
+    private static readonly string[] fingers = { "index finger", "middle finger", "ring finger", "little finger" };
+    private static readonly string[] lesserToes = { "second toe", "third toe", "fourth toe", "little toe" };
+
+    /// <summary>The phalanges of one row ("Proximal", "Middle", "Distal") of the given fingers or toes.</summary>
+    private static string[] Phalanges(string row, params string[] digits) => digits.Select(d => $"{row} phalanx of {d}").ToArray();
+
+    /// <summary>Every phalanx of the given fingers or toes of three phalanges.</summary>
+    private static string[] AllPhalanges(params string[] digits) => Phalanges("Proximal", digits).Concat(Phalanges("Middle", digits)).Concat(Phalanges("Distal", digits)).ToArray();
 
     private static string[] Bones(params string[] names) => names;
 
@@ -29,27 +38,27 @@ internal static class MuscleAttachments
     public static readonly IReadOnlyDictionary<string, (string[]? Origin, string[]? Insertion)> All = new Dictionary<string, (string[]?, string[]?)>(StringComparer.Ordinal)
     {
         // Head and neck.
-        ["occipitalis"] = (Bones("Cranium"), null),
-        ["temporalis"] = (Bones("Cranium"), Bones("Mandible")),
-        ["masseter"] = (Bones("Cranium"), Bones("Mandible")),
-        ["zygomaticus_major"] = (Bones("Cranium"), null),
-        ["levator_labii_superioris"] = (Bones("Cranium"), null),
+        ["occipitalis"] = (Bones("Occipital bone", "Temporal bone"), null),
+        ["temporalis"] = (Bones("Temporal bone", "Parietal bone", "Frontal bone", "Sphenoid bone"), Bones("Mandible")),
+        ["masseter"] = (Bones("Zygomatic bone", "Temporal bone", "Maxilla"), Bones("Mandible")),
+        ["zygomaticus_major"] = (Bones("Zygomatic bone"), null),
+        ["levator_labii_superioris"] = (Bones("Maxilla", "Zygomatic bone"), null),
         ["depressor_anguli_oris"] = (Bones("Mandible"), null),
-        ["buccinator"] = (Bones("Cranium", "Mandible"), null),
+        ["buccinator"] = (Bones("Maxilla", "Mandible"), null),
         ["platysma"] = (null, Bones("Mandible")),
-        ["sternocleidomastoid"] = (Bones("Sternum", "Clavicle"), Bones("Cranium")),
+        ["sternocleidomastoid"] = (Bones("Sternum", "Clavicle"), Bones("Temporal bone", "Occipital bone")),
         // The posterior belly runs from the mastoid notch to the intermediate tendon at the hyoid, the anterior on to the mandible.
-        ["digastric"] = (Bones("Cranium", "Hyoid bone"), Bones("Hyoid bone", "Mandible")),
+        ["digastric"] = (Bones("Temporal bone", "Hyoid bone"), Bones("Hyoid bone", "Mandible")),
         // Its insertion row runs along the midline raphe, which is not bone.
         ["mylohyoid"] = (Bones("Mandible"), null),
         ["sternohyoid"] = (Bones("Sternum", "Clavicle"), Bones("Hyoid bone")),
         ["omohyoid"] = (Bones("Scapula"), Bones("Hyoid bone")),
         ["scalenus_anterior_and_medius"] = (Vertebrae("C3", "C6"), Bones("Rib 1")),
-        ["splenius_capitis"] = (Vertebrae("C3", "T3"), Bones("Cranium")),
+        ["splenius_capitis"] = (Vertebrae("C3", "T3"), Bones("Temporal bone", "Occipital bone")),
         ["levator_scapulae"] = (Vertebrae("Atlas", "C4"), Bones("Scapula")),
-        ["semispinalis_capitis"] = (Vertebrae("C7", "T6"), Bones("Cranium")),
+        ["semispinalis_capitis"] = (Vertebrae("C7", "T6"), Bones("Occipital bone")),
         // Back, shoulder and chest.
-        ["trapezius"] = (Vertebrae("Atlas", "T12").Append("Cranium").ToArray(), Bones("Clavicle", "Scapula")),
+        ["trapezius"] = (Vertebrae("Atlas", "T12").Append("Occipital bone").ToArray(), Bones("Clavicle", "Scapula")),
         ["latissimus_dorsi"] = (Vertebrae("T7", "Sacrum").Concat(ribs[8..]).Append("Hip bone").Append("Scapula").ToArray(), Bones("Humerus")),
         ["rhomboid_minor"] = (Vertebrae("C7", "T1"), Bones("Scapula")),
         ["rhomboid_major"] = (Vertebrae("T2", "T5"), Bones("Scapula")),
@@ -66,7 +75,7 @@ internal static class MuscleAttachments
         ["rectus_abdominis"] = (Bones("Hip bone"), Bones("Sternum", "Costal cartilages")),
         ["quadratus_lumborum"] = (Bones("Hip bone"), Vertebrae("L1", "L4").Append("Rib 12").ToArray()),
         ["iliocostalis"] = (Bones("Sacrum", "Hip bone"), ribs.Concat(Vertebrae("C4", "C7")).ToArray()),
-        ["longissimus"] = (Vertebrae("L1", "Sacrum").Append("Hip bone").ToArray(), column.Append("Cranium").ToArray()),
+        ["longissimus"] = (Vertebrae("L1", "Sacrum").Append("Hip bone").ToArray(), column.Append("Temporal bone").ToArray()),
         ["spinalis_thoracis"] = (Vertebrae("T11", "L2"), Vertebrae("T2", "T8")),
         ["multifidus"] = (column, column),
         // Arm, forearm and hand.
@@ -76,25 +85,25 @@ internal static class MuscleAttachments
         ["triceps_brachii"] = (Bones("Scapula", "Humerus"), Bones("Ulna")),
         ["anconeus"] = (Bones("Humerus"), Bones("Ulna")),
         ["brachioradialis"] = (Bones("Humerus"), Bones("Radius")),
-        ["extensor_carpi_radialis_longus"] = (Bones("Humerus"), Bones("Metacarpals")),
-        ["extensor_carpi_radialis_brevis"] = (Bones("Humerus"), Bones("Metacarpals")),
-        ["extensor_digitorum"] = (Bones("Humerus"), Bones("Phalanges of the hand")),
-        ["extensor_digiti_minimi"] = (Bones("Humerus"), Bones("Phalanges of the hand")),
-        ["extensor_carpi_ulnaris"] = (Bones("Humerus", "Ulna"), Bones("Metacarpals")),
-        ["abductor_pollicis_longus"] = (Bones("Radius", "Ulna"), Bones("Metacarpals")),
-        ["extensor_pollicis_longus"] = (Bones("Ulna", "Radius"), Bones("Phalanges of the hand")),
+        ["extensor_carpi_radialis_longus"] = (Bones("Humerus"), Bones("Second metacarpal")),
+        ["extensor_carpi_radialis_brevis"] = (Bones("Humerus"), Bones("Third metacarpal")),
+        ["extensor_digitorum"] = (Bones("Humerus"), AllPhalanges(fingers)),
+        ["extensor_digiti_minimi"] = (Bones("Humerus"), AllPhalanges("little finger")),
+        ["extensor_carpi_ulnaris"] = (Bones("Humerus", "Ulna"), Bones("Fifth metacarpal")),
+        ["abductor_pollicis_longus"] = (Bones("Radius", "Ulna"), Bones("First metacarpal")),
+        ["extensor_pollicis_longus"] = (Bones("Ulna", "Radius"), Bones("Distal phalanx of thumb")),
         ["supinator"] = (Bones("Humerus", "Ulna"), Bones("Radius")),
         ["pronator_teres"] = (Bones("Humerus", "Ulna"), Bones("Radius")),
-        ["flexor_carpi_radialis"] = (Bones("Humerus"), Bones("Metacarpals")),
+        ["flexor_carpi_radialis"] = (Bones("Humerus"), Bones("Second metacarpal", "Third metacarpal")),
         ["palmaris_longus"] = (Bones("Humerus"), null),
-        ["flexor_carpi_ulnaris"] = (Bones("Humerus", "Ulna"), Bones("Pisiform", "Hamate", "Metacarpals")),
-        ["flexor_digitorum_superficialis"] = (Bones("Humerus", "Ulna", "Radius"), Bones("Phalanges of the hand")),
-        ["flexor_digitorum_profundus"] = (Bones("Ulna"), Bones("Phalanges of the hand")),
-        ["flexor_pollicis_longus"] = (Bones("Radius"), Bones("Phalanges of the hand")),
+        ["flexor_carpi_ulnaris"] = (Bones("Humerus", "Ulna"), Bones("Pisiform", "Hamate", "Fifth metacarpal")),
+        ["flexor_digitorum_superficialis"] = (Bones("Humerus", "Ulna", "Radius"), Phalanges("Middle", fingers)),
+        ["flexor_digitorum_profundus"] = (Bones("Ulna"), Phalanges("Distal", fingers)),
+        ["flexor_pollicis_longus"] = (Bones("Radius"), Bones("Distal phalanx of thumb")),
         ["pronator_quadratus"] = (Bones("Ulna"), Bones("Radius")),
-        ["thenar_muscles"] = (carpals, Bones("Metacarpals", "Phalanges of the hand")),
-        ["hypothenar_muscles"] = (carpals, Bones("Metacarpals", "Phalanges of the hand")),
-        ["adductor_pollicis_interossei_and_lumbricals"] = (carpals.Append("Metacarpals").ToArray(), Bones("Metacarpals", "Phalanges of the hand")),
+        ["thenar_muscles"] = (carpals, Bones("First metacarpal", "Proximal phalanx of thumb")),
+        ["hypothenar_muscles"] = (carpals, Bones("Fifth metacarpal", "Proximal phalanx of little finger")),
+        ["adductor_pollicis_interossei_and_lumbricals"] = (carpals.Concat(metacarpals).ToArray(), metacarpals.Append("Proximal phalanx of thumb").Concat(Phalanges("Proximal", fingers)).ToArray()),
         ["common_extensor_tendon"] = (Bones("Humerus"), null),
         ["common_flexor_tendon"] = (Bones("Humerus"), null),
         // Hip, thigh, leg and foot.
@@ -121,20 +130,20 @@ internal static class MuscleAttachments
         ["semitendinosus"] = (Bones("Hip bone"), Bones("Tibia")),
         ["semimembranosus"] = (Bones("Hip bone"), Bones("Tibia")),
         ["popliteus"] = (Bones("Femur"), Bones("Tibia")),
-        ["tibialis_anterior"] = (Bones("Tibia"), Bones("Medial cuneiform", "Metatarsals")),
-        ["extensor_digitorum_longus"] = (Bones("Tibia", "Fibula"), Bones("Phalanges of the foot")),
-        ["extensor_hallucis_longus"] = (Bones("Fibula"), Bones("Phalanges of the foot")),
-        ["fibularis_longus"] = (Bones("Fibula"), Bones("Medial cuneiform", "Metatarsals")),
-        ["fibularis_brevis"] = (Bones("Fibula"), Bones("Metatarsals")),
+        ["tibialis_anterior"] = (Bones("Tibia"), Bones("Medial cuneiform", "First metatarsal")),
+        ["extensor_digitorum_longus"] = (Bones("Tibia", "Fibula"), AllPhalanges(lesserToes)),
+        ["extensor_hallucis_longus"] = (Bones("Fibula"), Bones("Distal phalanx of great toe")),
+        ["fibularis_longus"] = (Bones("Fibula"), Bones("Medial cuneiform", "First metatarsal")),
+        ["fibularis_brevis"] = (Bones("Fibula"), Bones("Fifth metatarsal")),
         ["gastrocnemius"] = (Bones("Femur"), Bones("Calcaneus")),
         ["soleus"] = (Bones("Fibula", "Tibia"), Bones("Calcaneus")),
         ["plantaris"] = (Bones("Femur"), Bones("Calcaneus")),
         ["tibialis_posterior"] = (Bones("Tibia", "Fibula"), tarsals),
-        ["flexor_digitorum_longus"] = (Bones("Tibia"), Bones("Phalanges of the foot")),
-        ["flexor_hallucis_longus"] = (Bones("Fibula"), Bones("Phalanges of the foot")),
-        ["extensor_digitorum_brevis"] = (Bones("Calcaneus"), Bones("Phalanges of the foot")),
-        ["abductor_hallucis"] = (Bones("Calcaneus"), Bones("Phalanges of the foot")),
-        ["flexor_digitorum_brevis"] = (Bones("Calcaneus"), Bones("Phalanges of the foot")),
+        ["flexor_digitorum_longus"] = (Bones("Tibia"), Phalanges("Distal", lesserToes)),
+        ["flexor_hallucis_longus"] = (Bones("Fibula"), Bones("Distal phalanx of great toe")),
+        ["extensor_digitorum_brevis"] = (Bones("Calcaneus"), AllPhalanges("second toe", "third toe", "fourth toe").Append("Proximal phalanx of great toe").ToArray()),
+        ["abductor_hallucis"] = (Bones("Calcaneus"), Bones("Proximal phalanx of great toe")),
+        ["flexor_digitorum_brevis"] = (Bones("Calcaneus"), Phalanges("Middle", lesserToes)),
         ["iliotibial_tract"] = (null, Bones("Tibia")),
         ["quadriceps_tendon"] = (null, Bones("Patella")),
         ["patellar_ligament"] = (Bones("Patella"), Bones("Tibia")),

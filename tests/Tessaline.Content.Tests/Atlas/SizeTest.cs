@@ -25,11 +25,11 @@ public class SizeTest : WholeAtlasTest
         Depth,
     }
 
-    /// <summary>Male and female sizes in millimetres (a missing female one is the male one carried over by her scale).</summary>
+    /// <summary>Male and female sizes in millimetres of a structure, or of bones joined with " + " (the skull's length across its bones) (a missing female one is the male one carried over by her scale).</summary>
     private static readonly (string Name, Measure Measure, float Male, float? Female)[] sizes =
     {
-        ("Cranium", Measure.Depth, 190, 180),
-        ("Cranium", Measure.Breadth, 145, 138),
+        ("Frontal bone + Occipital bone", Measure.Depth, 190, 180),
+        ("Parietal bone (right) + Parietal bone (left)", Measure.Breadth, 145, 138),
         ("Leftbrain", Measure.Length, 165, null),
         ("Right cerebellum", Measure.Length, 60, null),
         ("Brainstem", Measure.Length, 80, null),
@@ -73,25 +73,26 @@ public class SizeTest : WholeAtlasTest
         foreach (var body in Bodies)
         foreach (var (name, measure, male, female) in sizes)
         {
-            var structure = body.Structures.FirstOrDefault(s => s.Name == name);
-            if (structure == null && body.Name != "Male") continue;
-            var mesh = body.Mesh(name);
+            var parts = name.Split(" + ");
+            if (!parts.All(part => body.Structures.Any(s => s.Name == part)) && body.Name != "Male") continue;
+            var meshes = parts.Select(body.Mesh).ToArray();
+            var mesh = meshes[0];
             float headScale = body.Name == "Male" ? 1f : BodyLandmarks.Female.SizeScale(BodyRegion.Head);
             float scale = body.Name == "Male" ? 1f : mesh.Centre().Y > 14f ? headScale : BodyLandmarks.FEMALE_SCALE;
             float expected = body.Name == "Male" ? male : female ?? male * scale;
-            float size = Size(mesh, measure) / Structures.MM;
+            float size = Size(meshes.SelectMany(m => m.Positions).ToArray(), measure) / Structures.MM;
             float off = MathF.Abs(size - expected);
             if (off > spread * expected) failing[$"{body.Name}: {name} {measure.ToString().ToLowerInvariant()}, textbook {expected:0} mm"] = off;
         }
         Ratchet.Hold("sizes more than 12 % from the textbook, by how far off", failing, offSize);
     }
 
-    private static float Size(Mesh mesh, Measure measure) => measure switch
+    private static float Size(Vector3[] positions, Measure measure) => measure switch
     {
-        Measure.Breadth => mesh.Bounds.Max.X - mesh.Bounds.Min.X,
-        Measure.Depth => mesh.Bounds.Max.Z - mesh.Bounds.Min.Z,
+        Measure.Breadth => positions.Max(p => p.X) - positions.Min(p => p.X),
+        Measure.Depth => positions.Max(p => p.Z) - positions.Min(p => p.Z),
         // The widest spread over many directions: within a fraction of a per cent of the true greatest distance.
-        _ => directions.Max(d => mesh.Positions.Max(p => Vector3.Dot(p, d)) - mesh.Positions.Min(p => Vector3.Dot(p, d))),
+        _ => directions.Max(d => positions.Max(p => Vector3.Dot(p, d)) - positions.Min(p => Vector3.Dot(p, d))),
     };
 
     /// <summary>Directions spread evenly over a half sphere (a spread is the same both ways).</summary>
