@@ -88,9 +88,11 @@ public sealed class Sdf
     /// <summary>
     /// The part of this field nearer to a seed labelled <paramref name="label"/> than to any other seed, kept
     /// <paramref name="gap"/> clear of the parts of the other labels: a solid split into pieces that meet at flat
-    /// facets (the bones of the skull at their sutures, the carpals of the carpus).
+    /// facets (the carpals of the carpus). When <paramref name="interlocked"/>, the gap is only a groove where the
+    /// split meets the surface and the pieces overlap below it, as the bones of the skull lock at their sutures: a
+    /// straight gap through a closed shell would let a ray slip out along it.
     /// </summary>
-    public Sdf NearestPart(IReadOnlyList<Vector3> seeds, IReadOnlyList<int> labels, int label, float gap)
+    public Sdf NearestPart(IReadOnlyList<Vector3> seeds, IReadOnlyList<int> labels, int label, float gap, bool interlocked = false)
     {
         var own = Enumerable.Range(0, seeds.Count).Where(i => labels[i] == label).ToArray();
         var others = Enumerable.Range(0, seeds.Count).Where(i => labels[i] != label).ToArray();
@@ -119,7 +121,8 @@ public sealed class Sdf
                 for (int b = 0; b < others.Length; b++) outside = MathF.Max(outside, Vector3.Dot(normals[a, b], p) - offsets[a, b]);
                 cell = MathF.Min(cell, outside);
             }
-            return MathF.Max(inner(p), cell + half);
+            float d = inner(p);
+            return MathF.Max(d, cell + (interlocked ? MathF.Max(half + d, -3f * half) : half));
         }, Bounds);
     }
 

@@ -11,8 +11,8 @@ namespace Tessaline.Content.Skeleton;
 /// The bones of the skull, the hyoid and the two rows of teeth. The skull is shaped as one hollow field (the orbits,
 /// the nasal aperture and cavity, the ear canals and the foramen magnum carved out; its cavity holds the cerebrum
 /// under the vault, the cerebellum in the posterior cranial fossa and the brainstem down to the foramen magnum), then
-/// split into its bones: each point belongs to the bone of the nearest seed, and the bones stand a hair apart where
-/// they meet, so the sutures show. The vomer and the inferior nasal conchae stand free in the nasal cavity; the
+/// split into its bones: each point belongs to the bone of the nearest seed, and where the bones meet a groove
+/// runs along the surface, so the sutures show. The vomer and the inferior nasal conchae stand free in the nasal cavity; the
 /// mandible is built on its own.
 /// </summary>
 public sealed class SkullGenerator : IContentGenerator
@@ -84,7 +84,7 @@ public sealed class SkullGenerator : IContentGenerator
             // Pieces of the vault and the maxillae are large; the small bones of the orbit and nose need few triangles.
             int budget = i switch { 0 => 7_000, 1 or 3 => 5_500, 2 or 4 or 9 => 4_500, 5 or 8 => 1_500, _ => 700 };
             yield return new PartRecipe(name, StructureKind.Bone, group, Palette.Bone, paired,
-                () => SdfMesher.MeshWithin(skull.Value.NearestPart(points, labels, label, head.S(0.8f)).Tightened(head.S(3f)), 0.016f, budget));
+                () => SdfMesher.MeshWithin(skull.Value.NearestPart(points, labels, label, head.S(1f), interlocked: true).Tightened(head.S(3f)), 0.016f, budget));
         }
         yield return new PartRecipe("Vomer", StructureKind.Bone, FACIAL_GROUP, Palette.Bone, false, () => Decimator.Decimate(SdfMesher.Mesh(Vomer(head), 0.005f), 800));
         yield return new PartRecipe("Inferior nasal concha", StructureKind.Bone, FACIAL_GROUP, Palette.Bone, true, () => SdfMesher.MeshWithin(Concha(head), 0.006f, 600));
@@ -129,7 +129,7 @@ public sealed class SkullGenerator : IContentGenerator
             s.Egg(R(-0.025f, 1.626f, 0.110f), 20, 9, 26),
             // The maxilla: its body round the sinus under the orbit, the frontal process up the side of the nose, the
             // alveolar arch carrying the teeth and the hard palate between the arches.
-            s.Egg(R(-0.027f, 1.601f, 0.186f), 19, 21, 21),
+            s.Egg(R(-0.027f, 1.603f, 0.187f), 19, 21, 21),
             s.Rod(R(-0.016f, 1.596f, 0.205f), R(-0.012f, 1.640f, 0.202f), 5, 4),
             s.Egg(R(-0.011f, 1.582f, 0.203f), 12, 11, 9),
             s.Slab(R(-0.030f, 1.574f, 0.138f), R(0, 1.574f, 0.138f), R(0, 1.574f, 0.205f), 4),
@@ -154,8 +154,9 @@ public sealed class SkullGenerator : IContentGenerator
         }
         skull = skull
             .SmoothSubtract(s.Egg(R(0, 1.602f, 0.216f), 11, 17, 22), s.S(3))
-            // The nasal cavity behind the aperture, over the hard palate, holding the septum and the conchae.
-            .SmoothSubtract(s.Block(R(0, 1.603f, 0.178f), 11, 21, 36, 6), s.S(2))
+            // The nasal cavity behind the aperture, over the hard palate, holding the septum and the conchae; its roof
+            // stays clear of the anterior cranial fossa above.
+            .SmoothSubtract(s.Block(R(0, 1.601f, 0.183f), 11, 19, 32, 6), s.S(2))
             // The external acoustic meatus, 4 mm wide, running in from the porion.
             .SmoothSubtract(s.Rod(R(-0.075f, 1.620f, 0.120f), R(-0.050f, 1.620f, 0.118f), 4, 3.5f), s.S(1))
             .SmoothSubtract(s.Rod(R(0.075f, 1.620f, 0.120f), R(0.050f, 1.620f, 0.118f), 4, 3.5f), s.S(1))
@@ -186,7 +187,7 @@ public sealed class SkullGenerator : IContentGenerator
     private static Sdf CranialCavity(BoneSketch s) =>
         Sdf.Blend(s.S(4),
             s.Egg(R(0, 1.680f, 0.118f), 64, 57, 86),
-            s.Egg(R(0, 1.622f, 0.064f), 58, 31, 46),
+            s.Egg(R(0, 1.622f, 0.064f), 59, 32, 47),
             s.Rod(R(0, 1.662f, 0.120f), R(0, 1.600f, 0.103f), 23, 13));
 
     /// <summary>Both halves of a row of teeth along the right half-arch <paramref name="arch"/>.</summary>
@@ -228,13 +229,14 @@ public sealed class SkullGenerator : IContentGenerator
         var gonion = R(-0.048f, 1.553f, 0.128f);
         var neck = R(-0.049f, 1.597f, 0.131f);
         var notch = R(-0.047f, 1.582f, 0.149f);
-        var coronoid = R(-0.046f, 1.594f, 0.163f);
+        var coronoid = R(-0.046f, 1.596f, 0.165f);
         var front = R(-0.043f, 1.560f, 0.160f);
         // The ramus as a plate between its borders, the coronoid a blade up from its front and the condyle a head
         // wider across than front to back on a narrow neck.
         parts.Add(s.Slab(gonion, neck, notch, 3f));
         parts.Add(s.Slab(gonion, notch, front, 3f));
-        parts.Add(s.Slab(notch, coronoid, front, 2.5f));
+        parts.Add(s.Slab(notch, coronoid, front, 3f));
+        parts.Add(s.Slab(coronoid, front, R(-0.044f, 1.575f, 0.167f), 3f));
         parts.Add(s.Shaft(Profiles.Linear(5f, 3f), gonion, R(-0.049f, 1.575f, 0.128f), neck));
         parts.Add(s.Rod(neck, R(-0.050f, 1.604f, 0.134f), 3.5f, 4f));
         parts.Add(s.Egg(R(-0.050f, 1.608f, 0.136f), 9, 4.5f, 5));

@@ -29,7 +29,7 @@ public sealed class PeeledSelectionTests : IDisposable
     [Fact]
     public void TestAStructureTheParentBarBringsBackIsSelectedByName()
     {
-        harness.TapNode("Metacarpals (right)");
+        harness.TapNode("Third metacarpal (right)");
         Waits.LetDoubleTapWindowClose(harness);
         harness.Click("Layers button");
         Waits.LetPanelsSlide(harness);
