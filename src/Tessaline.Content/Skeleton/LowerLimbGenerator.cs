@@ -51,20 +51,8 @@ public sealed class LowerLimbGenerator : IContentGenerator
         yield return Bone("Talus", () => SdfMesher.MeshWithin(Talus(leg), 0.01f, 900), FOOT_GROUP);
         yield return Bone("Calcaneus", () => SdfMesher.MeshWithin(Calcaneus(leg), 0.012f, 1_200), FOOT_GROUP);
         foreach (var (name, centre, size) in tarsals) yield return Bone(name, () => Tarsal(leg, centre, size), FOOT_GROUP);
-        for (int i = 0; i < rays.Length; i++)
-        {
-            int ray = i;
-            yield return Bone(DigitNames.Ray(i, "metatarsal"), () => Metatarsal(leg, ray), FOOT_GROUP);
-        }
-        for (int i = 0; i < rays.Length; i++)
-        {
-            int ray = i, rows = rays[i].Phalanges.Length;
-            for (int k = 0; k < rows; k++)
-            {
-                int row = k;
-                yield return Bone(DigitNames.Phalanx(k, rows, toes[i]), () => Toe(leg, ray)[row], FOOT_GROUP);
-            }
-        }
+        foreach (var recipe in Rays.Recipes(FOOT_GROUP, "metatarsal", toes, rays.Select(r => r.Phalanges.Length).ToArray(), ray => Metatarsal(leg, ray), ray => Toe(leg, ray)))
+            yield return recipe;
     }
 
     private static readonly string[] toes = { "great toe", "second toe", "third toe", "fourth toe", "little toe" };

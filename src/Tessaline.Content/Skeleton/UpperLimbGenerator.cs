@@ -52,20 +52,8 @@ public sealed class UpperLimbGenerator : IContentGenerator
             int carpal = i;
             yield return Bone(carpals[i].Name, () => SdfMesher.MeshWithin(Carpal(forearm, carpal), 0.007f, 700), HAND_GROUP);
         }
-        for (int i = 0; i < rays.Length; i++)
-        {
-            int ray = i;
-            yield return Bone(DigitNames.Ray(i, "metacarpal"), () => Metacarpal(forearm, ray), HAND_GROUP);
-        }
-        for (int i = 0; i < rays.Length; i++)
-        {
-            int ray = i, rows = rays[i].Phalanges.Length;
-            for (int k = 0; k < rows; k++)
-            {
-                int row = k;
-                yield return Bone(DigitNames.Phalanx(k, rows, fingers[i]), () => Finger(forearm, ray)[row], HAND_GROUP);
-            }
-        }
+        foreach (var recipe in Rays.Recipes(HAND_GROUP, "metacarpal", fingers, rays.Select(r => r.Phalanges.Length).ToArray(), ray => Metacarpal(forearm, ray), ray => Finger(forearm, ray)))
+            yield return recipe;
     }
 
     private static readonly string[] fingers = { "thumb", "index finger", "middle finger", "ring finger", "little finger" };
