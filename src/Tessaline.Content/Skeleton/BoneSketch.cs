@@ -75,7 +75,7 @@ internal sealed class BoneSketch
         var start = a + direction * (ra * 0.001f);
         var end = b - direction * (rb * 0.001f);
         var middle = Vector3.Lerp(start, end, 0.5f) + Frame.Perpendicular(direction, Vector3.UnitZ) * (bowMm * 0.001f);
-        return SdfMesher.MeshWithin(Shaft(t => MathF.Min(radiusMm(t), t < 0.5f ? ra : rb), start, middle, end), S(0.6f), 500);
+        return SdfMesher.MeshWithin(Shaft(t => MathF.Min(radiusMm(t), t < 0.5f ? ra : rb), start, middle, end), S(0.6f), 250);
     }
 
     /// <summary>

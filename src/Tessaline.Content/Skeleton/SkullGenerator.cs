@@ -84,7 +84,7 @@ public sealed class SkullGenerator : IContentGenerator
             // Pieces of the vault and the maxillae are large; the small bones of the orbit and nose need few triangles.
             int budget = i switch { 0 => 7_000, 1 or 3 => 5_500, 2 or 4 or 9 => 4_500, 5 or 8 => 1_500, _ => 700 };
             yield return new PartRecipe(name, StructureKind.Bone, group, Palette.Bone, paired,
-                () => SdfMesher.MeshWithin(skull.Value.NearestPart(points, labels, label, head.S(1f), interlocked: true).Tightened(head.S(3f)), 0.016f, budget));
+                () => SdfMesher.MeshWithin(skull.Value.NearestPart(points, labels, label, head.S(1f), interlocked: true).Tightened(head.S(6f)), 0.016f, budget));
         }
         yield return new PartRecipe("Vomer", StructureKind.Bone, FACIAL_GROUP, Palette.Bone, false, () => Decimator.Decimate(SdfMesher.Mesh(Vomer(head), 0.005f), 800));
         yield return new PartRecipe("Inferior nasal concha", StructureKind.Bone, FACIAL_GROUP, Palette.Bone, true, () => SdfMesher.MeshWithin(Concha(head), 0.006f, 600));
