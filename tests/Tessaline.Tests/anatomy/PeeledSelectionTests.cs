@@ -29,7 +29,7 @@ public sealed class PeeledSelectionTests : IDisposable
     [Fact]
     public void TestAStructureTheParentBarBringsBackIsSelectedByName()
     {
-        harness.TapNode("Third metacarpal (right)");
+        harness.TapNode("First metacarpal (right)");
         Waits.LetDoubleTapWindowClose(harness);
         harness.Click("Layers button");
         Waits.LetPanelsSlide(harness);
