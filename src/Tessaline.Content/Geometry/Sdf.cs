@@ -85,6 +85,67 @@ public sealed class Sdf
     /// <summary>The sharp union (minimum) of <paramref name="parts"/>.</summary>
     public static Sdf Union(params Sdf[] parts) => Blend(0f, parts);
 
+    /// <summary>
+    /// The part of this field nearer to a seed labelled <paramref name="label"/> than to any other seed, kept
+    /// <paramref name="gap"/> clear of the parts of the other labels: a solid split into pieces that meet at flat
+    /// facets (the carpals of the carpus). When <paramref name="interlocked"/>, the gap is only a groove where the
+    /// split meets the surface and the pieces overlap below it, as the bones of the skull lock at their sutures: a
+    /// straight gap through a closed shell would let a ray slip out along it.
+    /// </summary>
+    public Sdf NearestPart(IReadOnlyList<Vector3> seeds, IReadOnlyList<int> labels, int label, float gap, bool interlocked = false)
+    {
+        var own = Enumerable.Range(0, seeds.Count).Where(i => labels[i] == label).ToArray();
+        var others = Enumerable.Range(0, seeds.Count).Where(i => labels[i] != label).ToArray();
+        if (own.Length == 0) throw new ArgumentException($"No seed carries the label {label}.", nameof(label));
+        // Per pair of own seed i and other seed j, the bisecting plane: its unit normal towards j and its offset.
+        var normals = new Vector3[own.Length, others.Length];
+        var offsets = new float[own.Length, others.Length];
+        for (int a = 0; a < own.Length; a++)
+        {
+            for (int b = 0; b < others.Length; b++)
+            {
+                var si = seeds[own[a]];
+                var sj = seeds[others[b]];
+                normals[a, b] = Vector3.Normalize(sj - si);
+                offsets[a, b] = Vector3.Dot(normals[a, b], (si + sj) * 0.5f);
+            }
+        }
+        var inner = distance;
+        float half = gap * 0.5f;
+        return new Sdf(p =>
+        {
+            float cell = float.PositiveInfinity;
+            for (int a = 0; a < own.Length; a++)
+            {
+                float outside = float.NegativeInfinity;
+                for (int b = 0; b < others.Length; b++) outside = MathF.Max(outside, Vector3.Dot(normals[a, b], p) - offsets[a, b]);
+                cell = MathF.Min(cell, outside);
+            }
+            float d = inner(p);
+            return MathF.Max(d, cell + (interlocked ? MathF.Max(half + d, -3f * half) : half));
+        }, Bounds);
+    }
+
+    /// <summary>
+    /// The same field with its box shrunk round what it holds, found on a grid of <paramref name="step"/>: a piece cut
+    /// from a large solid keeps the solid's box, which would have the mesher sample all of it.
+    /// </summary>
+    public Sdf Tightened(float step)
+    {
+        var box = Bounds.Empty;
+        for (float z = Bounds.Min.Z; z <= Bounds.Max.Z + step; z += step)
+        for (float y = Bounds.Min.Y; y <= Bounds.Max.Y + step; y += step)
+        for (float x = Bounds.Min.X; x <= Bounds.Max.X + step; x += step)
+        {
+            // Any surface point lies within half a cell diagonal (0.87 step) of a node, whose distance is then below a step.
+            var p = new Vector3(x, y, z);
+            if (distance(p) < step) box = box.Encapsulate(p);
+        }
+        if (box.IsEmpty) throw new InvalidOperationException("The field holds nothing within its box.");
+        var grow = new Vector3(step);
+        return new Sdf(distance, new Bounds(box.Min - grow, box.Max + grow));
+    }
+
     // ---- domain changes ----------------------------------------------------------------------------------------
 
     /// <summary>

@@ -47,20 +47,35 @@ internal sealed class BoneSketch
     public static Vector3 R(float x, float y, float z) => new(x, y, z);
 
     /// <summary>
-    /// The phalanges of one finger or toe (reference points): bones of <paramref name="lengthsMm"/> one after another
-    /// from <paramref name="joint"/> along <paramref name="direction"/>, each a little apart from the last at its joint.
+    /// The phalanges of one finger or toe (reference points), proximal first: bones of <paramref name="lengthsMm"/> one
+    /// after another from <paramref name="joint"/> along <paramref name="direction"/>, each a little apart from the last at its joint.
     /// </summary>
-    public MeshBuilder Digit(Vector3 joint, Vector3 direction, IReadOnlyList<float> lengthsMm, Func<int, Func<float, float>> profile, float bowMm)
+    public IReadOnlyList<MeshBuilder> Digit(Vector3 joint, Vector3 direction, IReadOnlyList<float> lengthsMm, Func<int, Func<float, float>> profile, float bowMm)
     {
-        var builder = new MeshBuilder();
+        var bones = new List<MeshBuilder>();
         for (int k = 0; k < lengthsMm.Count; k++)
         {
             var from = joint + direction * 0.0012f;
             var to = from + direction * (lengthsMm[k] * 0.001f);
-            builder.Append(LongBone(from, to, profile(k), bowMm));
+            bones.Add(Phalanx(from, to, profile(k), bowMm));
             joint = to;
         }
-        return builder;
+        return bones;
+    }
+
+    /// <summary>
+    /// A phalanx from <paramref name="a"/> to <paramref name="b"/> (reference points), meshed from a field: a swept tube
+    /// only a few radii long would end in jagged caps. Its rounded ends stop at the two points.
+    /// </summary>
+    private MeshBuilder Phalanx(Vector3 a, Vector3 b, Func<float, float> radiusMm, float bowMm)
+    {
+        float length = Vector3.Distance(a, b) * 1000f;
+        float ra = MathF.Min(radiusMm(0f), length * 0.3f), rb = MathF.Min(radiusMm(1f), length * 0.3f);
+        var direction = Vector3.Normalize(b - a);
+        var start = a + direction * (ra * 0.001f);
+        var end = b - direction * (rb * 0.001f);
+        var middle = Vector3.Lerp(start, end, 0.5f) + Frame.Perpendicular(direction, Vector3.UnitZ) * (bowMm * 0.001f);
+        return SdfMesher.MeshWithin(Shaft(t => MathF.Min(radiusMm(t), t < 0.5f ? ra : rb), start, middle, end), S(0.6f), 250);
     }
 
     /// <summary>

@@ -12,6 +12,8 @@ public sealed class LowerLimbGenerator : IContentGenerator
 {
     public const string GROUP = "Lower limb bones";
 
+    public const string FOOT_GROUP = "Bones of the foot";
+
     public const string PELVIS_GROUP = "Pelvis";
 
     /// <summary>Metatarsal base and head per ray (great toe first), and the toe phalanx lengths in mm.</summary>
@@ -34,7 +36,7 @@ public sealed class LowerLimbGenerator : IContentGenerator
 
     public string Name => "lower-limb";
 
-    public int Version => 4;
+    public int Version => 5;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -46,14 +48,16 @@ public sealed class LowerLimbGenerator : IContentGenerator
         yield return Bone("Patella", () => SdfMesher.MeshWithin(Patella(leg), 0.012f, 800));
         yield return Bone("Tibia", () => SdfMesher.MeshWithin(Tibia(leg), 0.02f, 3_000));
         yield return Bone("Fibula", () => SdfMesher.MeshWithin(Fibula(leg), 0.015f, 1_500));
-        yield return Bone("Talus", () => SdfMesher.MeshWithin(Talus(leg), 0.01f, 900));
-        yield return Bone("Calcaneus", () => SdfMesher.MeshWithin(Calcaneus(leg), 0.012f, 1_200));
-        foreach (var (name, centre, size) in tarsals) yield return Bone(name, () => Tarsal(leg, centre, size));
-        yield return Bone("Metatarsals", () => Metatarsals(leg));
-        yield return Bone("Phalanges of the foot", () => Toes(leg));
+        yield return Bone("Talus", () => SdfMesher.MeshWithin(Talus(leg), 0.01f, 900), FOOT_GROUP);
+        yield return Bone("Calcaneus", () => SdfMesher.MeshWithin(Calcaneus(leg), 0.012f, 1_200), FOOT_GROUP);
+        foreach (var (name, centre, size) in tarsals) yield return Bone(name, () => Tarsal(leg, centre, size), FOOT_GROUP);
+        foreach (var recipe in Rays.Recipes(FOOT_GROUP, "metatarsal", toes, rays.Select(r => r.Phalanges.Length).ToArray(), ray => Metatarsal(leg, ray), ray => Toe(leg, ray)))
+            yield return recipe;
     }
 
-    private static PartRecipe Bone(string name, Func<MeshBuilder> build) => new(name, StructureKind.Bone, GROUP, Palette.Bone, true, build);
+    private static readonly string[] toes = { "great toe", "second toe", "third toe", "fourth toe", "little toe" };
+
+    private static PartRecipe Bone(string name, Func<MeshBuilder> build, string group = GROUP) => new(name, StructureKind.Bone, group, Palette.Bone, true, build);
 
     private static Sdf HipBone(BoneSketch s, BoneSketch thigh)
     {
@@ -154,31 +158,21 @@ public sealed class LowerLimbGenerator : IContentGenerator
         return Solids.RoundedBox(s.P(centre), new Vector3(s.S(half.X), s.S(half.Y), s.S(half.Z)), s.S(MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.7f), 2);
     }
 
-    private static MeshBuilder Metatarsals(BoneSketch s)
+    private static MeshBuilder Metatarsal(BoneSketch s, int ray)
     {
-        var builder = new MeshBuilder();
-        for (int i = 0; i < rays.Length; i++)
-        {
-            var (start, head, _) = rays[i];
-            var direction = Vector3.Normalize(head - start);
-            builder.Append(s.LongBone(start + direction * 0.002f, head + direction * (i == 0 ? 0.008f : 0.005f), Profiles.Flared(i == 0 ? 5.5f : 3.4f, 0.7f), 1f));
-        }
-        return builder;
+        var (start, head, _) = rays[ray];
+        var direction = Vector3.Normalize(head - start);
+        return s.LongBone(start + direction * 0.002f, head + direction * (ray == 0 ? 0.008f : 0.005f), Profiles.Flared(ray == 0 ? 5.5f : 3.4f, 0.7f), 1f);
     }
 
-    private static MeshBuilder Toes(BoneSketch s)
+    private static IReadOnlyList<MeshBuilder> Toe(BoneSketch s, int ray)
     {
-        var builder = new MeshBuilder();
-        for (int i = 0; i < rays.Length; i++)
-        {
-            var (start, head, lengths) = rays[i];
-            var metatarsal = Vector3.Normalize(head - start);
-            // Toes run forward and nearly level from the metatarsal heads.
-            var direction = Vector3.Normalize(new Vector3(i == 0 ? -0.07f : -0.03f * i, -0.04f, 1f));
-            float baseRadius = i == 0 ? 7f : 4.2f;
-            builder.Append(s.Digit(head + metatarsal * (i == 0 ? 0.0095f : 0.0065f), direction, lengths,
-                k => Profiles.Flared(baseRadius * (1f - 0.12f * k) * 0.75f, 0.45f), 0.5f));
-        }
-        return builder;
+        var (start, head, lengths) = rays[ray];
+        var metatarsal = Vector3.Normalize(head - start);
+        // Toes run forward and nearly level from the metatarsal heads.
+        var direction = Vector3.Normalize(new Vector3(ray == 0 ? -0.07f : -0.03f * ray, -0.04f, 1f));
+        float baseRadius = ray == 0 ? 7f : 4.2f;
+        return s.Digit(head + metatarsal * (ray == 0 ? 0.0095f : 0.0065f), direction, lengths,
+            k => Profiles.Flared(baseRadius * (1f - 0.12f * k) * 0.75f, 0.45f), 0.5f);
     }
 }

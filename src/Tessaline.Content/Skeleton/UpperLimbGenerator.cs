@@ -12,6 +12,8 @@ public sealed class UpperLimbGenerator : IContentGenerator
 {
     public const string GROUP = "Upper limb bones";
 
+    public const string HAND_GROUP = "Bones of the hand";
+
     /// <summary>Metacarpal base and head per ray (thumb first), and the phalanx lengths in mm.</summary>
     private static readonly (Vector3 Base, Vector3 Head, float[] Phalanges)[] rays =
     {
@@ -33,7 +35,7 @@ public sealed class UpperLimbGenerator : IContentGenerator
 
     public string Name => "upper-limb";
 
-    public int Version => 4;
+    public int Version => 5;
 
     public IEnumerable<PartRecipe> Recipes(BodyLandmarks body)
     {
@@ -45,12 +47,18 @@ public sealed class UpperLimbGenerator : IContentGenerator
         yield return Bone("Humerus", () => SdfMesher.MeshWithin(Humerus(arm), 0.02f, 3_000));
         yield return Bone("Radius", () => SdfMesher.MeshWithin(Radius(forearm), 0.015f, 1_700));
         yield return Bone("Ulna", () => SdfMesher.MeshWithin(Ulna(forearm, arm), 0.015f, 1_700));
-        foreach (var (name, centre, size) in carpals) yield return Bone(name, () => Carpal(forearm, centre, size));
-        yield return Bone("Metacarpals", () => Metacarpals(forearm));
-        yield return Bone("Phalanges of the hand", () => Phalanges(forearm));
+        for (int i = 0; i < carpals.Length; i++)
+        {
+            int carpal = i;
+            yield return Bone(carpals[i].Name, () => SdfMesher.MeshWithin(Carpal(forearm, carpal), 0.007f, 700), HAND_GROUP);
+        }
+        foreach (var recipe in Rays.Recipes(HAND_GROUP, "metacarpal", fingers, rays.Select(r => r.Phalanges.Length).ToArray(), ray => Metacarpal(forearm, ray), ray => Finger(forearm, ray)))
+            yield return recipe;
     }
 
-    private static PartRecipe Bone(string name, Func<MeshBuilder> build) => new(name, StructureKind.Bone, GROUP, Palette.Bone, true, build);
+    private static readonly string[] fingers = { "thumb", "index finger", "middle finger", "ring finger", "little finger" };
+
+    private static PartRecipe Bone(string name, Func<MeshBuilder> build, string group = GROUP) => new(name, StructureKind.Bone, group, Palette.Bone, true, build);
 
     private static MeshBuilder Clavicle(BoneSketch s)
     {
@@ -128,39 +136,42 @@ public sealed class UpperLimbGenerator : IContentGenerator
         return ulna.SmoothSubtract(arm.Rod(R(-0.178f, 1.109f, 0.090f), R(-0.206f, 1.109f, 0.090f), 13, 13), s.S(2));
     }
 
-    private static MeshBuilder Carpal(BoneSketch s, Vector3 centre, Vector3 size) =>
-        Solids.Ellipsoid(s.P(centre), new Vector3(s.S(size.X * 0.58f), s.S(size.Y * 0.58f), s.S(size.Z * 0.58f)), 10, 14);
-
-    private static MeshBuilder Metacarpals(BoneSketch s)
+    /// <summary>
+    /// One carpal as its share of the whole carpus: the eight rounded blocks overlap into one mass, trimmed to the
+    /// space between the radius and the bases of the metacarpals, which is split between the nearest centres with a
+    /// joint space left, so neighbouring carpals meet at flat facets. The palmar face is hollowed into the carpal tunnel.
+    /// </summary>
+    private static Sdf Carpal(BoneSketch s, int index)
     {
-        var builder = new MeshBuilder();
-        for (int i = 0; i < rays.Length; i++)
-        {
-            var (start, head, _) = rays[i];
-            var direction = Vector3.Normalize(head - start);
-            // The head's round end reaches a few millimetres past the tabulated head centre.
-            builder.Append(s.LongBone(start + direction * 0.002f, head + direction * 0.005f, Profiles.Flared(i == 0 ? 4.5f : 3.6f, 0.8f), -1.5f));
-        }
-        return builder;
+        var blocks = carpals.Select(c => s.Block(c.Centre, c.Size.X * 0.68f, c.Size.Y * 0.9f, c.Size.Z * 0.58f, MathF.Min(c.Size.X, c.Size.Z) * 0.3f)).ToArray();
+        var carpus = Sdf.Union(blocks)
+            .SmoothIntersect(Sdf.HalfSpace(s.P(R(-0.247f, 0.846f, 0.09f)), Vector3.UnitY), s.S(3))
+            .SmoothIntersect(Sdf.HalfSpace(s.P(R(-0.247f, 0.8115f, 0.09f)), -Vector3.UnitY), s.S(3))
+            .SmoothSubtract(s.Rod(R(-0.247f, 0.850f, 0.106f), R(-0.247f, 0.805f, 0.106f), 7, 7), s.S(2));
+        var centres = carpals.Select(c => s.P(c.Centre)).ToArray();
+        return carpus.NearestPart(centres, Enumerable.Range(0, centres.Length).ToArray(), index, s.S(0.8f));
     }
 
-    private static MeshBuilder Phalanges(BoneSketch s)
+    private static MeshBuilder Metacarpal(BoneSketch s, int ray)
     {
-        var builder = new MeshBuilder();
+        var (start, head, _) = rays[ray];
+        var direction = Vector3.Normalize(head - start);
+        // The head's round end reaches a few millimetres past the tabulated head centre.
+        return s.LongBone(start + direction * 0.002f, head + direction * 0.005f, Profiles.Flared(ray == 0 ? 4.5f : 3.6f, 0.8f), -1.5f);
+    }
+
+    private static IReadOnlyList<MeshBuilder> Finger(BoneSketch s, int ray)
+    {
         var middleDirection = Vector3.Normalize(rays[2].Head - rays[2].Base);
-        for (int i = 0; i < rays.Length; i++)
+        var (start, head, lengths) = rays[ray];
+        var direction = Vector3.Normalize(head - start);
+        // The fingers converge a little towards the middle finger; the thumb goes its own way.
+        bool thumb = ray == 0;
+        if (!thumb) direction = Vector3.Normalize(Vector3.Lerp(direction, middleDirection, 0.35f));
+        return s.Digit(head + direction * 0.005f, direction, lengths, k =>
         {
-            var (start, head, lengths) = rays[i];
-            var direction = Vector3.Normalize(head - start);
-            // The fingers converge a little towards the middle finger; the thumb goes its own way.
-            if (i > 0) direction = Vector3.Normalize(Vector3.Lerp(direction, middleDirection, 0.35f));
-            bool thumb = i == 0;
-            builder.Append(s.Digit(head + direction * 0.004f, direction, lengths, k =>
-            {
-                float radius = (lengths.Length - k) switch { 1 => 3.2f, 2 => 3.8f, _ => 4.4f } + (thumb ? 1f : 0f);
-                return k == lengths.Length - 1 ? Profiles.Linear(radius, radius * 0.75f) : Profiles.Flared(radius * 0.75f, 0.6f);
-            }, -0.8f));
-        }
-        return builder;
+            float radius = (lengths.Length - k) switch { 1 => 3.2f, 2 => 3.8f, _ => 4.4f } + (thumb ? 1f : 0f);
+            return k == lengths.Length - 1 ? Profiles.Linear(radius, radius * 0.75f) : Profiles.Flared(radius * 0.75f, 0.6f);
+        }, -0.8f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
+using Tessaline.Content.Skeleton;
 
 namespace Tessaline.Content.Tests.Atlas;
 
@@ -24,7 +25,7 @@ public class ContainmentTest : WholeAtlasTest
     }
 
     /// <summary>
-    /// A point of the brain is in the cavity when it is not in the bone and the bone closes over it up, forwards, back
+    /// A point of the brain is in the cavity when it is not in the bones of the skull and they close over it up, forwards, back
     /// and to both sides; below the foramen magnum the medulla has left the skull for the spinal canal. The figure is
     /// how far the worst point lies from the bone's surface, through it or beyond it; within a millimetre counts as
     /// touching (the bone is meshed at 2 to 3 mm).
@@ -35,9 +36,9 @@ public class ContainmentTest : WholeAtlasTest
         var failing = new Dictionary<string, float>();
         foreach (var body in Bodies)
         {
-            var cranium = body.Mesh("Cranium");
-            var bone = new InsideTest(new[] { cranium });
-            var surface = new SurfaceDistance(cranium);
+            var skull = body.Structures.Where(s => s.Group is SkullGenerator.CRANIAL_GROUP or SkullGenerator.FACIAL_GROUP).Select(s => s.Mesh).ToArray();
+            var bone = new InsideTest(skull);
+            var surface = new SurfaceDistance(skull);
             float foramen = BodyLandmarks.For(body.Name)["foramen_magnum"].Y;
             foreach (var part in body.Structures.Where(s => brain.Contains(s.Group)))
             {

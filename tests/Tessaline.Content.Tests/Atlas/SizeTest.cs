@@ -25,11 +25,11 @@ public class SizeTest : WholeAtlasTest
         Depth,
     }
 
-    /// <summary>Male and female sizes in millimetres of a structure or of a group's structures together (a missing female one is the male one carried over by her scale).</summary>
+    /// <summary>Male and female sizes in millimetres of a structure, of a group's structures together, or of structures joined with " + " (the skull's length across its bones); a missing female one is the male one carried over by her scale.</summary>
     private static readonly (string Name, Measure Measure, float Male, float? Female)[] sizes =
     {
-        ("Cranium", Measure.Depth, 190, 180),
-        ("Cranium", Measure.Breadth, 145, 138),
+        ("Frontal bone + Occipital bone", Measure.Depth, 190, 180),
+        ("Parietal bone (right) + Parietal bone (left)", Measure.Breadth, 145, 138),
         ("Leftbrain", Measure.Length, 165, null),
         ("Right cerebellum", Measure.Length, 60, null),
         ("Brainstem", Measure.Length, 80, null),
@@ -73,9 +73,9 @@ public class SizeTest : WholeAtlasTest
         foreach (var body in Bodies)
         foreach (var (name, measure, male, female) in sizes)
         {
-            var structure = body.Structures.FirstOrDefault(s => s.Name == name || s.Group == name);
-            if (structure == null && body.Name != "Male") continue;
-            var points = body.Points(name);
+            var parts = name.Split(" + ");
+            if (!parts.All(part => body.Structures.Any(s => s.Name == part || s.Group == part)) && body.Name != "Male") continue;
+            var points = parts.SelectMany(body.Points).ToArray();
             float headScale = body.Name == "Male" ? 1f : BodyLandmarks.Female.SizeScale(BodyRegion.Head);
             float scale = body.Name == "Male" ? 1f : points.Average(p => p.Y) > 14f ? headScale : BodyLandmarks.FEMALE_SCALE;
             float expected = body.Name == "Male" ? male : female ?? male * scale;

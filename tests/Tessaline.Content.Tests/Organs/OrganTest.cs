@@ -137,9 +137,9 @@ public class OrganTest : IClassFixture<OrganFixture>
     public void TestTheBrainStaysInsideTheSkullAndTheLungsClearTheSpine()
     {
         var skeleton = new AtlasSource(SkeletonGenerators.All).BuildBodies().Single(b => b.Name == Catalogue.MALE);
-        var skull = skeleton.Structures.Single(s => s.Name == "Cranium").Mesh;
-        var min = skull.Positions.Aggregate(Vector3.Min);
-        var max = skull.Positions.Aggregate(Vector3.Max);
+        var skull = skeleton.Structures.Where(s => s.Group == SkullGenerator.CRANIAL_GROUP).SelectMany(s => s.Mesh.Positions).ToArray();
+        var min = skull.Aggregate(Vector3.Min);
+        var max = skull.Aggregate(Vector3.Max);
         foreach (var p in new[] { "Frontal lobe (right)", "Occipital lobe (right)" }.SelectMany(lobe => built.Organ(Catalogue.MALE, lobe).Mesh.Positions))
         {
             Assert.True(p.X > min.X && p.Y < max.Y && p.Z > min.Z && p.Z < max.Z, $"brain point {p} outside the skull's box {min}–{max}");

@@ -68,7 +68,7 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
                 Assert.InRange(mesh.Coarse!.TriangleCount, mesh.TriangleCount * 0.15, mesh.TriangleCount * 0.25);
                 Assert.True(MeshValidation.Inspect(mesh.Coarse).Closed, $"{body.Name} {structure.Name} coarse");
             }
-            Assert.InRange(total, 100_000, 155_000);
+            Assert.InRange(total, 100_000, 205_000);
         }
     }
 
@@ -98,7 +98,11 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     }
 
     [Theory]
-    [InlineData("Cranium", "glabella")]
+    [InlineData("Frontal bone", "glabella")]
+    [InlineData("Occipital bone", "inion")]
+    [InlineData("Temporal bone (right)", "mastoid_tip_r")]
+    [InlineData("Zygomatic bone (left)", "zygion_l")]
+    [InlineData("Mandible", "gonion_r")]
     [InlineData("Mandible", "menton")]
     [InlineData("Sternum", "jugular_notch")]
     [InlineData("Clavicle (right)", "acromioclavicular_joint_r")]
@@ -134,7 +138,9 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     [InlineData("Ulna (right)", "Humerus (right)")]
     [InlineData("Radius (right)", "Humerus (right)")]
     [InlineData("Radius (right)", "Ulna (right)")]
-    [InlineData("Mandible", "Cranium")]
+    [InlineData("Mandible", "Temporal bone (right)")]
+    [InlineData("Vomer", "Palatine bone (right)")]
+    [InlineData("Inferior nasal concha (right)", "Maxilla (right)")]
     [InlineData("L5 vertebra", "Sacrum")]
     [InlineData("Intervertebral discs", "T6 vertebra")]
     [InlineData("Axis (C2)", "Atlas (C1)")]
@@ -145,14 +151,16 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
     [InlineData("Rib 4 (right)", "Scapula (right)")]
     [InlineData("Rib 6 (right)", "Scapula (right)")]
     [InlineData("Rib 8 (left)", "Scapula (left)")]
-    [InlineData("Metacarpals (right)", "Capitate (right)")]
-    [InlineData("Metacarpals (left)", "Trapezium (left)")]
+    [InlineData("Third metacarpal (right)", "Capitate (right)")]
+    [InlineData("First metacarpal (left)", "Trapezium (left)")]
+    [InlineData("Proximal phalanx of index finger (right)", "Second metacarpal (right)")]
+    [InlineData("Scaphoid (right)", "Radius (right)")]
     [InlineData("Scaphoid (right)", "Lunate (right)")]
     [InlineData("Capitate (right)", "Hamate (right)")]
     [InlineData("Navicular (right)", "Talus (right)")]
     [InlineData("Medial cuneiform (right)", "Navicular (right)")]
-    [InlineData("Metatarsals (left)", "Cuboid (left)")]
-    [InlineData("Phalanges of the foot (left)", "Metatarsals (left)")]
+    [InlineData("Fifth metatarsal (left)", "Cuboid (left)")]
+    [InlineData("Proximal phalanx of great toe (left)", "First metatarsal (left)")]
     public void TestNeighbouringBonesDoNotInterpenetrate(string a, string b)
     {
         foreach (var body in skeletons.Bodies)
@@ -164,8 +172,37 @@ public class SkeletonTest : IClassFixture<SkeletonFixture>
         }
     }
 
+    /// <summary>
+    /// Bones that meet at a suture or a fitted joint come within a joint space of each other (the test above keeps
+    /// them from running into each other): a piece split off in the wrong place, or a gap where they should meet, fails.
+    /// </summary>
     [Theory]
-    [InlineData("Upper teeth", "Cranium")]
+    [InlineData("Frontal bone", "Parietal bone (right)")]
+    [InlineData("Parietal bone (right)", "Parietal bone (left)")]
+    [InlineData("Occipital bone", "Parietal bone (left)")]
+    [InlineData("Temporal bone (right)", "Parietal bone (right)")]
+    [InlineData("Zygomatic bone (right)", "Temporal bone (right)")]
+    [InlineData("Zygomatic bone (left)", "Maxilla (left)")]
+    [InlineData("Sphenoid bone", "Frontal bone")]
+    [InlineData("Nasal bone (right)", "Frontal bone")]
+    [InlineData("Maxilla (right)", "Maxilla (left)")]
+    [InlineData("Palatine bone (right)", "Maxilla (right)")]
+    [InlineData("Scaphoid (right)", "Lunate (right)")]
+    [InlineData("Capitate (left)", "Hamate (left)")]
+    [InlineData("Trapezium (right)", "Trapezoid (right)")]
+    public void TestBonesMeetTheirNeighboursAcrossAJointSpace(string a, string b)
+    {
+        foreach (var body in skeletons.Bodies)
+        {
+            var one = skeletons.Structure(body.Name, a).Mesh.Positions;
+            var other = skeletons.Structure(body.Name, b).Mesh.Positions;
+            float nearest = one.AsParallel().Min(p => other.Min(q => Vector3.DistanceSquared(p, q)));
+            Assert.True(MathF.Sqrt(nearest) < 0.03f, $"{body.Name}: {a} is {MathF.Sqrt(nearest) * 10:F1} mm from {b}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Upper teeth", "Maxilla (right)")]
     [InlineData("Lower teeth", "Mandible")]
     public void TestTeethAreRootedInTheirJawWithTheCrownsShowing(string teeth, string jaw)
     {

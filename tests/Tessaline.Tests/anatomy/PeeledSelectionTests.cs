@@ -29,7 +29,7 @@ public sealed class PeeledSelectionTests : IDisposable
     [Fact]
     public void TestAStructureTheParentBarBringsBackIsSelectedByName()
     {
-        harness.TapNode("Metacarpals (right)");
+        harness.TapNode("First metacarpal (right)");
         Waits.LetDoubleTapWindowClose(harness);
         harness.Click("Layers button");
         Waits.LetPanelsSlide(harness);
@@ -44,10 +44,10 @@ public sealed class PeeledSelectionTests : IDisposable
         harness.Click("Parent name");
         Waits.LetPanelsSlide(harness);
 
-        harness.TapNode("Humerus (right)");
+        harness.TapNode("Second metacarpal (right)");
 
-        Assert.Equal("Humerus (right)", harness.LabelText("Objectname"));
-        Assert.Equal("Humerus (right)", controller.Brain[controller.Objid].Name);
+        Assert.Equal("Second metacarpal (right)", harness.LabelText("Objectname"));
+        Assert.Equal("Second metacarpal (right)", controller.Brain[controller.Objid].Name);
         Assert.DoesNotContain(harness.Engine.Log.Lines, line => line.Contains("failed", StringComparison.Ordinal));
     }
 
