@@ -56,6 +56,29 @@ public sealed class AtlasReplayTests : IDisposable
         Assert.True(Highlight.Shows(now), $"the highlight shows at the pick point after it: {now}");
     }
 
+    /// <summary>The female left rectus abdominis lies under its see-through sheath, yet a click on it selects it.</summary>
+    [DisplayFact]
+    public void TestClickingAMuscleSeenThroughItsSheathSelectsTheMuscle()
+    {
+        const string muscle = "Rectus abdominis (left)";
+        File.WriteAllText(Path.Combine(folder, "sheath.replay"), $"""
+            wait-scene Main
+            wait 0.5
+            {AtlasStart.FemaleBody}
+            tap-node "{muscle}"
+            wait 0.4
+            dump selected.json
+            quit
+            """);
+
+        var run = AppProcess.Run(folder, "--replay", "sheath.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        using var selected = Dump("selected.json");
+        Assert.Equal(muscle, selected.Component("Objectname", "Label").GetProperty("text").GetString());
+        Assert.Equal("Selected", selected.Component(muscle, "Renderer").GetProperty("material").GetString());
+    }
+
     private JsonDocument Dump(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
 
     private RgbaImage Picture(string name) => PngPicture.Read(Path.Combine(folder, name));
