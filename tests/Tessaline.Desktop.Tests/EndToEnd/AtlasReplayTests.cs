@@ -76,7 +76,9 @@ public sealed class AtlasReplayTests : IDisposable
 
         using var selected = Dump("selected.json");
         Assert.Equal(muscle, selected.Component("Objectname", "Label").GetProperty("text").GetString());
-        Assert.Equal("Selected", selected.Component(muscle, "Renderer").GetProperty("material").GetString());
+        // The male body holds a muscle of the same name, out of view: the female one is the active node.
+        var renderer = selected.Node(muscle).GetProperty("components").EnumerateArray().First(c => c.GetProperty("type").GetString() == "Renderer");
+        Assert.Equal("Selected", renderer.GetProperty("material").GetString());
     }
 
     private JsonDocument Dump(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
