@@ -6,7 +6,7 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Platform.Automation;
 
 /// <summary>
-/// Finds a window point where the pick ray's first hit is a given node, for replays that tap a structure by name
+/// Finds a window point where a pick selects a given node, for replays that tap a structure by name
 /// and for the dump's screen points. Points the interface covers do not count.
 /// </summary>
 public static class NodeLocator
@@ -52,7 +52,7 @@ public static class NodeLocator
         {
             var pixel = new Vector2(MathF.Floor(point.X) + 0.5f, MathF.Floor(point.Y) + 0.5f);
             if (engine.Ui.IsPointerOver(pixel)) continue;
-            if (engine.Physics.Raycast(camera.ScreenPointToRay(pixel))?.Node == node) return screen.ToWindow(pixel);
+            if (engine.Physics.Pick(camera.ScreenPointToRay(pixel))?.Node == node) return screen.ToWindow(pixel);
         }
         return null;
     }

@@ -35,22 +35,28 @@ public sealed class PhysicsWorld
     public RaycastHit? PointerHit { get; private set; }
 
     /// <summary>
-    /// The nearest hit along a pick ray: this frame's <see cref="PointerHit"/> when <paramref name="ray"/> is the
-    /// ray it was cast along (same camera pose, same pointer position, same scene), otherwise a new cast.
+    /// What a pick ray selects: this frame's <see cref="PointerHit"/> when <paramref name="ray"/> is the ray it was
+    /// cast along (same camera pose, same pointer position, same scene), otherwise a new cast by the same rule.
     /// </summary>
-    public RaycastHit? Pick(Ray ray) => ray == pointerRay && scene() == pointerScene ? PointerHit : Raycast(ray);
+    public RaycastHit? Pick(Ray ray) => ray == pointerRay && scene() == pointerScene ? PointerHit : Selected(ray);
 
     /// <summary>Casts the frame's pick ray through the pointer, or forgets the last one when <paramref name="ray"/> is null.</summary>
     internal RaycastHit? CastPointerRay(Ray? ray)
     {
         pointerRay = ray;
         pointerScene = scene();
-        PointerHit = ray is { } cast ? Raycast(cast) : null;
+        PointerHit = ray is { } cast ? Selected(cast) : null;
         return PointerHit;
     }
 
     /// <summary>The nearest hit along <paramref name="ray"/> within <paramref name="maxDistance"/> (world units), or null.</summary>
-    public RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity)
+    public RaycastHit? Raycast(Ray ray, float maxDistance = float.PositiveInfinity) => Nearest(ray, maxDistance, _ => true);
+
+    /// <summary>The nearest solid hit along a pick ray, or where it meets only see-through colliders the nearest of those.</summary>
+    private RaycastHit? Selected(Ray ray) =>
+        Nearest(ray, float.PositiveInfinity, c => !c.SeeThrough) ?? Nearest(ray, float.PositiveInfinity, c => c.SeeThrough);
+
+    private RaycastHit? Nearest(Ray ray, float maxDistance, Func<MeshCollider, bool> counts)
     {
         var current = scene();
         // Every bounds test passes for a ray that is no number, so casting one would search every triangle.
@@ -59,6 +65,7 @@ public sealed class PhysicsWorld
         var colliders = current.Components.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
+            if (!counts(colliders[i])) continue;
             var hit = MeshRaycast.Intersect(colliders[i], ray, best?.Distance ?? maxDistance);
             if (hit is not null) best = hit;
         }

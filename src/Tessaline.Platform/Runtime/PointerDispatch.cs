@@ -3,8 +3,8 @@ using Tessaline.Platform.Scenes;
 namespace Tessaline.Platform.Runtime;
 
 /// <summary>
-/// Collider pointer events: pointer down, over and exit, sent to the components of the node whose collider the
-/// pick ray through the mouse pointer hits first. Where the interface marked the pointer as over it, the 3D view
+/// Collider pointer events: pointer down, over and exit, sent to the components of the node the pick ray through the
+/// mouse pointer selects (a see-through collider gives way to what lies behind it). Where the interface marked the pointer as over it, the 3D view
 /// gets nothing. The frame's pick stays on the physics world for the components that need the same ray.
 /// </summary>
 internal sealed class PointerDispatch

@@ -142,7 +142,8 @@ public sealed class BodyScene
     {
         var centre = model.Mesh.Bounds.Center;
         var mesh = meshesLater ? null : Recentred(model.Mesh, centre);
-        // An envelope lets the pointer through to what it covers; a membrane shows what it wraps but stays pickable.
+        // An envelope lets the pointer through to what it covers; a membrane shows what it wraps and gives the pick to
+        // it, keeping it only where nothing solid lies behind.
         bool envelope = model.Look == StructureLook.Envelope;
         var normal = model.Look switch
         {
@@ -155,7 +156,7 @@ public sealed class BodyScene
         var group = groups[model.Group];
         var node = group.Add(new Node(model.Name,
             new Renderer { Mesh = mesh, SharedMaterial = normal },
-            new MeshCollider { Mesh = mesh, Enabled = !envelope },
+            new MeshCollider { Mesh = mesh, Enabled = !envelope, SeeThrough = model.Look == StructureLook.Membrane },
             new knowobjects { materials = new[] { normal, xray }, objectinfo = new[] { model.Description }, parentobject = group },
             CameraPreset.For(model.Mesh.Bounds, axis, group.Position)));
         node.Tag = TAG;

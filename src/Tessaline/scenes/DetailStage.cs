@@ -198,9 +198,11 @@ public sealed class DetailStage
         var mesh = placed.Mesh;
         var press = Press(root, structure, sobj);
         if (press is knowobjects structureLooks) look = structureLooks.NormalMaterial;
+        // A sac the student sees the organ through lets the pick through to that organ, as in the body.
+        bool seeThrough = press is knowobjects && structure.Look != StructureLook.Solid;
         var node = holder.Add(new Node(structure.Name,
             new Renderer(mesh, look),
-            new MeshCollider(mesh),
+            new MeshCollider(mesh) { SeeThrough = seeThrough },
             DetailFraming.Preset(placed.Size / part_fill, wiring.Rig.Target),
             press));
         node.Position = Centre + placed.Offset;

@@ -12,6 +12,9 @@ public class ContainmentTest : WholeAtlasTest
     /// <summary>The external genitals, covered by skin of their own.</summary>
     private static readonly HashSet<string> external = new() { "Scrotum", "Penis", "Vulva" };
 
+    /// <summary>The usual ray of the inside test and two others, far from it and from each other.</summary>
+    private static readonly Vector3?[] voting_rays = { null, Vector3.Normalize(new Vector3(-0.6f, 0.7f, -0.3f)), Vector3.Normalize(new Vector3(0.2f, -0.9f, 0.4f)) };
+
     /// <summary>The groups whose every structure lies in the cranial cavity.</summary>
     private static readonly string[] brain = { "Brain", "Leftbrain", "Rightbrain", "Brainstem" };
 
@@ -57,21 +60,38 @@ public class ContainmentTest : WholeAtlasTest
     /// outside; up to 2 mm is the skin's own thickness.
     /// </summary>
     [Fact]
-    public void TestEveryOrganLiesWithinTheBodyWall()
+    public void TestEveryOrganLiesWithinTheBodyWall() =>
+        Ratchet.Hold("organs through the body wall, by the farthest point outside the skin", Outside(StructureKind.Organ), new Dictionary<string, float>());
+
+    /// <summary>Every vessel runs inside the skin, the superficial veins just under it, by the same measure as the organs.</summary>
+    [Fact]
+    public void TestEveryVesselRunsWithinTheBodyWall() =>
+        Ratchet.Hold("vessels through the body wall, by the farthest point outside the skin", Outside(StructureKind.Vessel), new Dictionary<string, float>
+        {
+            // On the inner side of the lower forearm, where the skin is thinnest over it.
+            ["Male: Basilic vein (right)"] = 2.5f,
+        });
+
+    /// <summary>The structures of <paramref name="kind"/> standing more than 2 mm outside the skin, by how far.</summary>
+    private Dictionary<string, float> Outside(StructureKind kind)
     {
         var failing = new Dictionary<string, float>();
         foreach (var body in Bodies)
         {
             var wall = body.Structures.Where(s => s.Kind == StructureKind.Skin || external.Contains(s.Name)).ToArray();
-            // One test per closed surface: where two overlap, a point inside both may meet the other's entry first.
-            var insides = wall.GroupBy(s => s.Kind == StructureKind.Skin ? "skin" : s.Name).Select(g => new InsideTest(g.Select(s => s.Mesh))).ToArray();
+            // One test per closed surface: where two overlap, a point inside both may meet the other's entry first. The
+            // skin is open at the seams between its pieces, so a single ray can slip out through one: each surface
+            // takes the vote of three rays.
+            var insides = wall.GroupBy(s => s.Kind == StructureKind.Skin ? "skin" : s.Name)
+                .Select(g => voting_rays.Select(along => new InsideTest(g.Select(s => s.Mesh), along)).ToArray()).ToArray();
+            bool Inside(Vector3 p) => insides.Any(tests => tests.Count(t => t.Contains(p)) >= 2);
             var surface = new SurfaceDistance(wall.Select(s => s.Mesh));
-            foreach (var organ in body.Structures.Where(s => s.Kind == StructureKind.Organ && !external.Contains(s.Name)))
+            foreach (var structure in body.Structures.Where(s => s.Kind == kind && !external.Contains(s.Name)))
             {
-                float worst = organ.Mesh.Positions.AsParallel().Where(p => !insides.Any(i => i.Contains(p))).Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
-                if (worst > 2f) failing[$"{body.Name}: {organ.Name}"] = worst;
+                float worst = structure.Mesh.Positions.AsParallel().Where(p => !Inside(p)).Select(surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
+                if (worst > 2f) failing[$"{body.Name}: {structure.Name}"] = worst;
             }
         }
-        Ratchet.Hold("organs through the body wall, by the farthest point outside the skin", failing, new Dictionary<string, float>());
+        return failing;
     }
 }

@@ -11,13 +11,17 @@ namespace Tessaline.Content.Tests.Atlas;
 /// </summary>
 public sealed class InsideTest
 {
-    private static readonly Vector3 direction = Vector3.Normalize(new Vector3(0.31f, 0.17f, 0.93f));
+    private static readonly Vector3 usual = Vector3.Normalize(new Vector3(0.31f, 0.17f, 0.93f));
+
+    private readonly Vector3 direction;
 
     private readonly MeshBvh entries;
     private readonly MeshBvh exits;
 
-    public InsideTest(IEnumerable<Mesh> surface)
+    /// <param name="along">The direction of the ray the test casts, when not the usual one.</param>
+    public InsideTest(IEnumerable<Mesh> surface, Vector3? along = null)
     {
+        direction = along ?? usual;
         var whole = new MeshBuilder();
         foreach (var mesh in surface) whole.Append(MeshBuilder.From(mesh));
         var outward = whole.ToMesh("surface");

@@ -75,7 +75,7 @@ public class TubeTest : IClassFixture<TubeFixture>
                 Assert.True(MeshValidation.Inspect(mesh.Coarse).Closed, $"{body.Name} {structure.Name} coarse");
                 if (structure.Kind is StructureKind.Vessel or StructureKind.Nerve) vesselsAndNerves += mesh.TriangleCount;
             }
-            Assert.InRange(vesselsAndNerves, 30_000, 80_000);
+            Assert.InRange(vesselsAndNerves, 30_000, 130_000);
         }
     }
 
@@ -125,6 +125,20 @@ public class TubeTest : IClassFixture<TubeFixture>
     [InlineData("Common iliac vein (left)", "Inferior vena cava")]
     [InlineData("Superior vena cava", "Brachiocephalic vein (left)")]
     [InlineData("Great saphenous vein (right)", "Femoral vein (right)")]
+    [InlineData("Posterior cerebral artery (left)", "Basilar artery")]
+    [InlineData("Anterior cerebral artery (right)", "Internal carotid artery (right)")]
+    [InlineData("Middle cerebral artery (left)", "Internal carotid artery (left)")]
+    [InlineData("Posterior communicating artery (right)", "Posterior cerebral artery (right)")]
+    [InlineData("Anterior communicating artery", "Anterior cerebral artery (left)")]
+    [InlineData("Left coronary artery", "Aorta")]
+    [InlineData("Anterior interventricular artery", "Left coronary artery")]
+    [InlineData("Circumflex artery", "Left coronary artery")]
+    [InlineData("Posterior interventricular artery", "Right coronary artery")]
+    [InlineData("Superficial palmar arch (right)", "Ulnar artery (right)")]
+    [InlineData("Deep palmar arch (left)", "Radial artery (left)")]
+    [InlineData("Dorsalis pedis artery (right)", "Anterior tibial artery (right)")]
+    [InlineData("Internal thoracic artery (left)", "Subclavian artery (left)")]
+    [InlineData("Inferior mesenteric vein", "Splenic vein")]
     [InlineData("Median nerve (right)", "Brachial plexus (right)")]
     [InlineData("Tibial nerve (left)", "Sciatic nerve (left)")]
     [InlineData("Cauda equina", "Spinal cord")]
@@ -149,7 +163,7 @@ public class TubeTest : IClassFixture<TubeFixture>
     [InlineData("Popliteal vein (right)", "Tibial nerve (right)")]
     [InlineData("Posterior tibial artery (left)", "Tibial nerve (left)")]
     [InlineData("Brachial artery (right)", "Median nerve (right)")]
-    [InlineData("Axillary artery (left)", "Subclavian and axillary vein (left)")]
+    [InlineData("Axillary artery (left)", "Axillary vein (left)")]
     [InlineData("Ulnar artery (right)", "Ulnar nerve (right)")]
     [InlineData("Renal artery (left)", "Renal vein (left)")]
     public void TestNeighboursInABundleKeepApart(string first, string second)

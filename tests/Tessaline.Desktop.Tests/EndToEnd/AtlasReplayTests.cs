@@ -15,7 +15,7 @@ public sealed class AtlasReplayTests : IDisposable
     [DisplayFact]
     public void TestClickingAStructureSelectsItAndClickingAgainLaterLetsItGo()
     {
-        File.WriteAllText(Path.Combine(folder, "select.replay"), $"""
+        Play("select.replay", $"""
             wait-scene Main
             wait 0.5
             {AtlasStart.MaleBody}
@@ -31,9 +31,6 @@ public sealed class AtlasReplayTests : IDisposable
             dump deselected.json
             quit
             """);
-
-        var run = AppProcess.Run(folder, "--replay", "select.replay", "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
-        Assert.True(run.ExitCode == 0, run.Errors);
 
         using var selected = Dump("selected.json");
         Assert.Equal(structure, selected.Component("Objectname", "Label").GetProperty("text").GetString());
@@ -54,6 +51,36 @@ public sealed class AtlasReplayTests : IDisposable
         var now = Picture("selected.png").GetPixel(x, y);
         Assert.False(Highlight.Shows(was), $"no highlight before the click: {was}");
         Assert.True(Highlight.Shows(now), $"the highlight shows at the pick point after it: {now}");
+    }
+
+    /// <summary>The female left rectus abdominis lies under its see-through sheath, yet a click on it selects it.</summary>
+    [DisplayFact]
+    public void TestClickingAMuscleSeenThroughItsSheathSelectsTheMuscle()
+    {
+        const string muscle = "Rectus abdominis (left)";
+        Play("sheath.replay", $"""
+            wait-scene Main
+            wait 0.5
+            {AtlasStart.FemaleBody}
+            tap-node "{muscle}"
+            wait 0.4
+            dump selected.json
+            quit
+            """);
+
+        using var selected = Dump("selected.json");
+        Assert.Equal(muscle, selected.Component("Objectname", "Label").GetProperty("text").GetString());
+        // The male body holds a muscle of the same name, out of view: the female one is the active node.
+        var renderer = selected.Node(muscle).GetProperty("components").EnumerateArray().First(c => c.GetProperty("type").GetString() == "Renderer");
+        Assert.Equal("Selected", renderer.GetProperty("material").GetString());
+    }
+
+    /// <summary>Writes the replay <paramref name="name"/> and plays it in the real window to its end.</summary>
+    private void Play(string name, string commands)
+    {
+        File.WriteAllText(Path.Combine(folder, name), commands);
+        var run = AppProcess.Run(folder, "--replay", name, "--fixed-step", "--size", "1280x720", "--data-dir", Path.Combine(folder, "data"));
+        Assert.True(run.ExitCode == 0, run.Errors);
     }
 
     private JsonDocument Dump(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));

@@ -153,6 +153,28 @@ public class PhysicsWorldTests
         Assert.Same(beyond, physics.Raycast(along_z)?.Node);
     }
 
+    /// <summary>
+    /// A see-through sheath wraps a solid core, and a larger one lies beyond with a solid past it: a pick takes the
+    /// first solid on the ray, the nearest see-through collider only where the ray meets nothing solid; a line test
+    /// still takes the nearest of all.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, "core", "sheath")]
+    [InlineData(2f, "sheath", "sheath")]
+    [InlineData(3.5f, "solid past the outer sheath", "outer sheath")]
+    public void TestAPickGoesThroughSeeThroughCollidersToTheSolidBehind(float height, string picked, string nearest)
+    {
+        AddBox("sheath", new Vector3(0f, 0f, 10f), halfSize: 3f).GetComponent<MeshCollider>()!.SeeThrough = true;
+        AddBox("outer sheath", new Vector3(0f, 0f, 20f), halfSize: 4f).GetComponent<MeshCollider>()!.SeeThrough = true;
+        AddBox("core", new Vector3(0f, 0f, 10f));
+        AddBox("solid past the outer sheath", new Vector3(0f, 3.5f, 30f), halfSize: 0.4f);
+        var ray = new Ray(new Vector3(0f, height, 0f), Vector3.UnitZ);
+
+        Assert.Equal(picked, physics.Pick(ray)?.Node.Name);
+        Assert.Equal(picked, physics.CastPointerRay(ray)?.Node.Name);
+        Assert.Equal(nearest, physics.Raycast(ray)?.Node.Name);
+    }
+
     private Node AddBox(string name, Vector3 position, float halfSize = 1f) =>
         scene.Add(new Node(name, new MeshCollider(TestMeshes.Box(halfSize))) { LocalPosition = position });
 
