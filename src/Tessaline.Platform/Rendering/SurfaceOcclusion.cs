@@ -90,7 +90,9 @@ public sealed class SurfaceOcclusion
             return;
         }
         framesWanting = wanted is null ? 0 : framesWanting + 1;
-        if (wanted is null || measuring is not null || framesWanting < remeasure_after_frames) return;
+        // A surface shown for the first time is measured at once: the sooner, the sooner what it hides is skipped.
+        bool first = wanted is not null && !measured.ContainsKey(wanted);
+        if (wanted is null || measuring is not null || (framesWanting < remeasure_after_frames && !first)) return;
         framesWanting = 0;
         unsettled.Clear();
         var snapshot = Measurement.Take(wanted, scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()));
