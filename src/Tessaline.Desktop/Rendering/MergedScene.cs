@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Scenes;
 using EngineTexture = Tessaline.Platform.Rendering.Texture;
@@ -139,6 +140,9 @@ internal sealed class MergedScene : IDisposable
             var members = group.Group.Members;
             for (int i = 0; i < members.Count; i++) places[members[i].Renderer] = (group, i);
         }
+        // Outer layers first: they are the larger, and what they cover then fails the depth test before it is shaded.
+        var sizes = groups.ToDictionary(g => g, g => g.Group.Members.Aggregate(Bounds.Empty, (all, m) => all.Encapsulate(m.Renderer.WorldBounds)).Size.Length());
+        groups.Sort((a, b) => sizes[b].CompareTo(sizes[a]));
     }
 
     private void Free()

@@ -36,6 +36,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly List<(GpuMesh Mesh, EngineMaterial Material, Matrix4x4 World, float Depth)> seeThrough = new();
     private readonly DetailLevels detailLevels = new();
     private readonly MergedScene merged = new(new RaylibMergedGpu());
+    private readonly SurfaceOcclusion occlusion = new();
     private ViewFrustum frustum;
     private GpuResources? resources;
     private SceneShader? shader;
@@ -109,10 +110,12 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         shader.SetView(eye.TransformDirection(KeyLightInView), eye.Position, eye.Forward, camera.Orthographic);
         drawingCamera = camera;
         frustum = ViewFrustum.Of(camera);
+        occlusion.BeginFrame(camera, piece => DrawsFull(piece, camera));
         seeThrough.Clear();
         foreach (var root in scene.Roots) DrawSubtree(root);
         merged.DrawMarked(shader, camera.ViewProjection, TextureOf);
         merged.EndFrame(scene);
+        occlusion.EndFrame(scene);
         DrawSeeThrough();
         drawingCamera = null;
 
@@ -183,6 +186,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         lastScene = scene;
         detailLevels.Clear();
         merged.Forget();
+        occlusion.Forget();
         if (resources is null) return;
         var inUse = new HashSet<EngineMesh>(ReferenceEqualityComparer.Instance);
         foreach (var renderer in scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()))
@@ -206,6 +210,7 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
 
     private void DrawOrDefer(Renderer renderer, EngineMesh mesh, EngineMaterial material)
     {
+        if (occlusion.Hides(renderer)) return;
         var camera = drawingCamera!;
         var world = renderer.Node.LocalToWorld;
         var bounds = mesh.Bounds.Transform(world);
@@ -262,6 +267,10 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         Mipmaps = 1,
         Format = PixelFormat.UncompressedR8G8B8A8,
     };
+
+    /// <summary>Whether a closed surface's piece is drawn with its full mesh: only that one closes round what is inside.</summary>
+    private static bool DrawsFull(Renderer piece, Camera camera) =>
+        piece.Mesh?.Coarse is null || PixelSize(piece.WorldBounds, camera) > DetailLevels.FINE_ABOVE_PIXELS;
 
     /// <summary>About how many pixels tall the box shows through the camera.</summary>
     internal static float PixelSize(Bounds world, Camera camera)

@@ -19,6 +19,9 @@ public sealed class Renderer : Component, IDumpState
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>The closed surface this renderer is a piece of, which hides what lies wholly inside it; null for most.</summary>
+    public ClosedSurface? Surface { get; internal set; }
+
     /// <summary>The material as assigned, possibly shared with other renderers.</summary>
     public Material? SharedMaterial
     {

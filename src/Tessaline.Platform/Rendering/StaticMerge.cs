@@ -78,10 +78,10 @@ public static class StaticMerge
             .Select(g => new Group(g.Key.Anchor, g.Key.Kind, g.Key.MainTexture, g.ToList()))
             .ToList();
 
-    private static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    internal static Matrix4x4 Inverse(Matrix4x4 matrix) => Matrix4x4.Invert(matrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>Turn and scale alike to the tolerance; position to that share of its distance from the origin.</summary>
-    private static bool Near(in Matrix4x4 a, in Matrix4x4 b)
+    internal static bool Near(in Matrix4x4 a, in Matrix4x4 b)
     {
         var d = a - b;
         float linear = MathF.Abs(d.M11) + MathF.Abs(d.M12) + MathF.Abs(d.M13)

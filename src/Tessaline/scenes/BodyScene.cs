@@ -45,6 +45,8 @@ public sealed class BodyScene
     private readonly Dictionary<string, Node> groups = new(StringComparer.Ordinal);
     private readonly List<Node> sets = new();
     private readonly List<Node> structures = new();
+    // The skin's pieces together close round everything else: while all are shown, what lies inside need not be drawn.
+    private readonly ClosedSurface skin = new();
     private readonly bool female;
     private readonly bool meshesLater;
 
@@ -154,8 +156,10 @@ public sealed class BodyScene
         float xrayAlpha = model.Look == StructureLook.Solid ? xray_alpha : normal.Colour.A / 2;
         var xray = new Material(model.Name + " X-ray", model.Colour.WithAlpha(xrayAlpha), MaterialKind.SeeThrough) { Rim = 0.75f };
         var group = groups[model.Group];
+        var renderer = new Renderer { Mesh = mesh, SharedMaterial = normal };
+        if (model.Kind == StructureKind.Skin) skin.Add(renderer);
         var node = group.Add(new Node(model.Name,
-            new Renderer { Mesh = mesh, SharedMaterial = normal },
+            renderer,
             new MeshCollider { Mesh = mesh, Enabled = !envelope, SeeThrough = model.Look == StructureLook.Membrane },
             new knowobjects { materials = new[] { normal, xray }, objectinfo = new[] { model.Description }, parentobject = group },
             CameraPreset.For(model.Mesh.Bounds, axis, group.Position)));
