@@ -52,7 +52,9 @@ public sealed class AppProcess
         int at = Array.IndexOf(arguments, "--data-dir");
         if (at < 0 || at + 1 >= arguments.Length) return null;
         string data = Path.Combine(workingDirectory, arguments[at + 1]);
-        return Directory.Exists(data) || File.Exists(data) ? null : data;
+        // A directory that cannot be made is the run's own business: it is left to the application to meet.
+        bool makeable = Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(data)));
+        return makeable && !Directory.Exists(data) && !File.Exists(data) ? data : null;
     }
 
     private static void Seed(string data, string cache)
