@@ -40,9 +40,10 @@ public sealed class SurfaceOcclusion
         foreach (var surface in seen)
         {
             if (!Closes(surface, camera, drawsFull)) continue;
-            if (measured.TryGetValue(surface, out var measurement) && measurement.StillFits())
+            var toAnchor = measured.TryGetValue(surface, out var measurement) ? StaticMerge.Inverse(measurement.Anchor.LocalToWorld) : default;
+            if (measurement is not null && measurement.StillFits(toAnchor))
             {
-                shielding.Add((measurement, StaticMerge.Inverse(measurement.Anchor.LocalToWorld)));
+                shielding.Add((measurement, toAnchor));
             }
             else
             {
@@ -186,11 +187,14 @@ public sealed class SurfaceOcclusion
             return this;
         }
 
-        /// <summary>Whether the pieces still have the meshes they were measured with and sit as they did.</summary>
-        internal bool StillFits()
+        /// <summary>Whether the pieces still have the meshes they were measured with and sit as they did, seen through the anchor's world-to-local <paramref name="toAnchor"/>.</summary>
+        internal bool StillFits(in Matrix4x4 toAnchor)
         {
-            var toAnchor = StaticMerge.Inverse(Anchor.LocalToWorld);
-            return pieces.All(p => p.Matches(toAnchor)) && pieces.Length == Surface.Pieces.Count;
+            foreach (var piece in pieces)
+            {
+                if (!piece.Matches(toAnchor)) return false;
+            }
+            return pieces.Length == Surface.Pieces.Count;
         }
 
         internal Verdict VerdictOn(Renderer renderer, in Matrix4x4 toAnchor)
