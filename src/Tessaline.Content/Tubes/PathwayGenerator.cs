@@ -27,7 +27,7 @@ public sealed class PathwayGenerator : IContentGenerator
     }
 
     /// <summary>Arteries, veins and the thoracic duct.</summary>
-    public static PathwayGenerator Vessels { get; } = new("vessels", 1, StructureKind.Vessel, VesselRoutes.Designs, 3f);
+    public static PathwayGenerator Vessels { get; } = new("vessels", 2, StructureKind.Vessel, VesselRoutes.Designs, 3f);
 
     /// <summary>The spinal cord, its roots and the nerves.</summary>
     public static PathwayGenerator Nerves { get; } = new("nerves", 2, StructureKind.Nerve, NerveRoutes.Designs, 2f);
