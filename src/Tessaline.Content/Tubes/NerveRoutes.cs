@@ -56,30 +56,30 @@ internal static class NerveRoutes
             R(-0.034f, 1.112f, 0.094f, 1.2f, -0.044f, 1.040f, 0.116f, 0, -0.058f, 0.975f, 0.148f, 1f),
             R(-0.058f, 0.975f, 0.148f, 0.8f, -0.045f, 0.940f, 0.170f, 0, -0.034f, 0.918f, 0.176f, 0.6f),
             R(-0.058f, 0.975f, 0.148f, 0.8f, -0.070f, 0.930f, 0.166f, 0, -0.072f, 0.880f, 0.166f, 0.6f)),
-        ["lateral_femoral_cutaneous_nerve"] = TubeDesign.Of(R(-0.058f, 1.062f, 0.082f, 1.3f, -0.094f, 1.025f, 0.128f, 0, -0.112f, 0.990f, 0.166f, 0, -0.132f, 0.900f, 0.152f, 0, -0.148f, 0.750f, 0.132f, 0.7f)),
-        ["pudendal_nerve"] = TubeDesign.Of(R(-0.030f, 0.958f, 0.060f, 1.8f, -0.052f, 0.922f, 0.056f, 0, -0.052f, 0.888f, 0.064f, 0, -0.054f, 0.870f, 0.086f, 0, -0.046f, 0.862f, 0.120f, 0, -0.028f, 0.872f, 0.150f, 0, -0.008f, 0.892f, 0.168f, 0.8f)),
-        ["superior_gluteal_nerve"] = TubeDesign.Of(R(-0.030f, 0.985f, 0.062f, 1.6f, -0.062f, 0.955f, 0.042f, 0, -0.095f, 0.965f, 0.040f, 0, -0.120f, 0.975f, 0.064f, 0.8f)),
+        ["lateral_femoral_cutaneous_nerve"] = TubeDesign.Of(R(-0.058f, 1.062f, 0.082f, 1.3f, -0.094f, 1.025f, 0.128f, 0, -0.107f, 0.988f, 0.171f, 0, -0.132f, 0.900f, 0.152f, 0, -0.148f, 0.750f, 0.132f, 0.7f)),
+        ["pudendal_nerve"] = TubeDesign.Of(R(-0.032f, 0.958f, 0.064f, 1.8f, -0.052f, 0.922f, 0.056f, 0, -0.052f, 0.888f, 0.064f, 0, -0.047f, 0.870f, 0.084f, 0, -0.046f, 0.866f, 0.120f, 0, -0.028f, 0.868f, 0.150f, 0, -0.008f, 0.876f, 0.170f, 0.8f)),
+        ["superior_gluteal_nerve"] = TubeDesign.Of(R(-0.045f, 0.985f, 0.066f, 1.6f, -0.062f, 0.955f, 0.042f, 0, -0.095f, 0.965f, 0.040f, 0, -0.120f, 0.975f, 0.064f, 0.8f)),
         ["inferior_gluteal_nerve"] = TubeDesign.Of(R(-0.034f, 0.955f, 0.060f, 1.6f, -0.060f, 0.925f, 0.040f, 0, -0.085f, 0.920f, 0.022f, 0, -0.095f, 0.900f, 0.014f, 0.8f)),
         ["posterior_femoral_cutaneous_nerve"] = TubeDesign.Of(R(-0.040f, 0.950f, 0.060f, 1.3f, -0.062f, 0.922f, 0.045f, 0, -0.075f, 0.860f, 0.040f, 0, -0.080f, 0.700f, 0.034f, 0, -0.080f, 0.560f, 0.034f, 0.7f)),
         ["sympathetic_trunk"] = new(SympatheticTrunk),
         ["brachial_plexus"] = new(s => s.Tubes(BrachialPlexus())),
         ["long_thoracic_nerve"] = TubeDesign.Of(R(-0.040f, 1.490f, 0.094f, 1.5f, -0.056f, 1.455f, 0.094f, 0, -0.078f, 1.420f, 0.094f, 0, -0.112f, 1.370f, 0.096f, 0, -0.130f, 1.330f, 0.096f, 0, -0.144f, 1.280f, 0.094f, 0, -0.152f, 1.220f, 0.092f, 0.8f)),
         ["suprascapular_nerve"] = TubeDesign.Of(R(-0.060f, 1.482f, 0.104f, 1.6f, -0.086f, 1.466f, 0.082f, 0, -0.112f, 1.453f, 0.058f, 0, -0.126f, 1.440f, 0.046f, 0, -0.146f, 1.420f, 0.056f, 0, -0.132f, 1.392f, 0.042f, 0.8f)),
-        ["thoracodorsal_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.097f, 1.4f, -0.146f, 1.360f, 0.080f, 0, -0.148f, 1.300f, 0.066f, 0, -0.146f, 1.250f, 0.060f, 0.8f)),
-        ["musculocutaneous_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.113f, 2.5f, -0.174f, 1.340f, 0.116f, 0, -0.192f, 1.220f, 0.112f, 0, -0.215f, 1.110f, 0.098f, 1.5f)),
-        ["axillary_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.097f, 2, -0.170f, 1.360f, 0.065f, 0, -0.205f, 1.350f, 0.078f, 0, -0.210f, 1.360f, 0.110f, 1.5f)),
+        ["thoracodorsal_nerve"] = TubeDesign.Of(R(-0.155f, 1.397f, 0.099f, 1.4f, -0.146f, 1.360f, 0.080f, 0, -0.148f, 1.300f, 0.066f, 0, -0.146f, 1.250f, 0.060f, 0.8f)),
+        ["musculocutaneous_nerve"] = TubeDesign.Of(R(-0.150f, 1.404f, 0.113f, 2.5f, -0.174f, 1.340f, 0.116f, 0, -0.192f, 1.220f, 0.112f, 0, -0.215f, 1.110f, 0.105f, 1.5f)),
+        ["axillary_nerve"] = TubeDesign.Of(R(-0.155f, 1.397f, 0.099f, 2, -0.170f, 1.360f, 0.065f, 0, -0.205f, 1.350f, 0.078f, 0, -0.210f, 1.360f, 0.110f, 1.5f)),
         ["radial_nerve"] = TubeDesign.Of(
-            R(-0.150f, 1.404f, 0.097f, 2.5f, -0.190f, 1.300f, 0.066f, 0, -0.215f, 1.220f, 0.075f, 0, -0.222f, 1.130f, 0.092f, 2, -0.248f, 0.970f, 0.096f, 0, -0.262f, 0.830f, 0.080f, 1),
-            R(-0.226f, 1.100f, 0.093f, 1.5f, -0.225f, 1.040f, 0.080f, 0, -0.228f, 0.950f, 0.075f, 1.2f)),
+            R(-0.155f, 1.397f, 0.099f, 2.5f, -0.190f, 1.300f, 0.066f, 0, -0.215f, 1.220f, 0.075f, 0, -0.222f, 1.130f, 0.097f, 2, -0.254f, 0.970f, 0.101f, 0, -0.269f, 0.900f, 0.100f, 0, -0.272f, 0.832f, 0.083f, 1),
+            R(-0.227f, 1.100f, 0.099f, 1.5f, -0.225f, 1.040f, 0.080f, 0, -0.228f, 0.950f, 0.075f, 1.2f)),
         ["median_nerve"] = TubeDesign.Of(R(-0.149f, 1.403f, 0.112f, 2.5f, -0.161f, 1.335f, 0.121f, 0, -0.186f, 1.250f, 0.113f, 0, -0.184f, 1.170f, 0.112f, 0, -0.180f, 1.100f, 0.100f, 0, -0.200f, 1.035f, 0.106f, 0, -0.225f, 0.970f, 0.094f, 0, -0.245f, 0.840f, 0.102f, 2.5f, -0.255f, 0.780f, 0.103f, 0.8f)),
         ["ulnar_nerve"] = TubeDesign.Of(R(-0.150f, 1.395f, 0.100f, 2, -0.175f, 1.250f, 0.090f, 0, -0.160f, 1.115f, 0.068f, 0, -0.205f, 0.970f, 0.086f, 0, -0.222f, 0.870f, 0.096f, 0, -0.234f, 0.835f, 0.108f, 0, -0.240f, 0.770f, 0.099f, 0.8f)),
         ["femoral_nerve"] = TubeDesign.Of(R(-0.045f, 1.080f, 0.100f, 3, -0.070f, 1.000f, 0.120f, 0, -0.082f, 0.935f, 0.162f, 3.5f, -0.090f, 0.890f, 0.160f, 2)),
         ["saphenous_nerve"] = TubeDesign.Of(R(-0.083f, 0.920f, 0.162f, 1.2f, -0.075f, 0.860f, 0.160f, 0, -0.063f, 0.700f, 0.120f, 0, -0.042f, 0.480f, 0.078f, 0, -0.042f, 0.300f, 0.092f, 0, -0.035f, 0.090f, 0.095f, 0.8f)),
-        ["obturator_nerve"] = TubeDesign.Of(R(-0.028f, 1.025f, 0.085f, 1.5f, -0.045f, 0.985f, 0.080f, 0, -0.055f, 0.935f, 0.110f, 0, -0.050f, 0.915f, 0.140f, 0, -0.060f, 0.860f, 0.140f, 1.5f)),
-        ["sciatic_nerve"] = TubeDesign.Of(R(-0.035f, 0.970f, 0.070f, 6, -0.070f, 0.925f, 0.050f, 8, -0.100f, 0.875f, 0.065f, 0, -0.095f, 0.750f, 0.060f, 0, -0.085f, 0.630f, 0.055f, 0, -0.080f, 0.580f, 0.050f, 6) with { Flatten = 0.4f }),
+        ["obturator_nerve"] = TubeDesign.Of(R(-0.028f, 1.025f, 0.085f, 1.5f, -0.045f, 0.985f, 0.080f, 0, -0.049f, 0.935f, 0.110f, 0, -0.050f, 0.915f, 0.140f, 0, -0.060f, 0.860f, 0.140f, 1.5f)),
+        ["sciatic_nerve"] = TubeDesign.Of(R(-0.035f, 0.970f, 0.070f, 6, -0.045f, 0.950f, 0.060f, 0, -0.070f, 0.925f, 0.050f, 8, -0.100f, 0.875f, 0.065f, 0, -0.095f, 0.750f, 0.060f, 0, -0.085f, 0.630f, 0.055f, 0, -0.080f, 0.580f, 0.050f, 6) with { Flatten = 0.4f }),
         ["tibial_nerve"] = TubeDesign.Of(R(-0.080f, 0.580f, 0.050f, 3, -0.076f, 0.480f, 0.038f, 0, -0.070f, 0.300f, 0.050f, 0, -0.043f, 0.075f, 0.038f, 0, -0.044f, 0.052f, 0.056f, 2)),
         ["medial_plantar_nerve"] = TubeDesign.Of(R(-0.044f, 0.055f, 0.054f, 1.5f, -0.040f, 0.030f, 0.085f, 0, -0.036f, 0.020f, 0.135f, 0, -0.036f, 0.017f, 0.182f, 0.7f)),
-        ["lateral_plantar_nerve"] = TubeDesign.Of(R(-0.044f, 0.055f, 0.054f, 1.4f, -0.055f, 0.022f, 0.085f, 0, -0.078f, 0.017f, 0.120f, 0, -0.090f, 0.016f, 0.152f, 0.7f)),
+        ["lateral_plantar_nerve"] = TubeDesign.Of(R(-0.044f, 0.055f, 0.054f, 1.4f, -0.051f, 0.022f, 0.086f, 0, -0.078f, 0.017f, 0.120f, 0, -0.090f, 0.016f, 0.152f, 0.7f)),
         ["sural_nerve"] = TubeDesign.Of(R(-0.080f, 0.470f, 0.042f, 1.0f, -0.079f, 0.300f, 0.026f, 0, -0.096f, 0.100f, 0.028f, 0, -0.104f, 0.066f, 0.034f, 0, -0.108f, 0.036f, 0.070f, 0, -0.106f, 0.022f, 0.115f, 0.7f)),
         ["common_fibular_nerve"] = TubeDesign.Of(R(-0.080f, 0.580f, 0.050f, 2.5f, -0.115f, 0.490f, 0.058f, 0, -0.131f, 0.435f, 0.068f, 0, -0.127f, 0.420f, 0.080f, 2)),
         ["superficial_fibular_nerve"] = TubeDesign.Of(R(-0.127f, 0.420f, 0.080f, 1.5f, -0.120f, 0.250f, 0.080f, 0, -0.090f, 0.110f, 0.094f, 0, -0.075f, 0.060f, 0.112f, 0, -0.062f, 0.040f, 0.140f, 1)),
@@ -99,7 +99,7 @@ internal static class NerveRoutes
         ["maxillary_nerve"] = TubeDesign.Of(R(-0.028f, 1.629f, 0.137f, 1.5f, -0.024f, 1.626f, 0.150f, 0, -0.026f, 1.620f, 0.165f, 0, -0.030f, 1.617f, 0.185f, 0, -0.032f, 1.609f, 0.199f, 0.8f)),
         ["mandibular_nerve"] = TubeDesign.Of(
             R(-0.030f, 1.628f, 0.134f, 2, -0.031f, 1.618f, 0.136f, 0, -0.036f, 1.600f, 0.140f, 0, -0.042f, 1.580f, 0.150f, 0, -0.038f, 1.558f, 0.172f, 0, -0.026f, 1.540f, 0.192f, 0.8f),
-            R(-0.036f, 1.600f, 0.140f, 1, -0.030f, 1.572f, 0.160f, 0, -0.020f, 1.560f, 0.180f, 0.7f)),
+            R(-0.036f, 1.600f, 0.140f, 1, -0.032f, 1.562f, 0.158f, 0, -0.020f, 1.548f, 0.178f, 0.7f)),
         ["abducens_nerve"] = TubeDesign.Of(R(-0.004f, 1.621f, 0.125f, 0.8f, -0.006f, 1.630f, 0.131f, 0, -0.010f, 1.637f, 0.138f, 0, -0.016f, 1.638f, 0.146f, 0, -0.022f, 1.636f, 0.160f, 0, -0.036f, 1.636f, 0.176f, 0.6f)),
         ["vestibulocochlear_nerve"] = TubeDesign.Of(R(-0.012f, 1.623f, 0.110f, 1.5f, -0.022f, 1.622f, 0.111f, 0, -0.032f, 1.621f, 0.113f, 1.3f)),
         ["glossopharyngeal_nerve"] = TubeDesign.Of(R(-0.008f, 1.612f, 0.108f, 0.9f, -0.020f, 1.606f, 0.106f, 0, -0.032f, 1.602f, 0.106f, 0, -0.036f, 1.585f, 0.115f, 0, -0.032f, 1.565f, 0.130f, 0, -0.020f, 1.555f, 0.145f, 0.6f)),
@@ -110,7 +110,7 @@ internal static class NerveRoutes
             R(-0.012f, 1.621f, 0.113f, 1, -0.032f, 1.622f, 0.116f, 0, -0.040f, 1.619f, 0.117f, 0, -0.045f, 1.605f, 0.112f, 0, -0.045f, 1.595f, 0.110f, 1.5f),
             R(-0.045f, 1.595f, 0.110f, 1.5f, -0.062f, 1.585f, 0.128f, 1.5f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.067f, 1.620f, 0.160f, 0, -0.058f, 1.650f, 0.185f, 0.8f),
-            R(-0.062f, 1.585f, 0.128f, 1, -0.067f, 1.610f, 0.172f, 0, -0.050f, 1.625f, 0.195f, 0.8f),
+            R(-0.062f, 1.585f, 0.128f, 1, -0.070f, 1.610f, 0.173f, 0, -0.055f, 1.625f, 0.198f, 0.8f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.063f, 1.583f, 0.168f, 0, -0.050f, 1.575f, 0.190f, 0.8f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.058f, 1.556f, 0.160f, 0, -0.042f, 1.558f, 0.190f, 0.8f),
             R(-0.062f, 1.585f, 0.128f, 1, -0.056f, 1.545f, 0.135f, 0, -0.050f, 1.525f, 0.140f, 0.8f)),
@@ -171,7 +171,9 @@ internal static class NerveRoutes
                 ? Vector3.Lerp(upper.Body, lower.Body, 0.5f) + right * s.S(12f) + forward * s.S(4f)
                 : Vector3.Lerp(upper.Canal ?? upper.Body, lower.Canal ?? lower.Body, 0.5f) + right * s.S(5f);
             // Short stubs: beyond the foramina the nerves belong to the plexuses and the named nerves.
-            var middle = start + right * s.S(sacral ? 14f : 12f) + forward * s.S(sacral ? 8f : 2f) - Vector3.UnitY * s.S(4f);
+            // The fifth lumbar runs forwards off the sacrum's ala to join the fourth, in front of it.
+            bool overAla = lower.Level.StartsWith('S') && !sacral;
+            var middle = start + right * s.S(sacral ? 14f : 12f) + forward * s.S(sacral ? 8f : overAla ? 12f : 2f) - Vector3.UnitY * s.S(overAla ? 0f : 4f);
             var end = middle + right * s.S(sacral ? 10f : 8f) + forward * s.S(sacral ? 8f : thoracic ? 5f : 1f) - Vector3.UnitY * s.S(sacral ? 10f : 6f);
             builder.Append(new SweptTube(new[] { start, middle, end }, Profiles.Linear(s.S(radius), s.S(radius * 0.8f)))
             {
@@ -203,15 +205,21 @@ internal static class NerveRoutes
     {
         var levels = s.Body.Levels;
         var points = new List<Vector3>();
-        float lastWidth = s.S(20f);
-        for (int i = 0; i < levels.Count; i++)
+        float lastWidth = s.S(20f), lastDepth = 0f;
+        // The chain begins at the superior cervical ganglion, in front of C2, below the atlas's lateral masses.
+        for (int i = 1; i < levels.Count; i++)
         {
             var level = levels[i];
             float halfWidth = level.Width > 0f ? level.Width * 0.5f : lastWidth * 0.85f;
-            lastWidth = halfWidth;
-            // Converges towards the single ganglion in front of the coccyx.
-            if (i == levels.Count - 1) halfWidth = s.S(3f);
-            points.Add(level.Body + new Vector3(-(halfWidth + s.S(4f)), 0f, -level.Depth * 0.1f));
+            float depth = level.Depth > 0f ? level.Depth : lastDepth;
+            (lastWidth, lastDepth) = (halfWidth, depth);
+            bool pelvic = level.Level.StartsWith('S') || level.Level.StartsWith("Co");
+            // Beside the vertebral bodies down the back of the trunk; on the front of the sacrum, medial to its
+            // foramina, converging towards the single ganglion in front of the coccyx.
+            var offset = pelvic
+                ? new Vector3(-(i == levels.Count - 1 ? s.S(3f) : MathF.Min(halfWidth, s.S(14f))), 0f, -(depth * 0.5f + s.S(8f)))
+                : new Vector3(-(halfWidth + s.S(4f)), 0f, -depth * 0.1f);
+            points.Add(level.Body + offset);
         }
         var builder = new SweptTube(points, Profiles.Constant(s.S(1f))) { Sides = 6, RingSpacing = 0.15f, MaxTurnDegrees = 20f }.Build();
         foreach (var p in points) builder.Append(Solids.Ellipsoid(p, new Vector3(s.S(2f), s.S(3f), s.S(2f)), 3, 5));
@@ -222,8 +230,8 @@ internal static class NerveRoutes
     private static Route[] BrachialPlexus()
     {
         var trunks = new[] { new Vector3(-0.060f, 1.482f, 0.104f), new Vector3(-0.060f, 1.474f, 0.101f), new Vector3(-0.062f, 1.467f, 0.097f) };
-        var cords = new[] { new Vector3(-0.150f, 1.404f, 0.113f), new Vector3(-0.150f, 1.404f, 0.097f), new Vector3(-0.150f, 1.395f, 0.103f) };
-        var cordBends = new[] { new Vector3(-0.130f, 1.432f, 0.111f), new Vector3(-0.130f, 1.424f, 0.096f), new Vector3(-0.130f, 1.408f, 0.098f) };
+        var cords = new[] { new Vector3(-0.150f, 1.404f, 0.113f), new Vector3(-0.155f, 1.397f, 0.099f), new Vector3(-0.150f, 1.395f, 0.103f) };
+        var cordBends = new[] { new Vector3(-0.128f, 1.429f, 0.111f), new Vector3(-0.130f, 1.424f, 0.096f), new Vector3(-0.130f, 1.408f, 0.098f) };
         var routes = new List<Route>();
         float[] rootHeights = { 1.515f, 1.500f, 1.485f, 1.470f, 1.455f };
         int[] trunkOf = { 0, 0, 1, 2, 2 };

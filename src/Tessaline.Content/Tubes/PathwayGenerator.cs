@@ -30,7 +30,7 @@ public sealed class PathwayGenerator : IContentGenerator
     public static PathwayGenerator Vessels { get; } = new("vessels", 2, StructureKind.Vessel, VesselRoutes.Designs, 3f);
 
     /// <summary>The spinal cord, its roots and the nerves.</summary>
-    public static PathwayGenerator Nerves { get; } = new("nerves", 2, StructureKind.Nerve, NerveRoutes.Designs, 2f);
+    public static PathwayGenerator Nerves { get; } = new("nerves", 3, StructureKind.Nerve, NerveRoutes.Designs, 2f);
 
     public string Name { get; }
 
