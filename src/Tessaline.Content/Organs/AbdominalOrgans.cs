@@ -12,7 +12,7 @@ public sealed class AbdominalOrgans : ShapeTable
     private static readonly Vector3 flexure = R(0.035f, 1.125f, 0.150f);
 
     /// <summary>The ileocaecal junction, where the coils end.</summary>
-    private static readonly Vector3 ileocaecal = R(-0.060f, 0.995f, 0.130f);
+    private static readonly Vector3 ileocaecal = R(-0.054f, 0.997f, 0.138f);
 
     /// <summary>How much higher the left kidney lies than the right (metres).</summary>
     private const float left_kidney_lift = 0.018f;
@@ -28,10 +28,10 @@ public sealed class AbdominalOrgans : ShapeTable
             ["ileum"] = Ileum,
             ["caecum"] = Caecum,
             ["appendix"] = Appendix,
-            ["ascending_colon"] = b => Colon(b, 30, R(-0.078f, 0.985f, 0.118f), R(-0.088f, 1.040f, 0.100f), R(-0.095f, 1.100f, 0.085f), R(-0.090f, 1.140f, 0.095f)),
+            ["ascending_colon"] = b => Colon(b, 30, R(-0.066f, 0.988f, 0.136f), R(-0.078f, 1.040f, 0.116f), R(-0.090f, 1.100f, 0.090f), R(-0.090f, 1.140f, 0.095f)),
             ["transverse_colon"] = b => Colon(b, 21, R(-0.090f, 1.140f, 0.095f), R(-0.070f, 1.105f, 0.160f), R(-0.030f, 1.065f, 0.180f), R(0.010f, 1.050f, 0.180f), R(0.060f, 1.085f, 0.170f), R(0.095f, 1.150f, 0.110f), R(0.105f, 1.170f, 0.080f)),
-            ["descending_colon"] = b => Colon(b, 20, R(0.105f, 1.170f, 0.080f), R(0.105f, 1.100f, 0.075f), R(0.100f, 1.010f, 0.090f), R(0.092f, 0.992f, 0.105f)),
-            ["sigmoid_colon"] = b => Colon(b, 18, R(0.092f, 0.992f, 0.105f), R(0.050f, 0.955f, 0.135f), R(0.010f, 0.945f, 0.120f), R(-0.005f, 0.955f, 0.085f), R(0, 0.957f, 0.062f)),
+            ["descending_colon"] = b => Colon(b, 20, R(0.105f, 1.170f, 0.080f), R(0.098f, 1.100f, 0.090f), R(0.092f, 1.050f, 0.102f), R(0.084f, 1.010f, 0.115f), R(0.078f, 0.992f, 0.126f)),
+            ["sigmoid_colon"] = b => Colon(b, 18, R(0.078f, 0.992f, 0.126f), R(0.050f, 0.958f, 0.144f), R(0.010f, 0.945f, 0.120f), R(-0.005f, 0.957f, 0.101f), R(0, 0.957f, 0.087f)),
             ["liver"] = Liver,
             ["gallbladder"] = Gallbladder,
             ["pancreas"] = Pancreas,
@@ -53,7 +53,7 @@ public sealed class AbdominalOrgans : ShapeTable
 
     public override string Name => "abdominal-organs";
 
-    public override int Version => 3;
+    public override int Version => 4;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -83,28 +83,28 @@ public sealed class AbdominalOrgans : ShapeTable
     private static MeshBuilder Jejunum(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var path = Meander.Path(flexure, jejunumToIleum, 3, 1.108f, 1.040f, 0.090f, -0.035f, 0.130f, 0.030f, 2);
+        var path = Meander.Path(flexure, jejunumToIleum, 3, 1.108f, 1.040f, 0.090f, -0.035f, 0.163f, 0.015f, 2);
         return s.Tube(path, Profiles.Constant(14.5f), null, 12, 13f, Vector3.UnitY);
     }
 
     private static MeshBuilder Ileum(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var path = Meander.Path(jejunumToIleum, ileocaecal, 4, 1.020f, 0.935f, -0.080f, 0.040f, 0.135f, 0.030f, 2);
+        var path = Meander.Path(jejunumToIleum, ileocaecal, 4, 1.020f, 0.956f, -0.047f, 0.035f, 0.157f, 0.018f, 2);
         return s.Tube(path, Profiles.Constant(12f), null, 12, 14f, Vector3.UnitY);
     }
 
     private static MeshBuilder Caecum(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var field = Sdf.Blend(s.S(10), s.Egg(R(-0.075f, 0.982f, 0.128f), 32, 38, 32), s.Rod(R(-0.075f, 0.990f, 0.125f), R(-0.078f, 1.005f, 0.118f), 28, 29));
+        var field = Sdf.Blend(s.S(10), s.Egg(R(-0.062f, 0.987f, 0.147f), 32, 38, 32), s.Rod(R(-0.062f, 0.995f, 0.144f), R(-0.066f, 1.010f, 0.134f), 28, 29));
         return s.Mesh(field, 2.5f, 1_200);
     }
 
     private static MeshBuilder Appendix(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var path = new[] { R(-0.068f, 0.966f, 0.125f), R(-0.085f, 0.975f, 0.100f), R(-0.090f, 1.000f, 0.090f), R(-0.082f, 1.028f, 0.100f) };
+        var path = new[] { R(-0.057f, 0.971f, 0.140f), R(-0.074f, 0.980f, 0.116f), R(-0.079f, 1.005f, 0.106f), R(-0.070f, 1.033f, 0.116f) };
         return s.Tube(path, Profiles.Keys((0f, 5f), (1f, 3.5f)), null, 10, 4f);
     }
 

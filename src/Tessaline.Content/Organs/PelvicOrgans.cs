@@ -36,7 +36,7 @@ public sealed class PelvicOrgans : ShapeTable
 
     public override string Name => "pelvic-organs";
 
-    public override int Version => 2;
+    public override int Version => 3;
 
     private static OrganSketch Pelvis(BodyLandmarks body) => new(body, BodyRegion.Pelvis);
 
@@ -45,14 +45,14 @@ public sealed class PelvicOrgans : ShapeTable
     private static MeshBuilder Rectum(BodyLandmarks body)
     {
         var s = Pelvis(body);
-        var path = new[] { R(0, 0.957f, 0.062f), R(0, 0.925f, 0.058f), R(0, 0.895f, 0.072f), R(0, 0.866f, 0.090f) };
+        var path = new[] { R(0, 0.957f, 0.087f), R(0, 0.925f, 0.083f), R(0, 0.895f, 0.084f), R(0, 0.866f, 0.092f) };
         return s.Tube(path, Profiles.Keys((0f, 16f), (0.3f, 17f), (0.6f, 25f), (1f, 12f)), Profiles.Keys((0f, 16f), (0.6f, 21f), (1f, 11f)), 14, 5f);
     }
 
     private static MeshBuilder AnalCanal(BodyLandmarks body)
     {
         var s = Pelvis(body);
-        var path = new[] { R(0, 0.866f, 0.090f), Vector3.Lerp(R(0, 0.866f, 0.090f), R(0, 0.840f, 0.072f), 0.5f), R(0, 0.840f, 0.072f) };
+        var path = new[] { R(0, 0.866f, 0.092f), Vector3.Lerp(R(0, 0.866f, 0.092f), R(0, 0.840f, 0.072f), 0.5f), R(0, 0.840f, 0.072f) };
         return s.Tube(path, Profiles.Keys((0f, 10f), (0.6f, 11f), (1f, 8f)), null, 12, 3f);
     }
 

@@ -3,11 +3,17 @@ using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Content.Tests.Atlas;
 
-/// <summary>Vessels and nerves run on the bones and beside them, never through them, but where a canal or foramen carries them.</summary>
+/// <summary>Vessels, nerves and organs lie on the bones and beside them, never in them, but where a canal or foramen carries them.</summary>
 [Collection(WholeAtlasCollection.NAME)]
 public class BoneClearanceTest : WholeAtlasTest
 {
-    /// <summary>The nerves that pass through a bone by a canal or foramen the bone's mesh does not open, by name and bone.</summary>
+    /// <summary>
+    /// How deep each kind may lie in a bone: a vessel or nerve in its groove; an organ by the impressions the ribs leave
+    /// on the lungs, liver and spleen (the meshes are a few millimetres coarse).
+    /// </summary>
+    private static readonly Dictionary<StructureKind, float> allowedMm = new() { [StructureKind.Vessel] = 2f, [StructureKind.Nerve] = 2f, [StructureKind.Organ] = 3.5f };
+
+    /// <summary>The structures that pass through a bone by a canal or foramen the bone's mesh does not open, or that the bones wall, by name and bone.</summary>
     private static readonly (string Nerve, string Bone)[] passages =
     {
         ("Cauda equina", "Sacrum"), ("Sacral and coccygeal nerves", "Sacrum"), // the sacral canal and foramina
@@ -19,6 +25,7 @@ public class BoneClearanceTest : WholeAtlasTest
         ("Facial nerve", "Temporal bone"), ("Vestibulocochlear nerve", "Temporal bone"), // the internal acoustic meatus, the facial canal
         ("Glossopharyngeal nerve", "Occipital bone"), ("Vagus nerve", "Occipital bone"), ("Accessory nerve", "Occipital bone"), // the jugular foramen
         ("Hypoglossal nerve", "Occipital bone"), // the hypoglossal canal
+        ("Nasal cavity", ""), // an air space walled by the bones of the face
     };
 
     public BoneClearanceTest(WholeAtlasFixture atlas) : base(atlas)
@@ -26,30 +33,90 @@ public class BoneClearanceTest : WholeAtlasTest
     }
 
     /// <summary>
-    /// The figure is the deepest point of a vessel or nerve inside a bone, from the bone's surface; up to 2 mm is one lying
-    /// in its groove on the bone (the meshes are a few millimetres coarse).
+    /// The figure is the deepest point of a structure inside a bone, from the bone's surface.
     /// </summary>
     [Fact]
-    public void TestNoVesselOrNerveSinksIntoABone()
+    public void TestNothingSinksIntoABone()
     {
         var failing = new Dictionary<string, float>();
         foreach (var body in Bodies)
         {
             var bones = body.Structures.Where(s => s.Kind == StructureKind.Bone)
                 .Select(s => (s.Name, s.Mesh.Bounds, Inside: new InsideTest(new[] { s.Mesh }), Surface: new SurfaceDistance(s.Mesh))).ToArray();
-            foreach (var tube in body.Structures.Where(s => s.Kind is StructureKind.Vessel or StructureKind.Nerve))
+            foreach (var structure in body.Structures.Where(s => allowedMm.ContainsKey(s.Kind)))
             {
-                foreach (var bone in bones.Where(b => Overlaps(b.Bounds, tube.Mesh.Bounds) && !Passes(tube.Name, b.Name)))
+                foreach (var bone in bones.Where(b => Overlaps(b.Bounds, structure.Mesh.Bounds) && !Passes(structure.Name, b.Name)))
                 {
-                    float worst = tube.Mesh.Positions.AsParallel()
+                    float worst = structure.Mesh.Positions.AsParallel()
                         .Where(p => bone.Bounds.Contains(p) && bone.Inside.Contains(p))
                         .Select(bone.Surface.To).DefaultIfEmpty(0f).Max() / Structures.MM;
-                    if (worst > 2f) failing[$"{body.Name}: {tube.Name} in {bone.Name}"] = worst;
+                    if (worst > allowedMm[structure.Kind]) failing[$"{body.Name}: {structure.Name} in {bone.Name}"] = worst;
                 }
             }
         }
-        Ratchet.Hold("vessels and nerves sunk into a bone, by the deepest point under the bone's surface", failing, new Dictionary<string, float>
+        Ratchet.Hold("structures sunk into a bone, by the deepest point under the bone's surface", failing, new Dictionary<string, float>
         {
+            // The organs of the head and neck were shaped before the skull was split into its bones, whose faces now stand into them.
+            ["Male: Tongue in Maxilla (right)"] = 8.1f,
+            ["Male: Tongue in Maxilla (left)"] = 8.1f,
+            ["FeMale: Tongue in Maxilla (right)"] = 7.7f,
+            ["FeMale: Tongue in Maxilla (left)"] = 7.7f,
+            ["Male: Pharynx in Occipital bone"] = 7.3f,
+            ["Male: Submandibular gland (right) in Mandible"] = 6.8f,
+            ["Male: Submandibular gland (left) in Mandible"] = 6.8f,
+            ["Male: Eyeball (right) in Zygomatic bone (right)"] = 6.8f,
+            ["Male: Eyeball (left) in Zygomatic bone (left)"] = 6.8f,
+            ["FeMale: Pharynx in Occipital bone"] = 6.7f,
+            ["FeMale: Eyeball (right) in Zygomatic bone (right)"] = 6.5f,
+            ["FeMale: Eyeball (left) in Zygomatic bone (left)"] = 6.5f,
+            ["FeMale: Submandibular gland (left) in Mandible"] = 6.5f,
+            ["FeMale: Submandibular gland (right) in Mandible"] = 6.5f,
+            ["Male: Eyeball (right) in Ethmoid bone"] = 6.0f,
+            ["Male: Sublingual gland (left) in Mandible"] = 5.9f,
+            ["Male: Eyeball (left) in Ethmoid bone"] = 5.8f,
+            ["Male: Sublingual gland (right) in Mandible"] = 5.7f,
+            ["FeMale: Eyeball (left) in Ethmoid bone"] = 5.7f,
+            ["FeMale: Sublingual gland (left) in Mandible"] = 5.6f,
+            ["FeMale: Eyeball (right) in Ethmoid bone"] = 5.5f,
+            ["FeMale: Sublingual gland (right) in Mandible"] = 5.4f,
+            ["FeMale: Thyroid gland in Clavicle (left)"] = 4.5f,
+            ["Male: Thyroid gland in Clavicle (left)"] = 4.5f,
+            ["Male: Thyroid gland in Clavicle (right)"] = 4.4f,
+            ["FeMale: Eyeball (left) in Frontal bone"] = 4.3f,
+            ["FeMale: Eyeball (right) in Frontal bone"] = 4.3f,
+            ["FeMale: Thyroid gland in Clavicle (right)"] = 4.2f,
+            ["Male: Tongue in Palatine bone (left)"] = 4.2f,
+            ["Male: Eyeball (right) in Maxilla (right)"] = 4.1f,
+            ["Male: Eyeball (left) in Maxilla (left)"] = 4.1f,
+            ["Male: Tongue in Palatine bone (right)"] = 4.0f,
+            ["FeMale: Tongue in Palatine bone (left)"] = 3.9f,
+            ["Male: Eyeball (right) in Frontal bone"] = 3.9f,
+            ["FeMale: Tongue in Palatine bone (right)"] = 3.8f,
+            ["Male: Eyeball (left) in Frontal bone"] = 3.8f,
+            ["FeMale: Pharynx in Palatine bone (right)"] = 3.8f,
+            ["FeMale: Pharynx in Palatine bone (left)"] = 3.8f,
+            ["FeMale: Eyeball (right) in Maxilla (right)"] = 3.6f,
+            ["FeMale: Eyeball (left) in Maxilla (left)"] = 3.6f,
+            ["Male: Submandibular gland (right) in Lower teeth"] = 3.5f,
+            ["Male: Pharynx in Palatine bone (right)"] = 3.5f,
+            ["Male: Pharynx in Palatine bone (left)"] = 3.5f,
+            // The back of the liver reaches round onto the vertebral bodies beside the vena cava.
+            ["Male: Liver in T12 vertebra"] = 10.1f,
+            ["Male: Liver in T10 vertebra"] = 9.7f,
+            ["FeMale: Liver in T12 vertebra"] = 9.4f,
+            ["FeMale: Liver in T10 vertebra"] = 8.6f,
+            ["Male: Liver in T11 vertebra"] = 4.9f,
+            ["FeMale: Liver in T11 vertebra"] = 4.5f,
+            // On the pelvic side wall and over the pubis, where these organs lie closer to the bone than their meshes allow.
+            ["FeMale: Uterine tube (right) in Hip bone (right)"] = 8.1f,
+            ["FeMale: Uterine tube (left) in Hip bone (left)"] = 8.1f,
+            ["Male: Vas deferens (right) in Hip bone (right)"] = 7.0f,
+            ["Male: Vas deferens (left) in Hip bone (left)"] = 7.0f,
+            ["FeMale: Vulva in Hip bone (right)"] = 6.0f,
+            ["FeMale: Vulva in Hip bone (left)"] = 6.0f,
+            ["FeMale: Ovary (right) in Hip bone (right)"] = 4.4f,
+            ["FeMale: Ovary (left) in Hip bone (left)"] = 4.4f,
+            ["Male: Descending colon in Hip bone (left)"] = 4.0f,
             // The orbit's walls stand too close round the back of the eye, where its nerves come in: they wait for the orbit to be widened.
             ["Male: Optic nerve (left) in Ethmoid bone"] = 5.0f,
             ["Male: Oculomotor nerve (left) in Ethmoid bone"] = 4.9f,
