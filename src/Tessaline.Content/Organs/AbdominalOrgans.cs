@@ -53,7 +53,7 @@ public sealed class AbdominalOrgans : ShapeTable
 
     public override string Name => "abdominal-organs";
 
-    public override int Version => 4;
+    public override int Version => 5;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -128,7 +128,9 @@ public sealed class AbdominalOrgans : ShapeTable
             .SmoothIntersect(s.Keep(R(0, 1.290f, 0), Vector3.UnitY), s.S(15))
             .SmoothSubtract(GallbladderField(s).Inflate(s.S(1.5f)), s.S(4))
             .SmoothSubtract(s.Egg(R(-0.062f, 1.150f, 0.062f), 34, 58, 22), s.S(8))
-            .SmoothSubtract(s.Rod(R(0.005f, 1.30f, 0.175f), R(0.005f, 1.20f, 0.175f), 2, 2), s.S(3));
+            .SmoothSubtract(s.Rod(R(0.005f, 1.30f, 0.175f), R(0.005f, 1.20f, 0.175f), 2, 2), s.S(3))
+            // Its back moulds round the vertebral bodies from T9 to L1 instead of running into them.
+            .SmoothSubtract(s.Rod(R(0, 1.300f, 0.063f), R(0, 1.160f, 0.106f), 21, 23), s.S(6));
         return s.Mesh(shaped.Displaced(s.S(0.4f), 1f / s.S(30), 19), 3f, 3_400);
     }
 

@@ -100,13 +100,6 @@ public class BoneClearanceTest : WholeAtlasTest
             ["Male: Submandibular gland (right) in Lower teeth"] = 3.5f,
             ["Male: Pharynx in Palatine bone (right)"] = 3.5f,
             ["Male: Pharynx in Palatine bone (left)"] = 3.5f,
-            // The back of the liver reaches round onto the vertebral bodies beside the vena cava.
-            ["Male: Liver in T12 vertebra"] = 10.1f,
-            ["Male: Liver in T10 vertebra"] = 9.7f,
-            ["FeMale: Liver in T12 vertebra"] = 9.4f,
-            ["FeMale: Liver in T10 vertebra"] = 8.6f,
-            ["Male: Liver in T11 vertebra"] = 4.9f,
-            ["FeMale: Liver in T11 vertebra"] = 4.5f,
             // On the pelvic side wall and over the pubis, where these organs lie closer to the bone than their meshes allow.
             ["FeMale: Uterine tube (right) in Hip bone (right)"] = 8.1f,
             ["FeMale: Uterine tube (left) in Hip bone (left)"] = 8.1f,
