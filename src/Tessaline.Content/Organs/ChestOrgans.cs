@@ -48,7 +48,7 @@ public sealed class ChestOrgans : ShapeTable
     /// <summary>How far (reference metres) the breasts stand forward of, and hang below, the measured chest figures.</summary>
     private static readonly Vector3 breast_projection = new(0f, -0.012f, 0.028f);
 
-    public override int Version => 3;
+    public override int Version => 4;
 
     private static OrganSketch Trunk(BodyLandmarks body) => new(body, BodyRegion.Trunk);
 
@@ -207,7 +207,7 @@ public sealed class ChestOrgans : ShapeTable
     private static MeshBuilder Thyroid(BodyLandmarks body)
     {
         var s = Trunk(body);
-        var half = Sdf.Blend(s.S(5), s.Egg(R(-0.020f, 1.465f, 0.137f), 10, 25, 10, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.15f)), s.Egg(R(-0.004f, 1.455f, 0.148f), 10, 7.5f, 3.5f));
+        var half = Sdf.Blend(s.S(5), s.Egg(R(-0.020f, 1.470f, 0.137f), 10, 25, 10, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.15f)), s.Egg(R(-0.004f, 1.459f, 0.148f), 10, 7.5f, 3.5f));
         return s.Mesh(Symmetry.Both(half).Displaced(s.S(0.4f), 1f / s.S(5), 9), 1.2f, 1_200);
     }
 

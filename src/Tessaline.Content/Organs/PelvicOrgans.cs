@@ -36,7 +36,7 @@ public sealed class PelvicOrgans : ShapeTable
 
     public override string Name => "pelvic-organs";
 
-    public override int Version => 3;
+    public override int Version => 4;
 
     private static OrganSketch Pelvis(BodyLandmarks body) => new(body, BodyRegion.Pelvis);
 
@@ -114,7 +114,7 @@ public sealed class PelvicOrgans : ShapeTable
         var path = new[]
         {
             R(-0.025f, 0.786f, 0.166f), R(-0.027f, 0.860f, 0.185f), R(-0.030f, 0.930f, 0.180f), R(-0.050f, 0.950f, 0.172f), R(-0.070f, 0.965f, 0.160f),
-            R(-0.065f, 0.960f, 0.140f), R(-0.055f, 0.930f, 0.110f), R(-0.025f, 0.898f, 0.100f), R(-0.005f, 0.875f, 0.115f),
+            R(-0.058f, 0.958f, 0.140f), R(-0.045f, 0.930f, 0.112f), R(-0.025f, 0.898f, 0.100f), R(-0.005f, 0.875f, 0.115f),
         };
         return s.Tube(path, Profiles.Keys((0f, 1.8f), (0.8f, 1.8f), (0.88f, 3f), (1f, 1.5f)), null, 8, 7f, Vector3.UnitZ);
     }
@@ -161,14 +161,14 @@ public sealed class PelvicOrgans : ShapeTable
     private static MeshBuilder Ovary(BodyLandmarks body)
     {
         var s = Female(body);
-        return s.Mesh(s.Egg(R(-0.060f, 0.880f, 0.085f), 10, 18, 7, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f)).Displaced(s.S(0.5f), 1f / s.S(4), 43), 1f, 700);
+        return s.Mesh(s.Egg(R(-0.054f, 0.880f, 0.085f), 10, 18, 7, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f)).Displaced(s.S(0.5f), 1f / s.S(4), 43), 1f, 700);
     }
 
     private static MeshBuilder UterineTube(BodyLandmarks body)
     {
         var s = Female(body);
-        var tube = s.Pipe(Profiles.Keys((0f, 3f), (0.4f, 3.5f), (0.85f, 6f), (1f, 6f)), 14, R(-0.025f, 0.882f, 0.118f), R(-0.050f, 0.898f, 0.105f), R(-0.072f, 0.890f, 0.090f), R(-0.068f, 0.878f, 0.082f));
-        var funnel = s.Egg(R(-0.064f, 0.874f, 0.080f), 9, 7, 9);
+        var tube = s.Pipe(Profiles.Keys((0f, 3f), (0.4f, 3.5f), (0.85f, 6f), (1f, 6f)), 14, R(-0.025f, 0.882f, 0.118f), R(-0.048f, 0.898f, 0.105f), R(-0.063f, 0.890f, 0.090f), R(-0.059f, 0.878f, 0.082f));
+        var funnel = s.Egg(R(-0.055f, 0.874f, 0.080f), 9, 7, 9);
         return s.Mesh(Sdf.Blend(s.S(3), tube, funnel.Displaced(s.S(1.2f), 1f / s.S(2.5f), 47)), 0.9f, 1_100);
     }
 
