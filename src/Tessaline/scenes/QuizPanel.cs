@@ -31,11 +31,11 @@ public static class QuizPanel
     public static readonly Colour MISS = Colour.FromBytes(240, 40, 40);
 
     private static readonly Vector2 panel_size = new(700, 330);
-    private static readonly Vector2 summary_size = new(640, 560);
+    private static readonly Vector2 summary_size = new(640, 554);
 
     private const float row_height = 40;
     private const float entry_width = 284;
-    private const float entry_height = 32;
+    private const float entry_height = 36;
 
     /// <summary>The missed entry numbered from 1 on the summary.</summary>
     public static string Missed(int number) => $"Quiz missed {number}";
@@ -51,9 +51,9 @@ public static class QuizPanel
     private static QuizRound Bar(MainScreen screen, Node summary)
     {
         // Where the home panel stands, which the round takes away: clear of the top bar and of the side menus below.
-        var bar = screen.Interface.Add(Rect(BAR, Corner.TopLeft, new Vector2(24, -20), new Vector2(520, 100), Panel(14)));
+        var bar = screen.Interface.Add(Rect(BAR, Corner.TopLeft, new Vector2(24, -14), new Vector2(520, 112), Panel(14)));
         bar.Add(Rect("Quiz caption", Corner.TopLeft, new Vector2(16, -6), new Vector2(200, 22), Text("Find it", 16, Muted)));
-        var prompt = bar.Add(Rect(PROMPT, Corner.TopLeft, new Vector2(16, -28), new Vector2(440, 48), Text("", 22, bold: true, alignment: TextAlign.UpperLeft)));
+        var prompt = bar.Add(Rect(PROMPT, Corner.TopLeft, new Vector2(16, -28), new Vector2(440, 56), Text("", 22, bold: true, alignment: TextAlign.UpperLeft)));
         var progress = bar.Add(Rect(PROGRESS, Corner.BottomLeft, new Vector2(16, 6), new Vector2(488, 22), Text("", 15, Muted)));
         var round = bar.Attach(new QuizRound
         {
@@ -106,19 +106,20 @@ public static class QuizPanel
 
     private static Node Summary(Node canvas)
     {
-        var panel = canvas.Add(Rect(SUMMARY, Corner.Centre, Vector2.Zero, summary_size, Panel(18)));
-        panel.Add(Rect("Quiz summary title", Corner.TopLeft, new Vector2(24, -18), new Vector2(400, 34), Text("Round over", 24, bold: true)));
+        // Low in the window, under the top bar's two rows.
+        var panel = canvas.Add(Rect(SUMMARY, Corner.Bottom, new Vector2(0, 24), summary_size, Panel(18)));
+        panel.Add(Rect("Quiz summary title", Corner.TopLeft, new Vector2(24, -14), new Vector2(400, 34), Text("Round over", 24, bold: true)));
         var summary = panel.Attach(new QuizSummary());
         Close(panel, "Quiz summary close", panel, nameof(QuizSummary), nameof(QuizSummary.close));
-        summary.score = panel.Add(Rect("Quiz score", Corner.TopLeft, new Vector2(24, -62), new Vector2(592, 30), Text("", 22, bold: true))).GetComponent<Label>();
-        summary.details = panel.Add(Rect("Quiz details", Corner.TopLeft, new Vector2(24, -94), new Vector2(592, 24), Text("", 17, Muted))).GetComponent<Label>();
-        summary.missedTitle = panel.Add(Rect("Quiz missed title", Corner.TopLeft, new Vector2(24, -130), new Vector2(592, 24), Text("", 17))).GetComponent<Label>();
+        summary.score = panel.Add(Rect("Quiz score", Corner.TopLeft, new Vector2(24, -52), new Vector2(592, 30), Text("", 22, bold: true))).GetComponent<Label>();
+        summary.details = panel.Add(Rect("Quiz details", Corner.TopLeft, new Vector2(24, -82), new Vector2(592, 24), Text("", 17, Muted))).GetComponent<Label>();
+        summary.missedTitle = panel.Add(Rect("Quiz missed title", Corner.TopLeft, new Vector2(24, -110), new Vector2(592, 24), Text("", 17))).GetComponent<Label>();
         summary.entries = Enumerable.Range(0, QuizSetup.LONG_ROUND).Select(i =>
         {
-            var at = new Vector2(24 + i % 2 * (entry_width + 24), -164 - i / 2 * (entry_height + 6));
+            var at = new Vector2(24 + i % 2 * (entry_width + 24), -140 - i / 2 * (entry_height + 4));
             var entry = panel.Add(Rect(Missed(i + 1), Corner.TopLeft, at, new Vector2(entry_width, entry_height), Pill()));
-            var label = entry.Add(Row(Missed(i + 1) + " label", 12, Text("", 15))).GetComponent<Label>()!;
-            label.Wrap = false;
+            // Two lines at most, for the longest names.
+            var label = entry.Add(Row(Missed(i + 1) + " label", 12, Text("", 14))).GetComponent<Label>()!;
             entry.Attach(new MissedEntry { label = label, summary = summary });
             entry.Attach(new Button().Bind(entry, nameof(MissedEntry), nameof(MissedEntry.study)));
             return entry;
