@@ -23,6 +23,7 @@ public static class QuizPanel
     public const string SUMMARY = "Quiz summary";
 
     /// <summary>The choice pills of the panel, each named after what it chooses.</summary>
+    public const string FIND_IT = "Quiz find it", NAME_IT = "Quiz name it";
     public const string SHORT_ROUND = "Quiz 10", LONG_ROUND = "Quiz 20", ON_SCREEN = "Quiz on screen", REGION = "Quiz region", SYSTEM = "Quiz system";
 
     /// <summary>Unlike the turquoise of a selection, and unlike any tissue's colour.</summary>
@@ -30,12 +31,15 @@ public static class QuizPanel
 
     public static readonly Colour MISS = Colour.FromBytes(240, 40, 40);
 
-    private static readonly Vector2 panel_size = new(700, 330);
+    private static readonly Vector2 panel_size = new(700, 386);
     private static readonly Vector2 summary_size = new(640, 554);
 
     private const float row_height = 40;
     private const float entry_width = 284;
     private const float entry_height = 36;
+
+    /// <summary>The name offered on choice button <paramref name="number"/>, counted from 1, while naming.</summary>
+    public static string Choice(int number) => $"Quiz choice {number}";
 
     /// <summary>The missed entry numbered from 1 on the summary.</summary>
     public static string Missed(int number) => $"Quiz missed {number}";
@@ -52,11 +56,12 @@ public static class QuizPanel
     {
         // Where the home panel stands, which the round takes away: clear of the top bar and of the side menus below.
         var bar = screen.Interface.Add(Rect(BAR, Corner.TopLeft, new Vector2(24, -14), new Vector2(520, 112), Panel(14)));
-        bar.Add(Rect("Quiz caption", Corner.TopLeft, new Vector2(16, -6), new Vector2(200, 22), Text("Find it", 16, Muted)));
+        var caption = bar.Add(Rect("Quiz caption", Corner.TopLeft, new Vector2(16, -6), new Vector2(200, 22), Text("Find it", 16, Muted)));
         var prompt = bar.Add(Rect(PROMPT, Corner.TopLeft, new Vector2(16, -28), new Vector2(440, 56), Text("", 22, bold: true, alignment: TextAlign.UpperLeft)));
         var progress = bar.Add(Rect(PROGRESS, Corner.BottomLeft, new Vector2(16, 6), new Vector2(488, 22), Text("", 15, Muted)));
         var round = bar.Attach(new QuizRound
         {
+            caption = caption.GetComponent<Label>(),
             prompt = prompt.GetComponent<Label>(),
             progress = progress.GetComponent<Label>(),
             hitMaterial = new Material("Quiz hit", HIT) { ShowsMeshColours = false },
@@ -65,6 +70,17 @@ public static class QuizPanel
             summary = summary,
         });
         Close(bar, "Quiz end", nameof(QuizRound), nameof(QuizRound.end));
+        // Under the bar, where the side menus open: a round keeps them shut unless the student opens one.
+        var choices = screen.Interface.Add(Rect("Quiz choices", Corner.TopLeft, new Vector2(24, -140), new Vector2(520, 4 * 48)));
+        string[] choose = [nameof(QuizRound.choose1), nameof(QuizRound.choose2), nameof(QuizRound.choose3), nameof(QuizRound.choose4)];
+        round.choiceButtons = choose.Select((operation, i) =>
+        {
+            var button = choices.Add(Rect(Choice(i + 1), Corner.TopLeft, new Vector2(0, -i * 48), new Vector2(520, 42), Pill(),
+                new Button().Bind(bar, nameof(QuizRound), operation)));
+            button.Add(Row(Choice(i + 1) + " label", 16, Text("", 18)));
+            button.SetActive(false);
+            return button;
+        }).ToArray();
         bar.SetActive(false);
         return round;
     }
@@ -72,24 +88,29 @@ public static class QuizPanel
     private static void Setup(Node canvas, QuizRound round)
     {
         var panel = canvas.Add(Rect(PANEL, Corner.Centre, Vector2.Zero, panel_size, Panel(18)));
-        panel.Add(Rect("Quiz title", Corner.TopLeft, new Vector2(24, -18), new Vector2(400, 34), Text("Quiz: find it on the body", 24, bold: true)));
+        panel.Add(Rect("Quiz title", Corner.TopLeft, new Vector2(24, -18), new Vector2(400, 34), Text("Quiz", 24, bold: true)));
         Close(panel, "Quiz close", canvas, nameof(QuizSetup), nameof(QuizSetup.close));
-        panel.Add(Rect("Quiz questions caption", Corner.TopLeft, new Vector2(24, -76), new Vector2(130, row_height), Text("Questions", 17, Muted)));
-        var shortRound = Choice(panel, canvas, SHORT_ROUND, "10", 160, -76, 70, nameof(QuizSetup.ten));
-        var longRound = Choice(panel, canvas, LONG_ROUND, "20", 240, -76, 70, nameof(QuizSetup.twenty));
-        panel.Add(Rect("Quiz scope caption", Corner.TopLeft, new Vector2(24, -132), new Vector2(130, row_height), Text("Ask about", 17, Muted)));
-        var onScreen = Choice(panel, canvas, ON_SCREEN, "On screen", 160, -132, 130, nameof(QuizSetup.onscreen));
-        var region = Choice(panel, canvas, REGION, "", 300, -132, 230, nameof(QuizSetup.inregion));
-        var system = Choice(panel, canvas, SYSTEM, "", 540, -132, 136, nameof(QuizSetup.insystem));
-        var hint = panel.Add(Rect("Quiz scope hint", Corner.TopLeft, new Vector2(160, -178), new Vector2(516, 40),
+        panel.Add(Rect("Quiz mode caption", Corner.TopLeft, new Vector2(24, -76), new Vector2(130, row_height), Text("Mode", 17, Muted)));
+        var findIt = Choice(panel, canvas, FIND_IT, "Find it on the body", 160, -76, 200, nameof(QuizSetup.findit));
+        var nameIt = Choice(panel, canvas, NAME_IT, "Name the lit one", 370, -76, 200, nameof(QuizSetup.nameit));
+        panel.Add(Rect("Quiz questions caption", Corner.TopLeft, new Vector2(24, -132), new Vector2(130, row_height), Text("Questions", 17, Muted)));
+        var shortRound = Choice(panel, canvas, SHORT_ROUND, "10", 160, -132, 70, nameof(QuizSetup.ten));
+        var longRound = Choice(panel, canvas, LONG_ROUND, "20", 240, -132, 70, nameof(QuizSetup.twenty));
+        panel.Add(Rect("Quiz scope caption", Corner.TopLeft, new Vector2(24, -188), new Vector2(130, row_height), Text("Ask about", 17, Muted)));
+        var onScreen = Choice(panel, canvas, ON_SCREEN, "On screen", 160, -188, 130, nameof(QuizSetup.onscreen));
+        var region = Choice(panel, canvas, REGION, "", 300, -188, 230, nameof(QuizSetup.inregion));
+        var system = Choice(panel, canvas, SYSTEM, "", 540, -188, 136, nameof(QuizSetup.insystem));
+        var hint = panel.Add(Rect("Quiz scope hint", Corner.TopLeft, new Vector2(160, -234), new Vector2(516, 40),
             Text("Select a structure before opening the quiz to ask about its region or system.", 14, Muted, TextAlign.UpperLeft)));
-        var count = panel.Add(Rect("Quiz count", Corner.TopLeft, new Vector2(24, -226), new Vector2(652, 26), Text("", 17)));
+        var count = panel.Add(Rect("Quiz count", Corner.TopLeft, new Vector2(24, -282), new Vector2(652, 26), Text("", 17)));
         var start = panel.Add(Rect(START, Corner.BottomRight, new Vector2(-24, 18), new Vector2(140, 44), Pill(Accent),
             new Button().Bind(canvas, nameof(QuizSetup), nameof(QuizSetup.start))));
         start.Add(Fill(START + " label", 0, Text("Start", 19, alignment: TextAlign.MiddleCenter, bold: true)));
         canvas.Attach(new QuizSetup
         {
             panel = panel,
+            findIt = findIt.GetComponent<Image>(),
+            nameIt = nameIt.GetComponent<Image>(),
             count = count.GetComponent<Label>(),
             shortRound = shortRound.GetComponent<Image>(),
             longRound = longRound.GetComponent<Image>(),

@@ -8,14 +8,16 @@ using Tessaline.Platform.Rendering;
 using Tessaline.Platform.Routines;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
+using Tessaline.Scenes;
 
 namespace Tessaline.Study;
 
 /// <summary>
-/// A round of "find it" on the quiz bar: it names a structure and waits for the student to select one on the body.
-/// A hit flashes green and the next name comes; a miss flashes the clicked structure red, then selects the right one
-/// and frames it for a moment before the camera goes back to the student's view. Every answer moves the structure's
-/// box; the end of the round opens the summary.
+/// A round of the quiz on the quiz bar. "Find it" names a structure and waits for the student to select one on the
+/// body: a hit flashes green and the next name comes; a miss flashes the clicked structure red, then selects the right
+/// one and frames it for a moment before the camera goes back to the student's view. "Name it" lights and frames a
+/// structure and offers four names, the wrong ones from its neighbours and its group. Every answer moves the
+/// structure's box; the end of the round opens the summary.
 /// </summary>
 [LooksUp("Game", typeof(kmain))]
 [LooksUp("Canvas", typeof(TTSDemoSceneManager))]
@@ -32,6 +34,15 @@ public sealed class QuizRound : Component
     public const float MISS_SECONDS = FLASH_SECONDS + 2 * SmoothOrbitViewchanger.HOLD_SECONDS + SHOW_SECONDS;
 
     public const string VIEW_NODE = "Quiz view";
+
+    /// <summary>The round offers names for a lit structure ("name it") rather than asking to find one.</summary>
+    public bool naming;
+
+    /// <summary>The names offered for the lit structure, in the order of the choice buttons.</summary>
+    public string[] choices = Array.Empty<string>();
+
+    /// <summary>The four choice buttons, shown while naming; each a pill with its words on a child.</summary>
+    public Node[] choiceButtons = Array.Empty<Node>();
 
     /// <summary>The structures the round asks, in order.</summary>
     public string[] questions = Array.Empty<string>();
@@ -58,7 +69,10 @@ public sealed class QuizRound : Component
     /// <summary>An answer is being shown; the student's clicks wait meanwhile.</summary>
     public bool judging;
 
-    /// <summary>The label that shows the asked name.</summary>
+    /// <summary>The label over the prompt that names the mode.</summary>
+    public Label? caption;
+
+    /// <summary>The label that shows the asked name, or the question of a lit structure.</summary>
     public Label? prompt;
 
     /// <summary>The label under it: the question's number, the score, the streak and the time.</summary>
@@ -75,13 +89,19 @@ public sealed class QuizRound : Component
 
     private LeitnerBoxes? boxes;
 
+    /// <summary>The camera's view at the round's start, which the camera glides back to after a framed answer.</summary>
+    private Node? roundView;
+
     private kmain Controller => Find<kmain>("Game");
 
     /// <summary>Starts a round over <paramref name="names"/>, with <paramref name="store"/> to move the boxes in.</summary>
-    public void Begin(string[] names, LeitnerBoxes store)
+    public void Begin(string[] names, LeitnerBoxes store, bool offerNames)
     {
         StopAllRoutines();
         boxes = store;
+        naming = offerNames;
+        caption!.Text = naming ? "Name it" : "Find it";
+        foreach (var button in choiceButtons) button.SetActive(false);
         questions = names;
         index = score = streak = bestStreak = 0;
         seconds = 0;
@@ -112,30 +132,112 @@ public sealed class QuizRound : Component
         seconds += Time.DeltaTime;
         ShowProgress();
         var controller = Controller;
-        if (judging || !controller.selectedobj || controller.objectname == "") return;
+        if (naming || judging || !controller.selectedobj || controller.objectname == "") return;
         judging = true;
         StartRoutine("answer", Answer(controller.objectname));
     }
 
+    public void choose1() => Choose(0);
+
+    public void choose2() => Choose(1);
+
+    public void choose3() => Choose(2);
+
+    public void choose4() => Choose(3);
+
     private void Ask()
     {
         asked = questions[index];
-        prompt!.Text = asked;
         ShowProgress();
+        if (naming)
+        {
+            Light();
+            return;
+        }
+        prompt!.Text = asked;
+        Speak();
+    }
+
+    /// <summary>Reads the asked name aloud while the name toggle is on: as the question, or as the answer when naming.</summary>
+    private void Speak()
+    {
         if (!Find<TTSDemoSceneManager>("Canvas").Audio_objectname) return;
         Engine.Services.Speech.Stop();
         Engine.Services.Speech.Speak(asked);
     }
 
-    private IEnumerator Answer(string clicked)
+    /// <summary>Lights and frames the asked structure and offers its name among three others.</summary>
+    private void Light()
     {
-        bool hit = clicked == asked;
+        // Peeled or hidden since the round began: it cannot be shown, so it is not asked.
+        if (StructureOf(asked) is not { knmaterial: not knowobjects.HIDDEN } structure)
+        {
+            Next();
+            return;
+        }
+        prompt!.Text = "Which structure is lit?";
+        structure.Renderer.Material = Controller.Select_material;
+        structure.search_calltoSmoth();
+        var shown = Controller.Brain
+            .Where(node => node.ActiveInHierarchy && node.GetComponent<knowobjects>() is { knmaterial: not knowobjects.HIDDEN })
+            .Select(Candidate);
+        var random = new Random(boxes!.Round * 100 + index);
+        choices = Distractors.Choose(Candidate(structure.Node), shown).Append(asked).OrderBy(_ => random.Next()).ToArray();
+        for (int i = 0; i < choiceButtons.Length; i++)
+        {
+            choiceButtons[i].SetActive(i < choices.Length);
+            Get<Image>(choiceButtons[i]).Colour = UiKit.PillColour;
+            if (i < choices.Length) choiceButtons[i].GetComponentInChildren<Label>()!.Text = choices[i];
+        }
+    }
+
+    private static Distractors.Candidate Candidate(Node node) =>
+        new(node.Name, node.GetComponent<knowobjects>()!.parentobject?.Name ?? "", node.GetComponent<Renderer>()!.WorldBounds);
+
+    private void Choose(int choice)
+    {
+        if (!running || !naming || judging || choice >= choices.Length) return;
+        judging = true;
+        StartRoutine("answer", Named(choice));
+    }
+
+    /// <summary>Colours the chosen name green or red, and the right one green, then unlights the structure.</summary>
+    private IEnumerator Named(int choice)
+    {
+        bool hit = choices[choice] == asked;
+        Count(hit);
+        Get<Image>(choiceButtons[choice]).Colour = hit ? hitMaterial!.Colour : missMaterial!.Colour;
+        Get<Image>(choiceButtons[Array.IndexOf(choices, asked)]).Colour = hitMaterial!.Colour;
+        var structure = StructureOf(asked);
+        if (structure is not null) structure.Renderer.Material = hit ? hitMaterial : missMaterial;
+        Speak();
+        yield return Wait.Seconds(hit ? FLASH_SECONDS : FLASH_SECONDS + SHOW_SECONDS);
+        structure?.Unlight();
+        Next();
+    }
+
+    /// <summary>Moves the asked structure's box and counts the answer in the score, the streak and the misses.</summary>
+    private void Count(bool hit)
+    {
         boxes!.Record(asked, hit);
         streak = hit ? streak + 1 : 0;
         bestStreak = Math.Max(bestStreak, streak);
         if (hit) score++;
         else missed.Add(asked);
         ShowProgress();
+    }
+
+    private void Next()
+    {
+        judging = false;
+        if (++index < questions.Length) Ask();
+        else Finish();
+    }
+
+    private IEnumerator Answer(string clicked)
+    {
+        bool hit = clicked == asked;
+        Count(hit);
         if (StructureOf(clicked) is { } structure) structure.Renderer.Material = hit ? hitMaterial : missMaterial;
         yield return Wait.Seconds(FLASH_SECONDS);
         LetSelectionGo();
@@ -146,19 +248,23 @@ public sealed class QuizRound : Component
             right.search_calltoSmoth();
             yield return Wait.Seconds(SmoothOrbitViewchanger.HOLD_SECONDS + SHOW_SECONDS);
             LetSelectionGo();
-            Node.FindDescendant(VIEW_NODE)!.GetComponent<SmoothOrbitViewchanger>()!.onclick();
+            GlideBack();
             yield return Wait.Seconds(SmoothOrbitViewchanger.HOLD_SECONDS);
         }
-        judging = false;
-        if (++index < questions.Length) Ask();
-        else Finish();
+        Next();
     }
 
     private void Finish()
     {
+        if (naming)
+        {
+            StructureOf(asked)?.Unlight();
+            GlideBack();
+        }
         running = false;
         judging = false;
         asked = "";
+        foreach (var button in choiceButtons) button.SetActive(false);
         boxes!.EndRound();
         Node.SetActive(false);
         home!.SetActive(true);
@@ -168,18 +274,21 @@ public sealed class QuizRound : Component
     /// <summary>Keeps the camera's view of the round's start, for the glide back after each shown answer.</summary>
     private void RememberView()
     {
-        Node.FindDescendant(VIEW_NODE)?.Destroy();
+        roundView?.Destroy();
         var orbit = Find<SmoothOrbitCam>("CameraSystem");
         var pan = orbit.targetPanCam!.LocalPosition;
-        var view = Node.Add(new Node(VIEW_NODE, new SmoothOrbitViewchanger
+        // Outside the bar, which the round's end hides while the camera still glides back.
+        roundView = Node.Scene!.Add(new Node(VIEW_NODE, new SmoothOrbitViewchanger
         {
             CamRotation = Angles.ToEuler(orbit.Node.Rotation),
             CamDistance = orbit.pancamera!.OrthographicSize,
             CamPanValues = new(pan.X, pan.Y),
             tempTarget = orbit.target,
         }));
-        view.Position = orbit.target!.Position;
+        roundView.Position = orbit.target!.Position;
     }
+
+    private void GlideBack() => roundView!.GetComponent<SmoothOrbitViewchanger>()!.onclick();
 
     /// <summary>Lets the selection go as a second click on it would, which also takes a flash off.</summary>
     private void LetSelectionGo()

@@ -10,8 +10,9 @@ using Tessaline.Views;
 namespace Tessaline.Study;
 
 /// <summary>
-/// The quiz panel on "Canvas", opened from the side menu: a round of 10 or 20 questions over the structures on screen
-/// (what peeling, isolating or a view leaves clickable), or over those of the selected structure's region or system.
+/// The quiz panel on "Canvas", opened from the side menu: a round of "find it" or "name it", of 10 or 20 questions,
+/// over the structures on screen (what peeling, isolating or a view leaves clickable), or over those of the selected
+/// structure's region or system.
 /// </summary>
 [LooksUp("Game", typeof(kmain))]
 [LooksUp("SideMenuInOut", typeof(viewpanhide))]
@@ -27,6 +28,9 @@ public sealed class QuizSetup : Component
         Region,
         System,
     }
+
+    /// <summary>Rounds offer four names for a lit structure rather than ask to find a named one.</summary>
+    public bool naming;
 
     /// <summary>The questions a round asks, at most.</summary>
     public int roundLength = SHORT_ROUND;
@@ -45,7 +49,7 @@ public sealed class QuizSetup : Component
     public Label? count;
 
     /// <summary>The faces of the choice pills, opaque cyan while chosen and white while not.</summary>
-    public Image? shortRound, longRound, onScreen, region, system;
+    public Image? findIt, nameIt, shortRound, longRound, onScreen, region, system;
 
     /// <summary>The region and system pills' labels, which name them.</summary>
     public Label? regionLabel, systemLabel;
@@ -74,6 +78,10 @@ public sealed class QuizSetup : Component
         panel!.SetActive(false);
     }
 
+    public void findit() => Choose(() => naming = false);
+
+    public void nameit() => Choose(() => naming = true);
+
     public void ten() => Choose(() => roundLength = SHORT_ROUND);
 
     public void twenty() => Choose(() => roundLength = LONG_ROUND);
@@ -91,7 +99,7 @@ public sealed class QuizSetup : Component
         if (candidates.Length == 0) return;
         close();
         var boxes = new LeitnerBoxes(Engine.Settings);
-        round!.Begin(QuestionChoice.Choose(candidates, boxes, roundLength), boxes);
+        round!.Begin(QuestionChoice.Choose(candidates, boxes, roundLength), boxes, naming);
     }
 
     /// <summary>
@@ -106,12 +114,17 @@ public sealed class QuizSetup : Component
             Scope.System => SystemOf(focus),
             _ => null,
         };
-        return Find<kmain>("Game").Brain
+        // What the panel itself covers counts as on screen: the round begins once it has closed.
+        bool open = panel!.ActiveSelf;
+        panel.SetActive(false);
+        var names = Find<kmain>("Game").Brain
             .Where(node => within is null || BodyScene.IsBelow(node, within))
             .Where(node => node.GetComponent<knowobjects>() is { knmaterial: not knowobjects.HIDDEN })
             .Where(node => NodeLocator.ScreenPointOf(Engine, node) is not null)
             .Select(node => node.Name)
             .ToArray();
+        panel.SetActive(open);
+        return names;
     }
 
     private void Choose(Action change)
@@ -122,6 +135,8 @@ public sealed class QuizSetup : Component
 
     private void Refresh()
     {
+        Mark(findIt, !naming);
+        Mark(nameIt, naming);
         Mark(shortRound, roundLength == SHORT_ROUND);
         Mark(longRound, roundLength == LONG_ROUND);
         Mark(onScreen, scope == Scope.OnScreen);

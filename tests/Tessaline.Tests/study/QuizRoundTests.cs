@@ -160,4 +160,62 @@ public sealed class QuizRoundTests : IDisposable
         Assert.Equal(questions[1], Controller.objectname);
         Assert.True(harness.Get<SmoothOrbitViewchanger>(questions[1]).moving);
     }
+
+    /// <summary>
+    /// Naming: the asked structure is lit and framed, and offered among three names of its neighbours, one of its
+    /// group; the right name turns green and scores, a wrong one turns red beside the right one in green.
+    /// </summary>
+    [Fact]
+    public void TestNamingLightsTheStructureOffersNeighboursAndJudgesTheChosenName()
+    {
+        OpenQuiz();
+        harness.Click(QuizPanel.NAME_IT);
+        harness.Click(QuizPanel.START);
+        harness.Frames();
+        var round = Round;
+        string first = round.questions[0];
+
+        Assert.Equal(Controller.Select_material!.Name, MaterialOf(first));
+        Assert.True(harness.Get<SmoothOrbitViewchanger>(first).moving);
+        Assert.False(Controller.selectedobj);
+        Assert.Equal("Which structure is lit?", harness.LabelText(QuizPanel.PROMPT));
+        var offered = Enumerable.Range(1, 4).Select(i => harness.LabelText(QuizPanel.Choice(i) + " label")).ToArray();
+        Assert.Equal(round.choices, offered);
+        Assert.Equal(4, offered.Distinct().Count());
+        Assert.Contains(first, offered);
+        var group = harness.Get<knowobjects>(first).parentobject;
+        Assert.Contains(offered, name => name != first && harness.Get<knowobjects>(name).parentobject == group);
+        var box = harness.Get<Renderer>(first).WorldBounds;
+        foreach (var name in offered)
+        {
+            var other = harness.Get<Renderer>(name).WorldBounds;
+            float gap = System.Numerics.Vector3.Max(System.Numerics.Vector3.Zero, System.Numerics.Vector3.Max(box.Min - other.Max, other.Min - box.Max)).Length();
+            Assert.True(gap < 0.5f, $"{name} lies {gap} from {first}");
+        }
+
+        Waits.LetGlideEnd(harness);
+        int right = Array.IndexOf(offered, first) + 1;
+        harness.Click(QuizPanel.Choice(right));
+        Assert.Equal((1, 1), (round.score, round.streak));
+        Assert.Equal("Quiz hit", MaterialOf(first));
+        Assert.Equal(QuizPanel.HIT, harness.Get<Tessaline.Platform.UI.Image>(QuizPanel.Choice(right)).Colour);
+        harness.Seconds(QuizRound.FLASH_SECONDS + Waits.FRAME_MARGIN);
+        Assert.Equal(first, MaterialOf(first));
+        string second = round.questions[1];
+        Assert.Equal(Controller.Select_material!.Name, MaterialOf(second));
+
+        Waits.LetGlideEnd(harness);
+        int wrong = Array.FindIndex(round.choices, name => name != second) + 1;
+        harness.Click(QuizPanel.Choice(wrong));
+        Assert.Equal((1, 0), (round.score, round.streak));
+        Assert.Equal([second], round.missed);
+        Assert.Equal(QuizPanel.MISS, harness.Get<Tessaline.Platform.UI.Image>(QuizPanel.Choice(wrong)).Colour);
+        Assert.Equal(QuizPanel.HIT, harness.Get<Tessaline.Platform.UI.Image>(QuizPanel.Choice(Array.IndexOf(round.choices, second) + 1)).Colour);
+        Assert.Equal(1, new LeitnerBoxes(harness.Engine.Settings).Of(second)?.Box);
+
+        harness.Click("Quiz end");
+        harness.Frames();
+        Assert.Equal(second, MaterialOf(second));
+        Assert.Null(harness.Scene.Find(QuizPanel.Choice(1)));
+    }
 }
