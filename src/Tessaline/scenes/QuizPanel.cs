@@ -66,6 +66,7 @@ public static class QuizPanel
             progress = progress.GetComponent<Label>(),
             hitMaterial = new Material("Quiz hit", HIT) { ShowsMeshColours = false },
             missMaterial = new Material("Quiz miss", MISS) { ShowsMeshColours = false },
+            litMaterial = new Material("Quiz lit", MainScene.HIGHLIGHT) { ShowsMeshColours = false },
             home = screen.HomePanel,
             summary = summary,
         });
@@ -87,7 +88,8 @@ public static class QuizPanel
 
     private static void Setup(Node canvas, QuizRound round)
     {
-        var panel = canvas.Add(Rect(PANEL, Corner.Centre, Vector2.Zero, panel_size, Panel(18)));
+        // Under the top bar's two rows and clear of the parent bar, which shows while a structure is selected.
+        var panel = canvas.Add(Rect(PANEL, Corner.Top, new Vector2(0, -136), panel_size, Panel(18)));
         panel.Add(Rect("Quiz title", Corner.TopLeft, new Vector2(24, -18), new Vector2(400, 34), Text("Quiz", 24, bold: true)));
         Close(panel, "Quiz close", canvas, nameof(QuizSetup), nameof(QuizSetup.close));
         panel.Add(Rect("Quiz mode caption", Corner.TopLeft, new Vector2(24, -76), new Vector2(130, row_height), Text("Mode", 17, Muted)));

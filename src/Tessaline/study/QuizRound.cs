@@ -81,6 +81,9 @@ public sealed class QuizRound : Component
     /// <summary>The look of a hit and of a miss.</summary>
     public Material? hitMaterial, missMaterial;
 
+    /// <summary>The look of the structure to name: the selection's colour, though nothing is selected.</summary>
+    public Material? litMaterial;
+
     /// <summary>The home panel, which the quiz bar takes the place of during a round.</summary>
     public Node? home;
 
@@ -176,7 +179,7 @@ public sealed class QuizRound : Component
             return;
         }
         prompt!.Text = "Which structure is lit?";
-        structure.Renderer.Material = Controller.Select_material;
+        structure.Renderer.Material = litMaterial;
         structure.search_calltoSmoth();
         var shown = Controller.Brain
             .Where(node => node.ActiveInHierarchy && node.GetComponent<knowobjects>() is { knmaterial: not knowobjects.HIDDEN })

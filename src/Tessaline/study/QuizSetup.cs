@@ -65,6 +65,7 @@ public sealed class QuizSetup : Component
         Find<viewpanhide>("SideMenuInOut").getbackviewmenu();
         var controller = Find<kmain>("Game");
         if (controller.panel_on_screen || round!.running) return;
+        Get<QuizSummary>(round.summary).close();
         focus = controller.selectedobj ? controller.objectname : "";
         if (focus == "" && scope != Scope.OnScreen) scope = Scope.OnScreen;
         shown = true;

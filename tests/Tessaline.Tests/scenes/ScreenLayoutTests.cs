@@ -185,6 +185,12 @@ public sealed class ScreenLayoutTests : IDisposable
         harness.Click("Quiz end");
         Waits.LetPanelsSlide(harness);
         Check("with the summary of a round open");
+        harness.Click("Quiz summary close");
+        OpenQuiz();
+        harness.Click(QuizPanel.NAME_IT);
+        harness.Click(QuizPanel.START);
+        Waits.LetGlideEnd(harness);
+        Check("while a round offers names");
     }
 
     private void OpenQuiz()

@@ -175,7 +175,7 @@ public sealed class QuizRoundTests : IDisposable
         var round = Round;
         string first = round.questions[0];
 
-        Assert.Equal(Controller.Select_material!.Name, MaterialOf(first));
+        Assert.Equal("Quiz lit", MaterialOf(first));
         Assert.True(harness.Get<SmoothOrbitViewchanger>(first).moving);
         Assert.False(Controller.selectedobj);
         Assert.Equal("Which structure is lit?", harness.LabelText(QuizPanel.PROMPT));
@@ -202,7 +202,7 @@ public sealed class QuizRoundTests : IDisposable
         harness.Seconds(QuizRound.FLASH_SECONDS + Waits.FRAME_MARGIN);
         Assert.Equal(first, MaterialOf(first));
         string second = round.questions[1];
-        Assert.Equal(Controller.Select_material!.Name, MaterialOf(second));
+        Assert.Equal("Quiz lit", MaterialOf(second));
 
         Waits.LetGlideEnd(harness);
         int wrong = Array.FindIndex(round.choices, name => name != second) + 1;
