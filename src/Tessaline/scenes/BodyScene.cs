@@ -210,7 +210,7 @@ public sealed class BodyScene
     /// <summary>A group node lists the structures below it, the members its parent selection shows.</summary>
     private void ListMembers(Node group) => group.Attach(new childActive { Childgameobject = structures.Where(s => IsBelow(s, group)).ToArray() });
 
-    private static bool IsBelow(Node node, Node ancestor)
+    internal static bool IsBelow(Node node, Node ancestor)
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
         {

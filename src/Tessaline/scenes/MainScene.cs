@@ -122,6 +122,7 @@ public sealed class MainScene
         // Once every holder of a structure list is built: the search has an item for each name of the longest.
         int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
         SearchPanel.Build(screen.Canvas, screen.SearchButton, longest);
+        QuizPanel.Build(screen);
         // Over every other panel: it opens from the top bar whatever is showing.
         SharePanel.Build(screen);
         DrawingPanel.ShareThroughPanel(screen, rig);

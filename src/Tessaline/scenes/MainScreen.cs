@@ -7,6 +7,7 @@ using Tessaline.Platform.Mathematics;
 using Tessaline.Platform.Scenes;
 using Tessaline.Platform.UI;
 using Tessaline.Shell;
+using Tessaline.Study;
 using Tessaline.Views;
 using static Tessaline.Scenes.UiKit;
 
@@ -49,8 +50,9 @@ public sealed class MainScreen
 
     public const string INTERFACE = "Main interface";
 
-    private const float entry_height = 36;
-    private const float entry_gap = 6;
+    // Fourteen entries fit the side menu at the smallest window: room for two more beside the quiz.
+    private const float entry_height = 30;
+    private const float entry_gap = 4;
 
     private const float top_button_width = 96;
     private const float top_button_height = 44;
@@ -294,6 +296,7 @@ public sealed class MainScreen
             new("Description from the start", game, nameof(kmain), nameof(kmain.inforeset)),
             new("Close menu and description", sideMenu, nameof(viewpanhide), nameof(viewpanhide.getbackviewmenu)),
             new("How to use", game, nameof(helpscript), nameof(helpscript.click_)),
+            new(QuizPanel.ENTRY, Canvas, nameof(QuizSetup), nameof(QuizSetup.open)),
             new("White background", Canvas, nameof(background), nameof(background.hidek)),
             new(StillHoldSlide.LABEL, stillHold, nameof(rotatechk), nameof(rotatechk.hidek)),
             new("Start again", game, nameof(kmain), nameof(kmain.home)),

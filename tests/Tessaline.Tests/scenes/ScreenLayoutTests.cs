@@ -157,6 +157,50 @@ public sealed class ScreenLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 1280)]
+    public void TestTheQuizPanelItsBarAndItsSummaryLayOutInsideTheWindowWithoutOverlapsOrClippedWords(int width, int height)
+    {
+        harness.Engine.Screen.Resize(width, height);
+        harness.Click(ViewsPanel.MALE_VIEW);
+        Waits.LetGlideEnd(harness);
+        OpenQuiz();
+        Check("with the quiz panel open");
+        harness.Click("Quiz close");
+        harness.TapNode("Flexor digitorum superficialis (left)");
+        Waits.LetDoubleTapWindowClose(harness);
+        OpenQuiz();
+        Check("with the quiz panel open on a selection's region and system");
+        harness.Click(QuizPanel.LONG_ROUND);
+        harness.Click(QuizPanel.START);
+        harness.Frames();
+        var round = harness.Get<Tessaline.Study.QuizRound>(QuizPanel.BAR);
+        // The longest name a round of the whole body can ask.
+        round.prompt!.Text = harness.Get<Tessaline.Anatomy.kmain>("Game").Brain.Select(node => node.Name).MaxBy(name => name.Length)!;
+        harness.Frames();
+        Check("while a round asks");
+        round.missed = round.questions.ToList();
+        harness.Click("Quiz end");
+        Waits.LetPanelsSlide(harness);
+        Check("with the summary of a round open");
+        harness.Click("Quiz summary close");
+        OpenQuiz();
+        harness.Click(QuizPanel.NAME_IT);
+        harness.Click(QuizPanel.START);
+        Waits.LetGlideEnd(harness);
+        Check("while a round offers names");
+    }
+
+    private void OpenQuiz()
+    {
+        harness.Click("Menu button");
+        Waits.LetPanelsSlide(harness);
+        harness.Click(QuizPanel.ENTRY + " entry");
+        Waits.LetPanelsSlide(harness);
+    }
+
     private void OpenEachMenu(string state)
     {
         foreach (var menu in new[] { "Menu button", "Layers button" })
