@@ -20,9 +20,7 @@ public class ContactTest : WholeAtlasTest
     /// <summary>
     /// Ends that do not reach their bones yet. The latissimus dorsi's origin row and the gluteus maximus's insertion
     /// row run partly through the thoracolumbar fascia and the iliotibial tract, which the sheets do not yet tell
-    /// apart from their bony parts; the female ones are small misses of the carry-over to her frame. The pterygoids and
-    /// zygomaticus minor were placed on the skull before it was split into its bones and are still to be refitted onto
-    /// the sphenoid's pterygoid plates and the zygomatic bone; the flexor hallucis brevis stops just short of its phalanx.
+    /// apart from their bony parts; the female ones are small misses of the carry-over to her frame.
     /// </summary>
     private static readonly Dictionary<string, float> musclesOffTheirBones = new()
     {
@@ -34,13 +32,6 @@ public class ContactTest : WholeAtlasTest
         ["FeMale: Teres minor (right) origin on Scapula"] = 6.8f,
         ["FeMale: Obturator internus with gemelli (right) insertion on Femur"] = 6.5f,
         ["FeMale: Rhomboid major (right) origin on T2 vertebra/T3 vertebra/T4 vertebra"] = 6.4f,
-        ["Male: Lateral pterygoid (right) origin on Sphenoid bone"] = 22.8f,
-        ["FeMale: Lateral pterygoid (right) origin on Sphenoid bone"] = 21.7f,
-        ["Male: Medial pterygoid (right) origin on Sphenoid bone/Palatine bone/Maxilla"] = 6.7f,
-        ["FeMale: Medial pterygoid (right) origin on Sphenoid bone/Palatine bone/Maxilla"] = 6.4f,
-        ["Male: Zygomaticus minor (right) origin on Zygomatic bone"] = 8.6f,
-        ["FeMale: Zygomaticus minor (right) origin on Zygomatic bone"] = 8.2f,
-        ["Male: Flexor hallucis brevis (right) insertion on Proximal phalanx of great toe"] = 6.4f,
     };
 
     public ContactTest(WholeAtlasFixture atlas) : base(atlas)
