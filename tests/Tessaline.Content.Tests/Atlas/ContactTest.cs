@@ -18,16 +18,10 @@ public class ContactTest : WholeAtlasTest
     private const float end_tolerance_mm = 6f;
 
     /// <summary>
-    /// Ends that do not reach their bones yet. The latissimus dorsi's origin row and the gluteus maximus's insertion
-    /// row run partly through the thoracolumbar fascia and the iliotibial tract, which the sheets do not yet tell
-    /// apart from their bony parts; the female ones are small misses of the carry-over to her frame.
+    /// Ends that do not reach their bones yet: small misses of the carry-over to the female frame.
     /// </summary>
     private static readonly Dictionary<string, float> musclesOffTheirBones = new()
     {
-        ["Male: Latissimus dorsi (right) origin on T7 vertebra/T8 vertebra/T9 vertebra"] = 52.4f,
-        ["FeMale: Latissimus dorsi (right) origin on T7 vertebra/T8 vertebra/T9 vertebra"] = 48.7f,
-        ["Male: Gluteus maximus (right) insertion on Femur"] = 27.8f,
-        ["FeMale: Gluteus maximus (right) insertion on Femur"] = 25.7f,
         ["FeMale: Gluteus medius (right) insertion on Femur"] = 8.5f,
         ["FeMale: Teres minor (right) origin on Scapula"] = 6.8f,
         ["FeMale: Obturator internus with gemelli (right) insertion on Femur"] = 6.5f,
