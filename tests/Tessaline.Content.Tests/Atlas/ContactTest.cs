@@ -23,7 +23,6 @@ public class ContactTest : WholeAtlasTest
     private static readonly Dictionary<string, float> musclesOffTheirBones = new()
     {
         ["FeMale: Gluteus medius (right) insertion on Femur"] = 8.5f,
-        ["FeMale: Teres minor (right) origin on Scapula"] = 6.8f,
         ["FeMale: Obturator internus with gemelli (right) insertion on Femur"] = 6.5f,
         ["FeMale: Rhomboid major (right) origin on T2 vertebra/T3 vertebra/T4 vertebra"] = 6.4f,
     };
