@@ -42,7 +42,7 @@ internal static partial class MusclePlans
         {
             var below = Canal($"T{n + 1}");
             var above = Canal($"T{n}");
-            return L(below + new Vector3(-0.022f, 0f, -0.005f), below + new Vector3(-0.016f, 0.010f, -0.010f), above + new Vector3(-0.007f, -0.006f, -0.013f));
+            return L(below + new Vector3(-0.022f, 0f, -0.005f), below + new Vector3(-0.016f, 0.010f, -0.010f), above + new Vector3(-0.007f, -0.002f, -0.012f));
         }).ToArray();
         return Slips(0.5f, 0.8f, back, paths);
     }

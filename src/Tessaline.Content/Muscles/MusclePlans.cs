@@ -40,6 +40,31 @@ internal static partial class MusclePlans
 
     private static MusclePlan Fascia(Vector3 outward, params Vector3[][] rows) => MusclePlan.Sheet(0.2f, 0f, outward, rows) with { Budget = 800, Gap = 0.05f };
 
+    /// <summary>A muscle drawn as several parts under one name, built in turn; the first stands for the whole.</summary>
+    private static MusclePlan InParts(params MusclePlan[] parts) => parts[0] with { Pieces = parts, Budget = parts.Sum(p => p.Budget) };
+
+    /// <summary>
+    /// The clavicular, sternocostal and abdominal parts, each converging on the lateral lip of the intertubercular
+    /// groove. Their tendons lie one behind the other, and the lower a part starts the higher and deeper it ends, so the
+    /// three laminae fold into one twisted tendon.
+    /// </summary>
+    private static MusclePlan PectoralisMajor() => InParts(
+        MusclePlan.Sheet(1.2f, 6f, front,
+            L(P(-0.085f, 1.442f, 0.140f), P(-0.055f, 1.443f, 0.145f), P(-0.025f, 1.442f, 0.148f)),
+            L(P(-0.120f, 1.425f, 0.146f), P(-0.100f, 1.418f, 0.156f), P(-0.082f, 1.410f, 0.164f)),
+            L(P(-0.170f, 1.392f, 0.138f), P(-0.167f, 1.389f, 0.143f), P(-0.164f, 1.386f, 0.149f)),
+            L(P(-0.200f, 1.326f, 0.112f), P(-0.200f, 1.333f, 0.113f), P(-0.200f, 1.340f, 0.113f))) with { Budget = 1_000, InsertionAponeurosis = 0.25f },
+        MusclePlan.Sheet(1.8f, 10f, front,
+            L(P(-0.020f, 1.432f, 0.152f), P(-0.012f, 1.400f, 0.162f), P(-0.012f, 1.340f, 0.182f), P(-0.013f, 1.310f, 0.192f)),
+            L(P(-0.082f, 1.405f, 0.166f), P(-0.070f, 1.370f, 0.180f), P(-0.075f, 1.330f, 0.186f), P(-0.080f, 1.305f, 0.188f)),
+            L(P(-0.164f, 1.384f, 0.146f), P(-0.161f, 1.374f, 0.150f), P(-0.160f, 1.364f, 0.149f), P(-0.160f, 1.356f, 0.147f)),
+            L(P(-0.199f, 1.342f, 0.111f), P(-0.199f, 1.349f, 0.111f), P(-0.199f, 1.356f, 0.112f))) with { Budget = 1_800, InsertionAponeurosis = 0.25f },
+        MusclePlan.Sheet(0.9f, 6f, front,
+            L(P(-0.015f, 1.290f, 0.198f), P(-0.038f, 1.272f, 0.194f), P(-0.061f, 1.259f, 0.186f)),
+            L(P(-0.085f, 1.295f, 0.188f), P(-0.098f, 1.287f, 0.184f), P(-0.110f, 1.280f, 0.178f)),
+            L(P(-0.160f, 1.352f, 0.144f), P(-0.159f, 1.346f, 0.141f), P(-0.158f, 1.340f, 0.137f)),
+            L(P(-0.199f, 1.360f, 0.109f), P(-0.199f, 1.367f, 0.110f), P(-0.199f, 1.374f, 0.111f))) with { Budget = 800, InsertionAponeurosis = 0.25f });
+
     /// <summary>One thin sheet in each of the eleven spaces, from the lower border of a rib to the upper border of the next, from the ribs' angles forward.</summary>
     private static MusclePlan Intercostals(float gap, bool withCartilage)
     {
@@ -161,11 +186,7 @@ internal static partial class MusclePlans
                 L(P(-0.195f, 1.452f, 0.095f), P(-0.224f, 1.420f, 0.100f), P(-0.228f, 1.350f, 0.100f), P(-0.209f, 1.272f, 0.100f)),
                 L(P(-0.140f, 1.436f, 0.036f), P(-0.186f, 1.420f, 0.052f), P(-0.216f, 1.350f, 0.076f), P(-0.207f, 1.275f, 0.096f)))
                 with { HeadOutwards = new[] { Dir(-0.6f, 0, 1), lateral, Dir(-0.6f, 0, -1) }, Fullness = 0.5f, BellyStart = 0f, Gamma = 0.8f, TendonRatio = 0.3f, Budget = 2_600 },
-            ["pectoralis_major"] = MusclePlan.Sheet(1.8f, 16f, front,
-                L(P(-0.085f, 1.442f, 0.140f), P(-0.025f, 1.442f, 0.148f), P(-0.012f, 1.400f, 0.162f), P(-0.012f, 1.340f, 0.182f), P(-0.015f, 1.290f, 0.198f), P(-0.061f, 1.259f, 0.186f)),
-                L(P(-0.120f, 1.425f, 0.146f), P(-0.080f, 1.405f, 0.166f), P(-0.070f, 1.370f, 0.180f), P(-0.075f, 1.330f, 0.186f), P(-0.085f, 1.295f, 0.188f), P(-0.110f, 1.280f, 0.178f)),
-                L(P(-0.170f, 1.392f, 0.136f), P(-0.164f, 1.386f, 0.148f), P(-0.160f, 1.376f, 0.153f), P(-0.160f, 1.366f, 0.152f), P(-0.160f, 1.356f, 0.148f), P(-0.158f, 1.346f, 0.140f)),
-                L(P(-0.199f, 1.341f, 0.110f), P(-0.199f, 1.346f, 0.111f), P(-0.199f, 1.352f, 0.111f), P(-0.199f, 1.357f, 0.112f), P(-0.198f, 1.365f, 0.113f), P(-0.198f, 1.371f, 0.114f))) with { Budget = 3_600 },
+            ["pectoralis_major"] = PectoralisMajor(),
             ["pectoralis_minor"] = MusclePlan.Sheet(0.9f, 5f, front,
                 L(P(-0.070f, 1.345f, 0.170f), P(-0.078f, 1.315f, 0.176f), P(-0.085f, 1.285f, 0.178f)),
                 L(P(-0.142f, 1.414f, 0.130f), P(-0.145f, 1.412f, 0.132f), P(-0.148f, 1.410f, 0.134f))) with { Budget = 1_000 },
@@ -251,10 +272,12 @@ internal static partial class MusclePlans
                 L(P(-0.230f, 0.750f, 0.104f), P(-0.245f, 0.748f, 0.106f), P(-0.258f, 0.748f, 0.106f), P(-0.270f, 0.752f, 0.106f))),
 
             // Hip.
+            // Its insertion row runs from the iliotibial tract beside the trochanter, where the upper fibres end in a pale
+            // aponeurosis, down to the gluteal tuberosity.
             ["gluteus_maximus"] = MusclePlan.Sheet(3.5f, 16f, back,
                 L(P(-0.074f, 1.041f, 0.032f), P(-0.043f, 0.997f, 0.019f), P(-0.018f, 0.948f, 0.041f), P(-0.005f, 0.895f, 0.057f)),
                 L(P(-0.110f, 1.020f, 0.040f), P(-0.095f, 0.960f, 0.030f), P(-0.085f, 0.900f, 0.035f), P(-0.080f, 0.855f, 0.050f)),
-                L(P(-0.159f, 0.908f, 0.102f), P(-0.178f, 0.900f, 0.100f), P(-0.145f, 0.852f, 0.106f), P(-0.135f, 0.831f, 0.100f))) with { Budget = 3_400 },
+                L(P(-0.159f, 0.908f, 0.102f), P(-0.178f, 0.900f, 0.100f), P(-0.145f, 0.852f, 0.106f), P(-0.135f, 0.831f, 0.100f))) with { Budget = 3_400, InsertionAponeurosis = 0.2f },
             ["gluteus_medius"] = MusclePlan.Sheet(2.5f, 12f, lateral,
                 L(P(-0.080f, 1.050f, 0.040f), P(-0.125f, 1.065f, 0.080f), P(-0.140f, 1.040f, 0.135f)),
                 L(P(-0.115f, 1.000f, 0.070f), P(-0.145f, 1.010f, 0.095f), P(-0.150f, 0.990f, 0.130f)),

@@ -104,10 +104,15 @@ public class ContactTest : WholeAtlasTest
         Ratchet.Hold("ribs and cartilages apart, by the gap", failing, new Dictionary<string, float>());
     }
 
-    /// <summary>A belly's ends are the first or last points of its heads' paths; a sheet's are its first or last row.</summary>
-    private static IEnumerable<Vector3> Ends(MusclePlan plan, bool first) => plan.Form == MuscleForm.Sheet
-        ? first ? plan.Lines[0] : plan.Lines[^1]
-        : plan.Lines.Select(line => first ? line[0] : line[^1]);
+    /// <summary>
+    /// A belly's ends are the first or last points of its heads' paths; a sheet's are its first or last row; a muscle
+    /// drawn in parts has the ends of every part.
+    /// </summary>
+    private static IEnumerable<Vector3> Ends(MusclePlan plan, bool first) => plan.Pieces is { } parts
+        ? parts.SelectMany(part => Ends(part, first))
+        : plan.Form == MuscleForm.Sheet
+            ? first ? plan.Lines[0] : plan.Lines[^1]
+            : plan.Lines.Select(line => first ? line[0] : line[^1]);
 
     private static Mesh BoneOnSide(BodyModel body, string bone) =>
         body.Structures.FirstOrDefault(s => s.Name == $"{bone} (right)")?.Mesh ?? body.Mesh(bone);
