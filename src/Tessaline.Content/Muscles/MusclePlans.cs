@@ -155,8 +155,11 @@ internal static partial class MusclePlans
                 L(P(-0.070f, 1.320f, -0.006f), P(-0.085f, 1.220f, 0.025f), P(-0.100f, 1.120f, 0.035f), P(-0.130f, 1.100f, 0.060f), P(-0.156f, 1.150f, 0.080f)),
                 L(P(-0.140f, 1.330f, 0.040f), P(-0.148f, 1.300f, 0.046f), P(-0.154f, 1.270f, 0.058f), P(-0.160f, 1.260f, 0.074f), P(-0.166f, 1.270f, 0.086f)),
                 L(P(-0.180f, 1.362f, 0.108f), P(-0.187f, 1.357f, 0.107f), P(-0.190f, 1.352f, 0.109f), P(-0.191f, 1.347f, 0.109f), P(-0.192f, 1.343f, 0.109f))) with { Budget = 3_600, Gap = 0.2f, OriginAponeurosis = 0.3f },
-            ["rhomboid_minor"] = Tube(0.6f, 2.0f, back, P(0.001f, 1.448f, 0.022f), P(-0.035f, 1.442f, 0.006f), P(-0.064f, 1.425f, 0.002f)) with { Fullness = 0.3f, TendonRatio = 0.6f },
-            ["rhomboid_major"] = MusclePlan.Sheet(0.7f, 8f, back,
+            // The rhomboids: thin quadrilateral sheets from the spines down and out to the scapula's medial border.
+            ["rhomboid_minor"] = MusclePlan.Sheet(0.35f, 2f, back,
+                L(P(-0.002f, 1.462f, 0.028f), P(-0.002f, 1.442f, 0.016f)),
+                L(P(-0.064f, 1.442f, 0.006f), P(-0.066f, 1.427f, 0.002f))) with { Budget = 500 },
+            ["rhomboid_major"] = MusclePlan.Sheet(0.45f, 8f, back,
                 L(P(-0.004f, 1.425f, 0.002f), P(-0.002f, 1.357f, -0.014f)),
                 L(P(-0.066f, 1.418f, 0.000f), P(-0.088f, 1.307f, -0.003f))) with { Budget = 900 },
             // The rotator cuff: each muscle lofted over its fossa, its tendon over the humeral head onto its own facet, the
@@ -207,16 +210,14 @@ internal static partial class MusclePlans
             ["internal_intercostal_muscles"] = Intercostals(gap: -0.45f, withCartilage: true),
 
             // Abdomen and the back's deep columns.
-            ["rectus_abdominis"] = MusclePlan.Sheet(1.0f, 7f, front, rectusRows) with { Budget = 2_000 },
+            // Three tendinous intersections cross it: at the navel, just below the xiphoid and halfway between.
+            ["rectus_abdominis"] = MusclePlan.Sheet(1.0f, 7f, front, rectusRows) with { Budget = 2_000, Intersections = new[] { 0.46f, 0.68f, 0.88f } },
             ["rectus_sheath"] = MusclePlan.Sheet(0.15f, 7f, front, rectusRows) with { Budget = 1_200, Gap = 1.15f },
             ["external_oblique"] = MusclePlan.Sheet(0.7f, 20f, lateral, abdominalWall) with { Budget = 3_200, Gap = 0.1f, InsertionAponeurosis = 0.35f },
             ["internal_oblique"] = MusclePlan.Sheet(0.9f, 18f, lateral, abdominalWall) with { Budget = 2_400, Gap = -0.9f, InsertionAponeurosis = 0.25f },
             ["transversus_abdominis"] = MusclePlan.Sheet(0.5f, 20f, lateral, abdominalWall) with { Budget = 2_000, Gap = -1.5f, InsertionAponeurosis = 0.25f },
             ["linea_alba"] = Cord(0.3f, 1.5f, front, P(0f, 1.257f, 0.200f), P(0f, 1.075f, 0.208f), P(0f, 0.905f, 0.180f)) with { TendonRatio = 0.35f, Gamma = 0.6f, Fullness = 0.5f },
             ["quadratus_lumborum"] = Tube(2.0f, 5.0f, back, P(-0.076f, 1.044f, 0.042f), P(-0.060f, 1.120f, 0.055f), P(-0.055f, 1.195f, 0.060f)) with { Fullness = 0.4f, TendonRatio = 0.5f },
-            ["iliocostalis"] = Tube(2.5f, 3.0f, back, P(-0.061f, 1.017f, 0.040f), P(-0.058f, 1.150f, 0.055f), P(-0.060f, 1.250f, 0.030f), P(-0.056f, 1.350f, 0.012f), P(-0.048f, 1.440f, 0.038f)) with { Fullness = 0.5f, Gamma = 0.7f, BellyStart = 0f, Budget = 1_600 },
-            ["longissimus"] = Tube(3.0f, 3.0f, back, P(-0.030f, 1.000f, 0.050f), P(-0.032f, 1.100f, 0.058f), P(-0.035f, 1.200f, 0.040f), P(-0.035f, 1.320f, 0.010f), P(-0.035f, 1.440f, 0.030f), P(-0.045f, 1.530f, 0.060f), P(-0.044f, 1.598f, 0.092f)) with { Fullness = 0.5f, Gamma = 0.6f, BellyStart = 0f, Budget = 1_800 },
-            ["spinalis_thoracis"] = Tube(1.0f, 1.5f, back, P(-0.010f, 1.140f, 0.040f), P(-0.010f, 1.230f, 0.020f), P(-0.010f, 1.300f, 0.000f), P(-0.001f, 1.425f, 0.009f)) with { Fullness = 0.5f },
             ["multifidus"] = Tube(2.5f, 2.5f, back, P(-0.020f, 1.003f, 0.051f), P(-0.016f, 1.100f, 0.060f), P(-0.014f, 1.250f, 0.040f), P(-0.005f, 1.441f, 0.047f)) with { Gamma = 0.5f, BellyStart = 0f, BellyEnd = 1f, TendonRatio = 0.35f },
             ["thoracolumbar_fascia"] = Fascia(back,
                 L(P(-0.010f, 1.220f, 0.012f), P(0.010f, 1.220f, 0.012f)),
