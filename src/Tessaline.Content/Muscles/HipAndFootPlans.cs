@@ -24,14 +24,14 @@ internal static partial class MusclePlans
             L(P(-0.050f, 0.018f, 0.045f), P(-0.049f, 0.019f, 0.080f), P(-0.045f, 0.017f, 0.110f)),
             L(P(-0.071f, 0.018f, 0.040f), P(-0.060f, 0.019f, 0.080f), P(-0.045f, 0.017f, 0.110f))) with { Fullness = 0.5f, BellyStart = 0f, TendonRatio = 0.4f, Budget = 500 };
         plans["lumbricals_of_the_foot"] = Slips(0.3f, 0.5f, down,
-            L(P(-0.046f, 0.009f, 0.155f), P(-0.044f, 0.009f, 0.190f), P(-0.043f, 0.013f, 0.211f)),
-            L(P(-0.058f, 0.009f, 0.155f), P(-0.059f, 0.008f, 0.185f), P(-0.059f, 0.012f, 0.203f)),
-            L(P(-0.071f, 0.009f, 0.150f), P(-0.076f, 0.008f, 0.175f), P(-0.079f, 0.011f, 0.189f)),
+            L(P(-0.046f, 0.009f, 0.155f), P(-0.044f, 0.009f, 0.190f), P(-0.046f, 0.014f, 0.215f)),
+            L(P(-0.058f, 0.009f, 0.155f), P(-0.059f, 0.008f, 0.185f), P(-0.061f, 0.013f, 0.207f)),
+            L(P(-0.071f, 0.009f, 0.150f), P(-0.076f, 0.008f, 0.175f), P(-0.082f, 0.012f, 0.194f)),
             L(P(-0.085f, 0.009f, 0.140f), P(-0.095f, 0.008f, 0.160f), P(-0.102f, 0.012f, 0.175f)));
-        // Third layer: the big toe's short flexor in two bellies, its adductor's oblique and transverse heads, the little toe's short flexor.
+        // Third layer: the big toe's short flexor in two bellies from the lateral cuneiform and cuboid to either side of the phalanx's base, its adductor's oblique and transverse heads, the little toe's short flexor.
         plans["flexor_hallucis_brevis"] = MusclePlan.Belly(0.6f, 1.0f, down,
-            L(P(-0.040f, 0.024f, 0.125f), P(-0.032f, 0.016f, 0.160f), P(-0.026f, 0.013f, 0.190f), P(-0.025f, 0.015f, 0.203f)),
-            L(P(-0.042f, 0.024f, 0.125f), P(-0.038f, 0.015f, 0.160f), P(-0.035f, 0.012f, 0.190f), P(-0.034f, 0.014f, 0.203f))) with { Fullness = 0.5f, Budget = 500 };
+            L(P(-0.060f, 0.031f, 0.124f), P(-0.044f, 0.021f, 0.158f), P(-0.029f, 0.012f, 0.192f), P(-0.025f, 0.015f, 0.210f)),
+            L(P(-0.066f, 0.031f, 0.119f), P(-0.049f, 0.020f, 0.158f), P(-0.037f, 0.011f, 0.192f), P(-0.034f, 0.014f, 0.210f))) with { Fullness = 0.5f, Budget = 500 };
         plans["adductor_hallucis"] = MusclePlan.Belly(0.6f, 1.2f, down,
             L(P(-0.062f, 0.028f, 0.136f), P(-0.050f, 0.016f, 0.170f), P(-0.034f, 0.014f, 0.206f)),
             L(P(-0.082f, 0.010f, 0.184f), P(-0.060f, 0.008f, 0.195f), P(-0.034f, 0.014f, 0.206f))) with { Fullness = 0.5f, TendonRatio = 0.4f, Budget = 500 };

@@ -3,8 +3,9 @@ namespace Tessaline.Content.Muscles;
 /// <summary>
 /// The bones each drawn muscle or tendon starts from and ends on, by catalogue id: the first points of its plan's
 /// lines lie on one of its origin bones, the last points on one of its insertion bones. Bones are named without their
-/// side; a paired bone is the one on the muscle's own side. An end in skin, fascia, aponeurosis or another tendon has
-/// no bone (null), and the rings, the diaphragm, the sheets of the abdominal wall, the intercostals and the fasciae
+/// side; a paired bone is the one on the muscle's own side. Where part of an end blends into a drawn fascia or tract
+/// rather than bone, that structure is named beside the bones, so the end still has to reach it. An end wholly in
+/// skin, fascia, aponeurosis or another tendon has no bone (null), and the rings, the diaphragm, the sheets of the abdominal wall, the intercostals and the fasciae
 /// are left out: they do not end on a bone at their first and last rows.
 /// </summary>
 internal static class MuscleAttachments
@@ -73,7 +74,7 @@ internal static class MuscleAttachments
         ["nasalis"] = (Bones("Maxilla"), null),
         // Back, shoulder and chest.
         ["trapezius"] = (Vertebrae("Atlas", "T12").Append("Occipital bone").ToArray(), Bones("Clavicle", "Scapula")),
-        ["latissimus_dorsi"] = (Vertebrae("T7", "Sacrum").Concat(ribs[8..]).Append("Hip bone").Append("Scapula").ToArray(), Bones("Humerus")),
+        ["latissimus_dorsi"] = (Vertebrae("T7", "Sacrum").Concat(ribs[8..]).Append("Hip bone").Append("Scapula").Append("Thoracolumbar fascia").ToArray(), Bones("Humerus")),
         ["rhomboid_minor"] = (Vertebrae("C7", "T1"), Bones("Scapula")),
         ["rhomboid_major"] = (Vertebrae("T2", "T5"), Bones("Scapula")),
         ["supraspinatus"] = (Bones("Scapula"), Bones("Humerus")),
@@ -150,7 +151,8 @@ internal static class MuscleAttachments
         ["common_extensor_tendon"] = (Bones("Humerus"), null),
         ["common_flexor_tendon"] = (Bones("Humerus"), null),
         // Hip, thigh, leg and foot.
-        ["gluteus_maximus"] = (Bones("Hip bone", "Sacrum", "Coccyx"), Bones("Femur")),
+        // The upper three quarters of its fibres end in the iliotibial tract, the lower deep ones on the gluteal tuberosity.
+        ["gluteus_maximus"] = (Bones("Hip bone", "Sacrum", "Coccyx"), Bones("Femur", "Iliotibial tract")),
         ["gluteus_medius"] = (Bones("Hip bone"), Bones("Femur")),
         ["gluteus_minimus"] = (Bones("Hip bone"), Bones("Femur")),
         ["tensor_fasciae_latae"] = (Bones("Hip bone"), null),

@@ -23,7 +23,7 @@ public sealed class MuscleGenerator : IContentGenerator
 
     public string Name { get; }
 
-    public int Version => 4;
+    public int Version => 5;
 
     /// <summary>The catalogue entries this generator builds.</summary>
     public IEnumerable<CatalogueEntry> Entries => Catalogue.Embedded.Entries.Where(e => e.Kind is StructureKind.Muscle or StructureKind.Tendon && e.File == file);

@@ -36,6 +36,17 @@ public sealed record MusclePlan(MuscleForm Form, IReadOnlyList<Vector3[]> Lines,
     /// <summary>For a sheet: the fraction of it next to the insertion row that is aponeurosis (drawn pale), 0 for none.</summary>
     public float InsertionAponeurosis { get; init; }
 
+    /// <summary>For a sheet: where tendinous intersections cross it (fractions of the way from the origin row), 0 for none.</summary>
+    public IReadOnlyList<float> Intersections { get; init; } = Array.Empty<float>();
+
+    /// <summary>How near <paramref name="v"/> lies to one of the <see cref="Intersections"/>: 1 on its band, falling to 0 a little beyond.</summary>
+    public float IntersectionAt(float v)
+    {
+        const float half_width = 0.012f, fade = 0.02f;
+        float nearest = Intersections.Select(x => MathF.Abs(v - x)).DefaultIfEmpty(float.MaxValue).Min();
+        return Math.Clamp(1f - (nearest - half_width) / fade, 0f, 1f);
+    }
+
     /// <summary>For a ring: the semi-axes of the band's section, in the skin plane and along <see cref="Outward"/> (cm).</summary>
     public Vector2 Band { get; init; } = new(0.6f, 0.3f);
 

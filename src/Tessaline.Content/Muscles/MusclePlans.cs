@@ -40,6 +40,31 @@ internal static partial class MusclePlans
 
     private static MusclePlan Fascia(Vector3 outward, params Vector3[][] rows) => MusclePlan.Sheet(0.2f, 0f, outward, rows) with { Budget = 800, Gap = 0.05f };
 
+    /// <summary>A muscle drawn as several parts under one name, built in turn; the first stands for the whole.</summary>
+    private static MusclePlan InParts(params MusclePlan[] parts) => parts[0] with { Pieces = parts, Budget = parts.Sum(p => p.Budget) };
+
+    /// <summary>
+    /// The clavicular, sternocostal and abdominal parts, each converging on the lateral lip of the intertubercular
+    /// groove. Their tendons lie one behind the other, and the lower a part starts the higher and deeper it ends, so the
+    /// three laminae fold into one twisted tendon.
+    /// </summary>
+    private static MusclePlan PectoralisMajor() => InParts(
+        MusclePlan.Sheet(1.2f, 6f, front,
+            L(P(-0.085f, 1.442f, 0.140f), P(-0.055f, 1.443f, 0.145f), P(-0.025f, 1.442f, 0.148f)),
+            L(P(-0.120f, 1.425f, 0.146f), P(-0.100f, 1.418f, 0.156f), P(-0.082f, 1.410f, 0.164f)),
+            L(P(-0.170f, 1.392f, 0.138f), P(-0.167f, 1.389f, 0.143f), P(-0.164f, 1.386f, 0.149f)),
+            L(P(-0.200f, 1.326f, 0.112f), P(-0.200f, 1.333f, 0.113f), P(-0.200f, 1.340f, 0.113f))) with { Budget = 1_000, InsertionAponeurosis = 0.25f },
+        MusclePlan.Sheet(1.8f, 10f, front,
+            L(P(-0.020f, 1.432f, 0.152f), P(-0.012f, 1.400f, 0.162f), P(-0.012f, 1.340f, 0.182f), P(-0.013f, 1.310f, 0.192f)),
+            L(P(-0.082f, 1.405f, 0.166f), P(-0.070f, 1.370f, 0.180f), P(-0.075f, 1.330f, 0.186f), P(-0.080f, 1.305f, 0.188f)),
+            L(P(-0.164f, 1.384f, 0.146f), P(-0.161f, 1.374f, 0.150f), P(-0.160f, 1.364f, 0.149f), P(-0.160f, 1.356f, 0.147f)),
+            L(P(-0.199f, 1.342f, 0.111f), P(-0.199f, 1.349f, 0.111f), P(-0.199f, 1.356f, 0.112f))) with { Budget = 1_800, InsertionAponeurosis = 0.25f },
+        MusclePlan.Sheet(0.9f, 6f, front,
+            L(P(-0.015f, 1.290f, 0.198f), P(-0.038f, 1.272f, 0.194f), P(-0.061f, 1.259f, 0.186f)),
+            L(P(-0.085f, 1.295f, 0.188f), P(-0.098f, 1.287f, 0.184f), P(-0.110f, 1.280f, 0.178f)),
+            L(P(-0.160f, 1.352f, 0.144f), P(-0.159f, 1.346f, 0.141f), P(-0.158f, 1.340f, 0.137f)),
+            L(P(-0.199f, 1.360f, 0.109f), P(-0.199f, 1.367f, 0.110f), P(-0.199f, 1.374f, 0.111f))) with { Budget = 800, InsertionAponeurosis = 0.25f });
+
     /// <summary>One thin sheet in each of the eleven spaces, from the lower border of a rib to the upper border of the next, from the ribs' angles forward.</summary>
     private static MusclePlan Intercostals(float gap, bool withCartilage)
     {
@@ -124,37 +149,47 @@ internal static partial class MusclePlans
                 L(P(-0.004f, 1.640f, 0.029f), P(-0.004f, 1.579f, 0.048f), P(-0.002f, 1.463f, 0.030f), P(-0.002f, 1.331f, -0.016f), P(0f, 1.200f, 0.020f)),
                 L(P(-0.050f, 1.560f, 0.058f), P(-0.075f, 1.490f, 0.050f), P(-0.070f, 1.440f, 0.004f), P(-0.055f, 1.360f, -0.012f), P(-0.040f, 1.280f, -0.004f)),
                 L(P(-0.150f, 1.452f, 0.104f), P(-0.182f, 1.453f, 0.088f), P(-0.140f, 1.442f, 0.036f), P(-0.100f, 1.432f, 0.012f), P(-0.075f, 1.426f, 0.002f))) with { Budget = 3_600, Gap = 0.3f },
+            // Its aponeurosis from the lower thoracic spines, then along the edge of the thoracolumbar fascia it blends into, to the iliac crest.
             ["latissimus_dorsi"] = MusclePlan.Sheet(0.6f, 25f, back,
-                L(P(-0.001f, 1.314f, -0.009f), P(-0.045f, 1.220f, 0.012f), P(-0.075f, 1.110f, 0.030f), P(-0.095f, 1.060f, 0.045f), P(-0.125f, 1.064f, 0.078f)),
+                L(P(-0.001f, 1.314f, -0.009f), P(-0.002f, 1.250f, 0.006f), P(-0.022f, 1.205f, 0.014f), P(-0.050f, 1.160f, 0.020f), P(-0.075f, 1.110f, 0.030f), P(-0.095f, 1.060f, 0.045f), P(-0.125f, 1.064f, 0.078f)),
                 L(P(-0.070f, 1.320f, -0.006f), P(-0.085f, 1.220f, 0.025f), P(-0.100f, 1.120f, 0.035f), P(-0.130f, 1.100f, 0.060f), P(-0.156f, 1.150f, 0.080f)),
                 L(P(-0.140f, 1.330f, 0.040f), P(-0.148f, 1.300f, 0.046f), P(-0.154f, 1.270f, 0.058f), P(-0.160f, 1.260f, 0.074f), P(-0.166f, 1.270f, 0.086f)),
                 L(P(-0.180f, 1.362f, 0.108f), P(-0.187f, 1.357f, 0.107f), P(-0.190f, 1.352f, 0.109f), P(-0.191f, 1.347f, 0.109f), P(-0.192f, 1.343f, 0.109f))) with { Budget = 3_600, Gap = 0.2f, OriginAponeurosis = 0.3f },
-            ["rhomboid_minor"] = Tube(0.6f, 2.0f, back, P(0.001f, 1.448f, 0.022f), P(-0.035f, 1.442f, 0.006f), P(-0.064f, 1.425f, 0.002f)) with { Fullness = 0.3f, TendonRatio = 0.6f },
-            ["rhomboid_major"] = MusclePlan.Sheet(0.7f, 8f, back,
+            // The rhomboids: thin quadrilateral sheets from the spines down and out to the scapula's medial border.
+            ["rhomboid_minor"] = MusclePlan.Sheet(0.35f, 2f, back,
+                L(P(-0.002f, 1.462f, 0.028f), P(-0.002f, 1.442f, 0.016f)),
+                L(P(-0.064f, 1.442f, 0.006f), P(-0.066f, 1.427f, 0.002f))) with { Budget = 500 },
+            ["rhomboid_major"] = MusclePlan.Sheet(0.45f, 8f, back,
                 L(P(-0.004f, 1.425f, 0.002f), P(-0.002f, 1.357f, -0.014f)),
                 L(P(-0.066f, 1.418f, 0.000f), P(-0.088f, 1.307f, -0.003f))) with { Budget = 900 },
-            ["supraspinatus"] = Tube(2.0f, 3.5f, up, P(-0.080f, 1.452f, 0.025f), P(-0.120f, 1.450f, 0.034f), P(-0.165f, 1.447f, 0.072f), P(-0.197f, 1.427f, 0.110f)).Moved(new Vector3(0, 0.005f, 0)) with { Fullness = 0.5f, BellyStart = 0f, BellyEnd = 0.8f, Gamma = 0.8f },
+            // The rotator cuff: each muscle lofted over its fossa, its tendon over the humeral head onto its own facet, the
+            // four facets in a row round the head (lesser tubercle in front, then the greater's upper, middle and lower
+            // facets), so the pale tendons meet as one cuff.
+            ["supraspinatus"] = MusclePlan.Sheet(2.0f, 3.5f, Dir(0, 1, -0.6f),
+                L(P(-0.076f, 1.460f, 0.010f), P(-0.076f, 1.449f, 0.008f), P(-0.076f, 1.438f, 0.005f)),
+                L(P(-0.105f, 1.459f, 0.032f), P(-0.105f, 1.448f, 0.034f), P(-0.105f, 1.438f, 0.028f)),
+                L(P(-0.140f, 1.457f, 0.046f), P(-0.140f, 1.450f, 0.044f), P(-0.140f, 1.444f, 0.040f)),
+                L(P(-0.172f, 1.438f, 0.092f), P(-0.176f, 1.437f, 0.082f), P(-0.178f, 1.436f, 0.072f)),
+                L(P(-0.190f, 1.429f, 0.116f), P(-0.197f, 1.428f, 0.108f), P(-0.201f, 1.424f, 0.098f))) with { Budget = 1_400, InsertionAponeurosis = 0.3f },
             ["infraspinatus"] = MusclePlan.Sheet(1.8f, 9f, back,
-                L(P(-0.070f, 1.415f, 0.000f), P(-0.075f, 1.360f, -0.004f), P(-0.088f, 1.312f, -0.004f)),
-                L(P(-0.120f, 1.415f, 0.012f), P(-0.125f, 1.370f, 0.014f), P(-0.128f, 1.335f, 0.032f)),
-                L(P(-0.172f, 1.425f, 0.058f), P(-0.176f, 1.405f, 0.056f), P(-0.178f, 1.385f, 0.060f)),
-                L(P(-0.205f, 1.416f, 0.088f), P(-0.207f, 1.408f, 0.088f), P(-0.207f, 1.400f, 0.086f))) with { Budget = 1_800 },
-            ["teres_minor"] = Tube(1.5f, 2.5f, back, P(-0.130f, 1.370f, 0.045f), P(-0.170f, 1.384f, 0.062f), P(-0.199f, 1.394f, 0.086f)),
+                L(P(-0.072f, 1.422f, 0.000f), P(-0.074f, 1.380f, -0.001f), P(-0.082f, 1.340f, -0.003f), P(-0.090f, 1.315f, -0.002f)),
+                L(P(-0.110f, 1.420f, 0.035f), P(-0.110f, 1.385f, 0.026f), P(-0.108f, 1.345f, 0.017f)),
+                L(P(-0.150f, 1.420f, 0.080f), P(-0.145f, 1.400f, 0.075f), P(-0.138f, 1.380f, 0.065f)),
+                L(P(-0.185f, 1.425f, 0.075f), P(-0.186f, 1.410f, 0.072f), P(-0.185f, 1.396f, 0.074f)),
+                L(P(-0.203f, 1.420f, 0.094f), P(-0.206f, 1.411f, 0.089f), P(-0.206f, 1.402f, 0.086f))) with { Budget = 1_800, InsertionAponeurosis = 0.2f },
+            ["teres_minor"] = Tube(1.5f, 2.2f, back, P(-0.128f, 1.362f, 0.052f), P(-0.165f, 1.380f, 0.070f), P(-0.188f, 1.392f, 0.076f), P(-0.201f, 1.398f, 0.085f)) with { BellyEnd = 0.75f },
             ["teres_major"] = Tube(2.5f, 4.0f, back, P(-0.095f, 1.318f, 0.008f), P(-0.135f, 1.330f, 0.045f), P(-0.188f, 1.347f, 0.106f)) with { Fullness = 0.5f },
             ["subscapularis"] = MusclePlan.Sheet(2.0f, 10f, front,
-                L(P(-0.079f, 1.451f, 0.024f), P(-0.085f, 1.381f, 0.016f), P(-0.092f, 1.315f, 0.018f)),
-                L(P(-0.120f, 1.425f, 0.058f), P(-0.125f, 1.385f, 0.052f), P(-0.125f, 1.345f, 0.058f)),
-                L(P(-0.172f, 1.405f, 0.122f), P(-0.175f, 1.395f, 0.124f), P(-0.175f, 1.385f, 0.122f))) with { Budget = 1_600 },
+                L(P(-0.076f, 1.450f, 0.020f), P(-0.078f, 1.390f, 0.012f), P(-0.085f, 1.330f, 0.008f)),
+                L(P(-0.115f, 1.430f, 0.066f), P(-0.115f, 1.385f, 0.056f), P(-0.108f, 1.345f, 0.042f)),
+                L(P(-0.150f, 1.420f, 0.112f), P(-0.150f, 1.400f, 0.108f), P(-0.145f, 1.380f, 0.098f)),
+                L(P(-0.172f, 1.405f, 0.126f), P(-0.175f, 1.395f, 0.126f), P(-0.175f, 1.385f, 0.124f))) with { Budget = 1_600, InsertionAponeurosis = 0.2f },
             ["deltoid"] = MusclePlan.Belly(2.0f, 6.5f, lateral,
                 L(P(-0.147f, 1.447f, 0.112f), P(-0.188f, 1.420f, 0.142f), P(-0.212f, 1.350f, 0.124f), P(-0.207f, 1.275f, 0.104f)),
                 L(P(-0.195f, 1.452f, 0.095f), P(-0.224f, 1.420f, 0.100f), P(-0.228f, 1.350f, 0.100f), P(-0.209f, 1.272f, 0.100f)),
                 L(P(-0.140f, 1.436f, 0.036f), P(-0.186f, 1.420f, 0.052f), P(-0.216f, 1.350f, 0.076f), P(-0.207f, 1.275f, 0.096f)))
                 with { HeadOutwards = new[] { Dir(-0.6f, 0, 1), lateral, Dir(-0.6f, 0, -1) }, Fullness = 0.5f, BellyStart = 0f, Gamma = 0.8f, TendonRatio = 0.3f, Budget = 2_600 },
-            ["pectoralis_major"] = MusclePlan.Sheet(1.8f, 16f, front,
-                L(P(-0.085f, 1.442f, 0.140f), P(-0.025f, 1.442f, 0.148f), P(-0.012f, 1.400f, 0.162f), P(-0.012f, 1.340f, 0.182f), P(-0.015f, 1.290f, 0.198f), P(-0.061f, 1.259f, 0.186f)),
-                L(P(-0.120f, 1.425f, 0.146f), P(-0.080f, 1.405f, 0.166f), P(-0.070f, 1.370f, 0.180f), P(-0.075f, 1.330f, 0.186f), P(-0.085f, 1.295f, 0.188f), P(-0.110f, 1.280f, 0.178f)),
-                L(P(-0.170f, 1.392f, 0.136f), P(-0.164f, 1.386f, 0.148f), P(-0.160f, 1.376f, 0.153f), P(-0.160f, 1.366f, 0.152f), P(-0.160f, 1.356f, 0.148f), P(-0.158f, 1.346f, 0.140f)),
-                L(P(-0.199f, 1.341f, 0.110f), P(-0.199f, 1.346f, 0.111f), P(-0.199f, 1.352f, 0.111f), P(-0.199f, 1.357f, 0.112f), P(-0.198f, 1.365f, 0.113f), P(-0.198f, 1.371f, 0.114f))) with { Budget = 3_600 },
+            ["pectoralis_major"] = PectoralisMajor(),
             ["pectoralis_minor"] = MusclePlan.Sheet(0.9f, 5f, front,
                 L(P(-0.070f, 1.345f, 0.170f), P(-0.078f, 1.315f, 0.176f), P(-0.085f, 1.285f, 0.178f)),
                 L(P(-0.142f, 1.414f, 0.130f), P(-0.145f, 1.412f, 0.132f), P(-0.148f, 1.410f, 0.134f))) with { Budget = 1_000 },
@@ -175,16 +210,14 @@ internal static partial class MusclePlans
             ["internal_intercostal_muscles"] = Intercostals(gap: -0.45f, withCartilage: true),
 
             // Abdomen and the back's deep columns.
-            ["rectus_abdominis"] = MusclePlan.Sheet(1.0f, 7f, front, rectusRows) with { Budget = 2_000 },
+            // Three tendinous intersections cross it: at the navel, just below the xiphoid and halfway between.
+            ["rectus_abdominis"] = MusclePlan.Sheet(1.0f, 7f, front, rectusRows) with { Budget = 2_000, Intersections = new[] { 0.46f, 0.68f, 0.88f } },
             ["rectus_sheath"] = MusclePlan.Sheet(0.15f, 7f, front, rectusRows) with { Budget = 1_200, Gap = 1.15f },
             ["external_oblique"] = MusclePlan.Sheet(0.7f, 20f, lateral, abdominalWall) with { Budget = 3_200, Gap = 0.1f, InsertionAponeurosis = 0.35f },
             ["internal_oblique"] = MusclePlan.Sheet(0.9f, 18f, lateral, abdominalWall) with { Budget = 2_400, Gap = -0.9f, InsertionAponeurosis = 0.25f },
             ["transversus_abdominis"] = MusclePlan.Sheet(0.5f, 20f, lateral, abdominalWall) with { Budget = 2_000, Gap = -1.5f, InsertionAponeurosis = 0.25f },
             ["linea_alba"] = Cord(0.3f, 1.5f, front, P(0f, 1.257f, 0.200f), P(0f, 1.075f, 0.208f), P(0f, 0.905f, 0.180f)) with { TendonRatio = 0.35f, Gamma = 0.6f, Fullness = 0.5f },
             ["quadratus_lumborum"] = Tube(2.0f, 5.0f, back, P(-0.076f, 1.044f, 0.042f), P(-0.060f, 1.120f, 0.055f), P(-0.055f, 1.195f, 0.060f)) with { Fullness = 0.4f, TendonRatio = 0.5f },
-            ["iliocostalis"] = Tube(2.5f, 3.0f, back, P(-0.061f, 1.017f, 0.040f), P(-0.058f, 1.150f, 0.055f), P(-0.060f, 1.250f, 0.030f), P(-0.056f, 1.350f, 0.012f), P(-0.048f, 1.440f, 0.038f)) with { Fullness = 0.5f, Gamma = 0.7f, BellyStart = 0f, Budget = 1_600 },
-            ["longissimus"] = Tube(3.0f, 3.0f, back, P(-0.030f, 1.000f, 0.050f), P(-0.032f, 1.100f, 0.058f), P(-0.035f, 1.200f, 0.040f), P(-0.035f, 1.320f, 0.010f), P(-0.035f, 1.440f, 0.030f), P(-0.045f, 1.530f, 0.060f), P(-0.044f, 1.598f, 0.092f)) with { Fullness = 0.5f, Gamma = 0.6f, BellyStart = 0f, Budget = 1_800 },
-            ["spinalis_thoracis"] = Tube(1.0f, 1.5f, back, P(-0.010f, 1.140f, 0.040f), P(-0.010f, 1.230f, 0.020f), P(-0.010f, 1.300f, 0.000f), P(-0.001f, 1.425f, 0.009f)) with { Fullness = 0.5f },
             ["multifidus"] = Tube(2.5f, 2.5f, back, P(-0.020f, 1.003f, 0.051f), P(-0.016f, 1.100f, 0.060f), P(-0.014f, 1.250f, 0.040f), P(-0.005f, 1.441f, 0.047f)) with { Gamma = 0.5f, BellyStart = 0f, BellyEnd = 1f, TendonRatio = 0.35f },
             ["thoracolumbar_fascia"] = Fascia(back,
                 L(P(-0.010f, 1.220f, 0.012f), P(0.010f, 1.220f, 0.012f)),
@@ -240,10 +273,12 @@ internal static partial class MusclePlans
                 L(P(-0.230f, 0.750f, 0.104f), P(-0.245f, 0.748f, 0.106f), P(-0.258f, 0.748f, 0.106f), P(-0.270f, 0.752f, 0.106f))),
 
             // Hip.
+            // Its insertion row runs from the iliotibial tract beside the trochanter, where the upper fibres end in a pale
+            // aponeurosis, down to the gluteal tuberosity.
             ["gluteus_maximus"] = MusclePlan.Sheet(3.5f, 16f, back,
                 L(P(-0.074f, 1.041f, 0.032f), P(-0.043f, 0.997f, 0.019f), P(-0.018f, 0.948f, 0.041f), P(-0.005f, 0.895f, 0.057f)),
                 L(P(-0.110f, 1.020f, 0.040f), P(-0.095f, 0.960f, 0.030f), P(-0.085f, 0.900f, 0.035f), P(-0.080f, 0.855f, 0.050f)),
-                L(P(-0.159f, 0.908f, 0.102f), P(-0.176f, 0.875f, 0.100f), P(-0.145f, 0.852f, 0.106f), P(-0.135f, 0.831f, 0.100f))) with { Budget = 3_400 },
+                L(P(-0.159f, 0.908f, 0.102f), P(-0.178f, 0.900f, 0.100f), P(-0.145f, 0.852f, 0.106f), P(-0.135f, 0.831f, 0.100f))) with { Budget = 3_400, InsertionAponeurosis = 0.2f },
             ["gluteus_medius"] = MusclePlan.Sheet(2.5f, 12f, lateral,
                 L(P(-0.080f, 1.050f, 0.040f), P(-0.125f, 1.065f, 0.080f), P(-0.140f, 1.040f, 0.135f)),
                 L(P(-0.115f, 1.000f, 0.070f), P(-0.145f, 1.010f, 0.095f), P(-0.150f, 0.990f, 0.130f)),

@@ -12,6 +12,9 @@ internal static class SheetShaper
 {
     private const float edge_power = 0.45f;
 
+    /// <summary>How much of the sheet's thickness a tendinous intersection takes away.</summary>
+    private const float intersection_depth = 0.35f;
+
     public static MeshBuilder Build(MusclePlan plan, MusclePlacer placer)
     {
         if (plan.Lines.Count < 2) throw new ArgumentException("A sheet needs an origin row and an insertion row.", nameof(plan));
@@ -41,7 +44,9 @@ internal static class SheetShaper
                 var floor = surface[i, j] + n * gap;
                 var uv = new Vector2(s, t);
                 bool border = i == 0 || j == 0 || i == columns - 1 || j == rows - 1;
-                top[i, j] = mesh.AddVertex(floor + n * (thickness * Swell(s) * Swell(t)), n, uv);
+                // A tendinous intersection is a shallow groove across the belly.
+                float swell = Swell(s) * Swell(t) * (1f - intersection_depth * plan.IntersectionAt(t));
+                top[i, j] = mesh.AddVertex(floor + n * (thickness * swell), n, uv);
                 bottom[i, j] = border ? top[i, j] : mesh.AddVertex(floor, -n, uv);
             }
         }

@@ -21,7 +21,7 @@ internal static class TendonTint
     // How far past its aponeurosis (in v) a sheet's fleshy part takes over.
     private const float sheet_fade = 0.08f;
 
-    /// <summary>Paints <paramref name="mesh"/> for its plan; rings and sheets without an aponeurosis stay unpainted.</summary>
+    /// <summary>Paints <paramref name="mesh"/> for its plan; rings and sheets without an aponeurosis or intersection stay unpainted.</summary>
     public static MeshBuilder Apply(MeshBuilder mesh, MusclePlan plan)
     {
         var weight = WeightOf(plan);
@@ -36,7 +36,7 @@ internal static class TendonTint
     public static Func<float, float>? WeightOf(MusclePlan plan) => plan.Form switch
     {
         MuscleForm.Belly => Belly(plan),
-        MuscleForm.Sheet when plan.OriginAponeurosis > 0f || plan.InsertionAponeurosis > 0f => Sheet(plan),
+        MuscleForm.Sheet when plan.OriginAponeurosis > 0f || plan.InsertionAponeurosis > 0f || plan.Intersections.Count > 0 => Sheet(plan),
         _ => null,
     };
 
@@ -49,7 +49,7 @@ internal static class TendonTint
     private static Func<float, float> Sheet(MusclePlan plan)
     {
         float origin = plan.OriginAponeurosis, insertion = plan.InsertionAponeurosis;
-        return v => MathF.Max(Ramp(origin, v), Ramp(insertion, 1f - v));
+        return v => MathF.Max(MathF.Max(Ramp(origin, v), Ramp(insertion, 1f - v)), plan.IntersectionAt(v));
 
         // The part within the aponeurosis is tendinous; the muscle takes over over the next stretch.
         static float Ramp(float extent, float distance) => extent > 0f ? 1f - SmoothStep(extent, extent + sheet_fade, distance) : 0f;

@@ -18,29 +18,13 @@ public class ContactTest : WholeAtlasTest
     private const float end_tolerance_mm = 6f;
 
     /// <summary>
-    /// Ends that do not reach their bones yet. The latissimus dorsi's origin row and the gluteus maximus's insertion
-    /// row run partly through the thoracolumbar fascia and the iliotibial tract, which the sheets do not yet tell
-    /// apart from their bony parts; the female ones are small misses of the carry-over to her frame. The pterygoids and
-    /// zygomaticus minor were placed on the skull before it was split into its bones and are still to be refitted onto
-    /// the sphenoid's pterygoid plates and the zygomatic bone; the flexor hallucis brevis stops just short of its phalanx.
+    /// Ends that do not reach their bones yet: small misses of the carry-over to the female frame.
     /// </summary>
     private static readonly Dictionary<string, float> musclesOffTheirBones = new()
     {
-        ["Male: Latissimus dorsi (right) origin on T7 vertebra/T8 vertebra/T9 vertebra"] = 52.4f,
-        ["FeMale: Latissimus dorsi (right) origin on T7 vertebra/T8 vertebra/T9 vertebra"] = 48.7f,
-        ["Male: Gluteus maximus (right) insertion on Femur"] = 27.8f,
-        ["FeMale: Gluteus maximus (right) insertion on Femur"] = 25.7f,
         ["FeMale: Gluteus medius (right) insertion on Femur"] = 8.5f,
-        ["FeMale: Teres minor (right) origin on Scapula"] = 6.8f,
         ["FeMale: Obturator internus with gemelli (right) insertion on Femur"] = 6.5f,
         ["FeMale: Rhomboid major (right) origin on T2 vertebra/T3 vertebra/T4 vertebra"] = 6.4f,
-        ["Male: Lateral pterygoid (right) origin on Sphenoid bone"] = 22.8f,
-        ["FeMale: Lateral pterygoid (right) origin on Sphenoid bone"] = 21.7f,
-        ["Male: Medial pterygoid (right) origin on Sphenoid bone/Palatine bone/Maxilla"] = 6.7f,
-        ["FeMale: Medial pterygoid (right) origin on Sphenoid bone/Palatine bone/Maxilla"] = 6.4f,
-        ["Male: Zygomaticus minor (right) origin on Zygomatic bone"] = 8.6f,
-        ["FeMale: Zygomaticus minor (right) origin on Zygomatic bone"] = 8.2f,
-        ["Male: Flexor hallucis brevis (right) insertion on Proximal phalanx of great toe"] = 6.4f,
     };
 
     public ContactTest(WholeAtlasFixture atlas) : base(atlas)
@@ -120,10 +104,15 @@ public class ContactTest : WholeAtlasTest
         Ratchet.Hold("ribs and cartilages apart, by the gap", failing, new Dictionary<string, float>());
     }
 
-    /// <summary>A belly's ends are the first or last points of its heads' paths; a sheet's are its first or last row.</summary>
-    private static IEnumerable<Vector3> Ends(MusclePlan plan, bool first) => plan.Form == MuscleForm.Sheet
-        ? first ? plan.Lines[0] : plan.Lines[^1]
-        : plan.Lines.Select(line => first ? line[0] : line[^1]);
+    /// <summary>
+    /// A belly's ends are the first or last points of its heads' paths; a sheet's are its first or last row; a muscle
+    /// drawn in parts has the ends of every part.
+    /// </summary>
+    private static IEnumerable<Vector3> Ends(MusclePlan plan, bool first) => plan.Pieces is { } parts
+        ? parts.SelectMany(part => Ends(part, first))
+        : plan.Form == MuscleForm.Sheet
+            ? first ? plan.Lines[0] : plan.Lines[^1]
+            : plan.Lines.Select(line => first ? line[0] : line[^1]);
 
     private static Mesh BoneOnSide(BodyModel body, string bone) =>
         body.Structures.FirstOrDefault(s => s.Name == $"{bone} (right)")?.Mesh ?? body.Mesh(bone);

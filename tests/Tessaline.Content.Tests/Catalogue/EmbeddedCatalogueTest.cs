@@ -44,6 +44,17 @@ public class EmbeddedCatalogueTest
             Assert.All(names, name => Assert.Contains(catalogue.StructuresFor(body), s => s.Name == name));
     }
 
+    /// <summary>Peeling the superficial layer takes the deltoid and trapezius off the shoulder and leaves the whole rotator cuff.</summary>
+    [Fact]
+    public void TestTheRotatorCuffStaysWhenTheSuperficialLayerIsPeeled()
+    {
+        string LayerOf(string name) => catalogue.StructuresFor(Catalogue.MALE).Single(s => s.Name == name).Layer;
+
+        Assert.All(new[] { "Deltoid (right)", "Trapezius (right)" }, name => Assert.Equal("superficial", LayerOf(name)));
+        Assert.All(new[] { "Supraspinatus (right)", "Infraspinatus (right)", "Teres minor (right)", "Subscapularis (right)" },
+            name => Assert.NotEqual("superficial", LayerOf(name)));
+    }
+
     [Theory]
     [InlineData(Catalogue.FEMALE, "Breast", "Uterus", "Ovary (left)")]
     [InlineData(Catalogue.MALE, "Prostate", "Testis (right)", "Penis")]

@@ -130,10 +130,27 @@ public class MuscleTest : IClassFixture<MuscleFixture>
         }
     }
 
+    /// <summary>The six-pack: going up the rectus from the pubis, red belly and pale band alternate, three bands in all.</summary>
+    [Fact]
+    public void TestTheRectusAbdominisIsCrossedByThreeTendinousIntersections()
+    {
+        foreach (var body in muscles.Bodies)
+        {
+            var mesh = muscles.Structure(body.Name, "Rectus abdominis (left)").Mesh;
+            var steps = mesh.TexCoords.Select((uv, i) => (Step: (int)(uv.Y * 50f), mesh.Colours![i].A))
+                .GroupBy(p => p.Step).OrderBy(g => g.Key)
+                .Select(g => g.All(p => p.A == 1f) ? 'r' : g.All(p => p.A < 0.5f) ? 'p' : '-').ToArray();
+            string bands = new string(steps.Where(c => c != '-').ToArray());
+            // Runs of like steps: belly, band, belly, band, belly, band, belly.
+            string runs = new string(bands.Where((c, i) => i == 0 || bands[i - 1] != c).ToArray());
+            Assert.True(runs == "rprprpr", $"{body.Name}: along the rectus the steps read {new string(steps)}");
+        }
+    }
+
     [Theory]
     [InlineData("Calcaneal tendon (left)", false)]
     [InlineData("Orbicularis oris", false)]
-    [InlineData("Rectus abdominis (right)", false)]
+    [InlineData("Diaphragm", false)]
     [InlineData("Latissimus dorsi (right)", true)]
     [InlineData("Deltoid (left)", true)]
     public void TestOnlyMusclesTurningToTendonOrAponeurosisArePainted(string name, bool painted)
