@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Tessaline.Content.DetailModels;
 using Tessaline.Scenes;
 
 namespace Tessaline.Bench;
@@ -15,20 +17,28 @@ public sealed class DetailModelBench : IBenchmark
         try
         {
             // One untimed load so the jit has settled before anything is timed.
-            DetailContent.Load(null);
+            LoadAll(null);
 
-            var cold = DetailContent.Load(cache);
-            var warm = DetailContent.Load(cache);
+            var (cold, triangles) = LoadAll(cache);
+            var (warm, _) = LoadAll(cache);
 
-            int triangles = cold.Models.Sum(m => m.Model.Structures.Sum(s => s.Mesh.TriangleCount));
-            output.WriteLine($"{cold.Models.Count} detail models, {triangles:N0} triangles");
-            output.WriteLine($"cold build + save:   {cold.LoadSeconds * 1000,8:F0} ms");
-            output.WriteLine($"warm load:           {warm.LoadSeconds * 1000,8:F0} ms");
-            output.WriteLine($"ratio:               {cold.LoadSeconds / warm.LoadSeconds,8:F1}x");
+            output.WriteLine($"{DetailModelSource.Roots.Count} detail models, {triangles:N0} triangles");
+            output.WriteLine($"cold build + save:   {cold * 1000,8:F0} ms");
+            output.WriteLine($"warm load:           {warm * 1000,8:F0} ms");
+            output.WriteLine($"ratio:               {cold / warm,8:F1}x");
         }
         finally
         {
             if (Directory.Exists(cache)) Directory.Delete(cache, recursive: true);
         }
+    }
+
+    /// <summary>Every model read as the atlas reads it the first time it is shown: seconds taken, triangles read.</summary>
+    private static (double Seconds, int Triangles) LoadAll(string? cache)
+    {
+        var clock = Stopwatch.StartNew();
+        var content = new DetailContent(cache);
+        int triangles = DetailModelSource.Roots.Sum(root => content.Build(root).Model.Structures.Sum(s => s.Mesh.TriangleCount));
+        return (clock.Elapsed.TotalSeconds, triangles);
     }
 }

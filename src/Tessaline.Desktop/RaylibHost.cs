@@ -137,6 +137,8 @@ public sealed class RaylibHost : IHost
             QueueMouse(engine, gestures, hostTime);
             QueueKeys(engine.Input);
 
+            // At a fixed step a replay must meet a model read on a worker at the same frame on any machine.
+            if (fixedStep) engine.Workers.WaitForRunning();
             Raylib.BeginDrawing();
             // A frame without a scene draws nothing; it must not show what the buffer held.
             Raylib.ClearBackground(Color.Black);

@@ -34,7 +34,7 @@ public static class TessalineScenes
         var main = new MainScene(
             context => new AtlasSource(AtlasGenerators.All, Cache(context), report: Report(context)),
             context => AnimatedFigure.Build(BodyLandmarks.Male, Cache(context), Report(context)),
-            (context, progress) => DetailContent.Load(Cache(context), progress, Report(context)));
+            context => new DetailContent(Cache(context), Report(context)));
         var loading = new LoadingScene(MainScene.NAME);
         return new SceneRegistry()
             .Register(LoadingScene.NAME, (scene, context) => LoadingThenReadAhead(loading, main, scene, context))

@@ -4,6 +4,7 @@ using Tessaline.Content.DetailModels.Models;
 using Tessaline.Content.Landmarks;
 using Tessaline.Content.Model;
 using Tessaline.Platform.Mathematics;
+using Tessaline.Platform.Rendering;
 
 namespace Tessaline.Content.DetailModels;
 
@@ -45,12 +46,26 @@ public sealed class DetailModelSource
     /// <summary>The model <paramref name="root"/> with its groups and parts; <paramref name="progress"/> rises from 0 to 1.</summary>
     public DetailModelBuild Build(string root, IProgress<float>? progress = null)
     {
-        var entry = catalogue.DetailModel(root) ?? throw new ArgumentException($"The catalogue has no detail model \"{root}\".", nameof(root));
-        var design = Design(root);
-        var builder = new ContentBuilder(new[] { new DetailGenerator(design, entry) }, cacheDirectory, report) { Parallel = parallel };
+        var entry = Entry(root);
+        var builder = new ContentBuilder(new[] { new DetailGenerator(Design(root), entry) }, cacheDirectory, report) { Parallel = parallel };
         var parts = builder.Build(new[] { BodyLandmarks.Male }, progress)[0];
         var meshes = parts.ToDictionary(p => p.Name, p => p.Mesh, StringComparer.Ordinal);
-        var structures = entry.Parts.Select(part => entry.ToModel(part, meshes[part.Name])).ToArray();
+        return Model(entry, name => meshes[name]);
+    }
+
+    /// <summary>
+    /// The model <paramref name="root"/> as the catalogue gives it, every part's mesh empty: its names, looks and
+    /// texts, which a scene can be laid out with before the meshes are read.
+    /// </summary>
+    public DetailModelBuild Outline(string root) => Model(Entry(root), name => new Mesh(name, [], [], [], []));
+
+    private Cataloguing.DetailModel Entry(string root) =>
+        catalogue.DetailModel(root) ?? throw new ArgumentException($"The catalogue has no detail model \"{root}\".", nameof(root));
+
+    private static DetailModelBuild Model(Cataloguing.DetailModel entry, Func<string, Mesh> meshOf)
+    {
+        var design = Design(entry.Root);
+        var structures = entry.Parts.Select(part => entry.ToModel(part, meshOf(part.Name))).ToArray();
         var materials = entry.Parts.ToDictionary(p => p.Name, p => design.SharedMaterial(p.Name) ?? entry.Material ?? entry.Root, StringComparer.Ordinal);
         var cuts = entry.Parts.ToDictionary(p => p.Name, p => CutColour(p.Colour), StringComparer.Ordinal);
         return new DetailModelBuild(new BodyModel(entry.Root, entry.GroupModels(), structures), materials, cuts);

@@ -30,6 +30,8 @@ internal sealed class MergedScene : IDisposable
     private MergedBuild? build;
     private int drawnAlone;
     private int framesWanting;
+    private bool handedOver;
+    private bool trimmed;
 
     /// <param name="startWork">Runs a build's work off the frame thread; a worker of the thread pool unless a test steps it.</param>
     public MergedScene(IMergedGpu gpu, Func<Func<IReadOnlyList<MergedLayout>>, Task<IReadOnlyList<MergedLayout>>>? startWork = null)
@@ -99,11 +101,13 @@ internal sealed class MergedScene : IDisposable
     /// </summary>
     public void EndFrame(Scene scene)
     {
+        TrimOnce();
         if (build?.Step(gpu) is { } ready)
         {
             build = null;
             Free();
             Place(ready);
+            handedOver = true;
         }
         framesWanting = drawnAlone >= regather_at ? framesWanting + 1 : 0;
         drawnAlone = 0;
@@ -125,6 +129,18 @@ internal sealed class MergedScene : IDisposable
     }
 
     public void Dispose() => Forget();
+
+    /// <summary>
+    /// The first groups leave their worker's arrays (some 35 MiB) and the start's other garbage in the heap, which
+    /// the collector, under no pressure, would keep for the whole session: the heap is compacted and handed back
+    /// once, the frame after they are up, when nothing holds the arrays any more (some 50 ms, once a run).
+    /// </summary>
+    private void TrimOnce()
+    {
+        if (!handedOver || trimmed) return;
+        trimmed = true;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     /// <summary>Counts a structure drawn alone unless the build on its way will draw it with its group.</summary>
     private void CountAlone(Renderer renderer)

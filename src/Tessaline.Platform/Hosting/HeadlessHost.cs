@@ -59,7 +59,7 @@ public sealed class HeadlessHost : IHost
     {
         // WhenAny never faults: a failed build is reported by the load itself when it reads the result.
         if (engine.Scenes.PendingWork is { } work) Task.WhenAny(work).Wait();
-        if (engine.Workers.Unfinished is { } jobs) Task.WhenAny(jobs).Wait();
+        engine.Workers.WaitForRunning();
         // Before the frame's hook, so that a replay command finds what the work brought.
         engine.Workers.FinishEnded();
     }

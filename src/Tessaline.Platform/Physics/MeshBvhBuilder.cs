@@ -11,7 +11,11 @@ namespace Tessaline.Platform.Physics;
 /// </summary>
 internal sealed class MeshBvhBuilder
 {
-    private const int leaf_size = 4;
+    /// <summary>
+    /// Triangles a leaf may hold. Twelve rather than four keeps a body's trees at 7 MiB instead of 17 (a node costs as
+    /// much as eight triangle numbers); a ray then tests a few more triangles, a microsecond or so a pick.
+    /// </summary>
+    private const int leaf_size = 12;
     private const int bin_count = 16;
 
     /// <summary>Deeper splits become leaves, so traversal can use a fixed stack.</summary>

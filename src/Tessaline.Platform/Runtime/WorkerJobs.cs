@@ -38,6 +38,16 @@ public sealed class WorkerJobs
     /// <summary>The work still running, or null: what a host without a window waits for before a frame.</summary>
     internal Task? Unfinished => running.Count == 0 ? null : Task.WhenAll(running.Select(job => job.Work));
 
+    /// <summary>
+    /// Blocks until the work started so far has ended (a fault included), for a host that steps the clock by a
+    /// fixed amount: its frames then meet the work's results at the same frame however busy the machine is.
+    /// </summary>
+    public void WaitForRunning()
+    {
+        // WhenAny never faults: a failed job is reported when its result is handed over.
+        if (Unfinished is { } jobs) Task.WhenAny(jobs).Wait();
+    }
+
     /// <summary>Hands the results of the work that has ended to its callers, in the order it was started.</summary>
     internal void FinishEnded()
     {

@@ -1,29 +1,28 @@
-using System.Diagnostics;
 using Tessaline.Content.Build;
 using Tessaline.Content.DetailModels;
 
 namespace Tessaline.Scenes;
 
-/// <summary>The cut-open detail models of the atlas, in the order of <see cref="DetailModelSource.Roots"/>.</summary>
-/// <param name="Models">The detail models.</param>
-/// <param name="LoadSeconds">How long <see cref="Load"/> took.</param>
-public sealed record DetailContent(IReadOnlyList<DetailModelBuild> Models, double LoadSeconds)
+/// <summary>
+/// The cut-open detail models of the atlas, in the order of <see cref="DetailModelSource.Roots"/>: their outlines
+/// from the catalogue at once, each model's meshes when it is first shown (together they hold about a third of the
+/// atlas's meshes, and most sessions open few of them).
+/// </summary>
+public sealed class DetailContent
 {
-    /// <summary>
-    /// Builds the detail models one after another (each builds its parts in parallel, from the mesh cache in
-    /// <paramref name="cacheDirectory"/> when it holds them; <paramref name="report"/> hears of files it cannot use).
-    /// </summary>
-    public static DetailContent Load(string? cacheDirectory, IProgress<float>? progress = null, CacheReport? report = null)
+    private readonly DetailModelSource source;
+
+    /// <param name="cacheDirectory">The mesh cache the models are read from when it holds them.</param>
+    /// <param name="report">Hears of cache files that cannot be used.</param>
+    public DetailContent(string? cacheDirectory, CacheReport? report = null)
     {
-        var clock = Stopwatch.StartNew();
-        var source = new DetailModelSource(cacheDirectory: cacheDirectory, report: report);
-        var roots = DetailModelSource.Roots;
-        var models = new DetailModelBuild[roots.Count];
-        for (int i = 0; i < roots.Count; i++)
-        {
-            models[i] = source.Build(roots[i]);
-            progress?.Report((i + 1f) / roots.Count);
-        }
-        return new DetailContent(models, clock.Elapsed.TotalSeconds);
+        source = new DetailModelSource(cacheDirectory: cacheDirectory, report: report);
+        Outlines = DetailModelSource.Roots.Select(source.Outline).ToArray();
     }
+
+    /// <summary>Every model with its parts' names, looks and texts, and empty meshes.</summary>
+    public IReadOnlyList<DetailModelBuild> Outlines { get; }
+
+    /// <summary>The model called <paramref name="root"/> with its meshes; it may run on a worker.</summary>
+    public DetailModelBuild Build(string root) => source.Build(root);
 }

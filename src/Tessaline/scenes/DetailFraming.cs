@@ -88,18 +88,21 @@ public static class DetailFraming
     /// <summary>A preset that shows a view <paramref name="size"/> high (clamped to the camera's range) centred in the free area.</summary>
     public static SmoothOrbitViewchanger Preset(float size, Platform.Scenes.Node orbitTarget)
     {
+        var preset = new SmoothOrbitViewchanger { CamRotation = ANGLES, tempTarget = orbitTarget };
+        Frame(preset, size);
+        return preset;
+    }
+
+    /// <summary>Sets <paramref name="preset"/> to show a view <paramref name="size"/> high (clamped to the camera's range) centred in the free area.</summary>
+    public static void Frame(SmoothOrbitViewchanger preset, float size)
+    {
         size = Scalar.Clamp(size, CameraRig.MIN_SIZE, CameraRig.MAX_SIZE);
         // The camera moves opposite to where the model should appear: the model's centre lands on the free area's.
         float unitsPerPixel = 2f * size / reference_height;
         var shift = new Vector2(
             (FreeArea.X + FreeArea.Z) / 2f - reference_width / 2f,
             reference_height / 2f - (FreeArea.Y + FreeArea.W) / 2f);
-        return new SmoothOrbitViewchanger
-        {
-            CamRotation = ANGLES,
-            CamDistance = size,
-            CamPanValues = -shift * unitsPerPixel,
-            tempTarget = orbitTarget,
-        };
+        preset.CamDistance = size;
+        preset.CamPanValues = -shift * unitsPerPixel;
     }
 }

@@ -14,7 +14,8 @@ namespace Tessaline.Scenes;
 
 /// <summary>
 /// The cut-open detail models of the atlas, each turned and scaled by <see cref="DetailFraming"/> and standing at
-/// the detail stage far below the body, inactive until a view shows it. The organ cuts carry the cross-section
+/// the detail stage far below the body, inactive until a view shows it. A model is laid out from its outline and
+/// reads its meshes the first time it is shown (see <see cref="DetailMeshLoader"/>). The organ cuts carry the cross-section
 /// manager and their parts the part presses; the teeth and the vertebra their own managers; the heart and the
 /// whole digestive system are made of structures, which the selection controller takes over while they are shown.
 /// Every part wears its own colour as vertex paint, so that the one shared material a restore hands every part
@@ -83,34 +84,34 @@ public sealed class DetailStage
     public sealed record PlacedPart(Mesh Mesh, Vector3 Offset, float Size);
 
     /// <summary>
-    /// Turns, scales and paints every part of <paramref name="content"/> about the stage's centre. It touches no
-    /// scene, so the build runs it on a worker beside the bodies: it walks every vertex of every model. The models
-    /// come back holding the placed meshes, so that the meshes as read, which nothing reads again, can be freed.
+    /// Turns, scales and paints every part of <paramref name="build"/> about the stage's centre. It touches no
+    /// scene, so it runs on a worker: it walks every vertex of the model. The model comes back holding the placed
+    /// meshes, so that the meshes as read, which nothing reads again, can be freed.
     /// </summary>
-    public static IReadOnlyList<PlacedModel> Place(DetailContent content) =>
-        content.Models.Select(build =>
+    public static PlacedModel Place(DetailModelBuild build)
+    {
+        var place = Placement(build.Model);
+        var placed = build.Model.Structures.Select(structure =>
         {
-            var place = Placement(build.Model);
-            var placed = build.Model.Structures.Select(structure =>
-            {
-                var world = Placed(structure.Mesh, place, structure.Colour.WithAlpha(0f));
-                var (centre, size) = DetailFraming.Fit(world.Positions);
-                return new PlacedPart(BodyScene.Recentred(world, centre), centre, size);
-            }).ToArray();
-            var structures = build.Model.Structures.Select((structure, i) => structure with { Mesh = placed[i].Mesh }).ToArray();
-            return new PlacedModel(build with { Model = build.Model with { Structures = structures } }, placed);
+            var world = Placed(structure.Mesh, place, structure.Colour.WithAlpha(0f));
+            var (centre, size) = DetailFraming.Fit(world.Positions);
+            return new PlacedPart(BodyScene.Recentred(world, centre), centre, size);
         }).ToArray();
+        var structures = build.Model.Structures.Select((structure, i) => structure with { Mesh = placed[i].Mesh }).ToArray();
+        return new PlacedModel(build with { Model = build.Model with { Structures = structures } }, placed);
+    }
 
-    /// <summary>Adds every model of <paramref name="models"/> to <paramref name="scene"/>, inactive.</summary>
-    /// <param name="models">The models, as <see cref="Place"/> made them.</param>
+    /// <summary>Adds every model of <paramref name="content"/> to <paramref name="scene"/>, inactive and without its meshes.</summary>
     /// <param name="bodyCentre">The body's centre, above which the stage lies.</param>
-    public DetailStage(Scene scene, IReadOnlyList<PlacedModel> models, Vector3 bodyCentre, Wiring wiring)
+    /// <param name="notice">Shown while a model's meshes take a while to read; hidden at the start.</param>
+    public DetailStage(Scene scene, DetailContent content, Vector3 bodyCentre, Wiring wiring, Node notice)
     {
         this.wiring = wiring;
         Centre = bodyCentre - new Vector3(0, DEPTH_BELOW, 0);
-        foreach (var model in models)
+        foreach (var outline in content.Outlines)
         {
-            var root = scene.Add(Model(model));
+            var root = scene.Add(Model(outline));
+            root.Attach(new DetailMeshLoader(this, () => Place(content.Build(outline.Model.Name)), notice));
             root.SetActive(false);
             roots[root.Name] = root;
         }
@@ -131,9 +132,26 @@ public sealed class DetailStage
     /// <summary>A preset framing a whole model from the detail angle, for a node at <see cref="Centre"/>.</summary>
     public SmoothOrbitViewchanger ModelPreset() => DetailFraming.Preset(DetailFraming.MODEL_SIZE, wiring.Rig.Target);
 
-    private Node Model(PlacedModel placed)
+    /// <summary>
+    /// Gives the parts of the model <paramref name="placed"/> was read for their meshes, and stands them, their
+    /// presets and a model made of structures where the meshes put them.
+    /// </summary>
+    public void TakeMeshes(PlacedModel placed)
     {
-        var build = placed.Build;
+        var made = parts[placed.Build.Model.Name];
+        for (int i = 0; i < made.Length; i++)
+        {
+            var part = placed.Parts[i];
+            made[i].GetComponent<Renderer>()!.Mesh = part.Mesh;
+            made[i].GetComponent<MeshCollider>()!.Mesh = part.Mesh;
+            DetailFraming.Frame(made[i].GetComponent<SmoothOrbitViewchanger>()!, part.Size / part_fill);
+            made[i].Position = Centre + part.Offset;
+        }
+        if (placed.Build.Model.Name is HEART or DIGESTIVE_SYSTEM) StandAsGroup(roots[placed.Build.Model.Name], made);
+    }
+
+    private Node Model(DetailModelBuild build)
+    {
         var model = build.Model;
         var looks = Looks(build);
         var design = DetailModelSource.Design(model.Name);
@@ -142,12 +160,12 @@ public sealed class DetailStage
         root.LocalPosition = Centre;
         // The teeth's manager sits on a node of its own below the root that the views find the model by.
         var holder = model.Name == TEETH ? root.Add(new Node(script_teeth_cutmain.NODE_NAME, ModelPreset())) : root;
-        var made = model.Structures.Select((s, i) => Part(holder, root, s, placed.Parts[i], looks[build.Materials[s.Name]], sobj)).ToArray();
+        var made = model.Structures.Select(s => Part(holder, root, s, looks[build.Materials[s.Name]], sobj)).ToArray();
         parts[model.Name] = made;
         switch (model.Name)
         {
             case HEART or DIGESTIVE_SYSTEM:
-                StandAsGroup(root, made);
+                root.Attach(new childActive { Childgameobject = made });
                 break;
             case VERTEBRA:
                 root.Attach(new scriptVertibraMain { sobj = sobj, mainvarti = made });
@@ -173,7 +191,6 @@ public sealed class DetailStage
         var centres = made.Select(part => part.Position).ToArray();
         root.LocalPosition = box.Center;
         for (int i = 0; i < made.Length; i++) made[i].Position = centres[i];
-        root.Attach(new childActive { Childgameobject = made });
     }
 
     private cavitiman CrossSection(Material sobj, Node[] made, IReadOnlyDictionary<string, Material> looks)
@@ -193,19 +210,19 @@ public sealed class DetailStage
         return manager;
     }
 
-    private Node Part(Node holder, Node root, StructureModel structure, PlacedPart placed, Material look, Material sobj)
+    /// <summary>A part without its mesh, at the stage's centre, until <see cref="TakeMeshes"/>.</summary>
+    private Node Part(Node holder, Node root, StructureModel structure, Material look, Material sobj)
     {
-        var mesh = placed.Mesh;
         var press = Press(root, structure, sobj);
         if (press is knowobjects structureLooks) look = structureLooks.NormalMaterial;
         // A sac the student sees the organ through lets the pick through to that organ, as in the body.
         bool seeThrough = press is knowobjects && structure.Look != StructureLook.Solid;
         var node = holder.Add(new Node(structure.Name,
-            new Renderer(mesh, look),
-            new MeshCollider(mesh) { SeeThrough = seeThrough },
-            DetailFraming.Preset(placed.Size / part_fill, wiring.Rig.Target),
+            new Renderer { SharedMaterial = look },
+            new MeshCollider { SeeThrough = seeThrough },
+            DetailFraming.Preset(DetailFraming.MODEL_SIZE, wiring.Rig.Target),
             press));
-        node.Position = Centre + placed.Offset;
+        node.Position = Centre;
         // Structures answer the pointer as the body's do.
         if (press is knowobjects) node.Tag = BodyScene.TAG;
         colours.TryAdd(structure.Name, structure.Colour);

@@ -25,6 +25,9 @@ public sealed class MainScene
     /// <summary>The notice shown while the hidden body's meshes are read, the first time it is shown.</summary>
     public const string BODY_NOTICE = "Body loading";
 
+    /// <summary>The notice shown while a detail model's meshes take a while to read, the first time it is shown.</summary>
+    public const string MODEL_NOTICE = "Model loading";
+
     /// <summary>The selected structure's look: a cool turquoise that no tissue has (nerves are yellow, vessels red and blue).</summary>
     public static readonly Colour HIGHLIGHT = Colour.FromBytes(90, 225, 215);
 
@@ -36,13 +39,13 @@ public sealed class MainScene
 
     private readonly Func<SceneBuildContext, IBodySource> bodies;
     private readonly Func<SceneBuildContext, AnimatedFigure> figure;
-    private readonly Func<SceneBuildContext, IProgress<float>, DetailContent> details;
+    private readonly Func<SceneBuildContext, DetailContent> details;
 
     /// <param name="bodies">Where the body comes from, given the build's data directory (for its cache).</param>
     /// <param name="figure">Builds the walking and running figure beside the bodies, given the build's data directory (for its cache).</param>
-    /// <param name="details">Builds the detail models, given the build's data directory (for its cache) and where to report progress.</param>
+    /// <param name="details">Where the detail models come from, given the build's data directory (for its cache).</param>
     public MainScene(Func<SceneBuildContext, IBodySource> bodies, Func<SceneBuildContext, AnimatedFigure> figure,
-        Func<SceneBuildContext, IProgress<float>, DetailContent> details)
+        Func<SceneBuildContext, DetailContent> details)
     {
         this.bodies = bodies;
         this.figure = figure;
@@ -57,7 +60,7 @@ public sealed class MainScene
             // The source too is made on the worker: it reads the catalogue, which the frame thread need not wait for.
             Bodies = Task.Run(() => Marked("male body read", () => main.bodies(context).BuildWithFemaleDeferred(BodyProgress)));
             Figure = Task.Run(() => Marked("figure read", () => main.figure(context)));
-            Details = Task.Run(() => Marked("detail models placed", () => DetailStage.Place(main.details(context, DetailProgress))));
+            Details = Task.Run(() => Marked("detail models outlined", () => main.details(context)));
             // Reading leaves as much garbage as it keeps (the cache's streams, the meshes before placing): the heap is
             // compacted and handed back once, during the loading screen's pause, so that the atlas's first frames
             // and the work after them (pick trees, merged draws) start from what is live.
@@ -69,13 +72,12 @@ public sealed class MainScene
         }
 
         public LoadProgress BodyProgress { get; } = new();
-        public LoadProgress DetailProgress { get; } = new();
         public Task<(BodyModel Male, DeferredBody Female)> Bodies { get; }
         public Task<AnimatedFigure> Figure { get; }
-        public Task<IReadOnlyList<DetailStage.PlacedModel>> Details { get; }
+        public Task<DetailContent> Details { get; }
 
-        // The bodies take the larger share of a first build.
-        public float Progress => BodyProgress.Value * 0.6f + DetailProgress.Value * 0.3f;
+        // The body is nearly all of a first build; the scene's making takes the rest.
+        public float Progress => BodyProgress.Value * 0.9f;
     }
 
     private Reading? readAhead;
@@ -105,7 +107,7 @@ public sealed class MainScene
         var rig = Rig(scene, body);
         var screen = new MainScreen(scene, game, rig.Taps);
         Introduction.Build(screen, game, rig.Orbit);
-        female.Root.Attach(new BodyMeshLoader(female, deferred, BodyNotice(screen.Canvas)));
+        female.Root.Attach(new BodyMeshLoader(female, deferred, Notice(screen.Canvas, BODY_NOTICE, "Loading the body...")));
         SharePanel.AddButton(screen);
         DrawingPanel.Build(screen, rig);
         HelpPanel.Build(screen, game);
@@ -117,7 +119,7 @@ public sealed class MainScene
         var animation = AnimationView.Build(scene, reading.Figure.Result, body, model, rig, screen);
         ViewsPanel.Build(scene, screen, game, rig, model, body, female, bodySwitch, animation);
         var wiring = new DetailStage.Wiring(game, screen.Canvas, rig, screen, game.GetComponent<kmain>()!.Select_material!);
-        var stage = new DetailStage(scene, reading.Details.Result, body.Bounds.Center, wiring);
+        var stage = new DetailStage(scene, reading.Details.Result, body.Bounds.Center, wiring, Notice(screen.Canvas, MODEL_NOTICE, "Loading the model..."));
         OrganPanel.Build(scene, screen, game, stage, body);
         // Once every holder of a structure list is built: the search has an item for each name of the longest.
         int longest = scene.AllNodes().SelectMany(node => node.GetComponents<kmain>()).Max(lists => lists.Brain.Length);
@@ -139,11 +141,11 @@ public sealed class MainScene
         yield return 1f;
     }
 
-    /// <summary>The words shown while a body's meshes are read, at the centre of the screen; hidden at the start.</summary>
-    private static Node BodyNotice(Node canvas)
+    /// <summary>Words shown while meshes are read, at the centre of the screen; hidden at the start.</summary>
+    private static Node Notice(Node canvas, string name, string words)
     {
-        var notice = canvas.Add(Rect(BODY_NOTICE, Corner.Centre, Vector2.Zero, new Vector2(320, 44), Panel()));
-        notice.Add(Fill(BODY_NOTICE + " text", 0, Text("Loading the body...", 20, alignment: TextAlign.MiddleCenter)));
+        var notice = canvas.Add(Rect(name, Corner.Centre, Vector2.Zero, new Vector2(320, 44), Panel()));
+        notice.Add(Fill(name + " text", 0, Text(words, 20, alignment: TextAlign.MiddleCenter)));
         notice.SetActive(false);
         return notice;
     }
