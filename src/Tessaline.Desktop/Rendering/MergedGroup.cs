@@ -25,11 +25,14 @@ internal sealed class MergedGroup : IDisposable
     /// <summary>Marks member <paramref name="index"/> to be drawn this frame, coarse or full.</summary>
     public void Mark(int index, bool atCoarseLevel) => (atCoarseLevel ? coarse : fine).Mark(index);
 
-    /// <summary>Draws what was marked, with the shader already set for the group; then forgets the marks.</summary>
-    public void DrawMarked()
+    /// <summary>
+    /// Draws what was marked and lies in <paramref name="view"/> (in the anchor's space), with the shader already
+    /// set for the group; then forgets the marks.
+    /// </summary>
+    public void DrawMarked(in ViewFrustum view)
     {
-        fine.DrawMarked();
-        coarse.DrawMarked();
+        fine.DrawMarked(view);
+        coarse.DrawMarked(view);
     }
 
     public void Dispose()
@@ -44,7 +47,7 @@ internal sealed class MergedGroup : IDisposable
 
         public void Mark(int member) => marked.Add(member);
 
-        public void DrawMarked()
+        public void DrawMarked(in ViewFrustum view)
         {
             if (marked.Count == 0) return;
             marked.Sort();
@@ -54,6 +57,7 @@ internal sealed class MergedGroup : IDisposable
             {
                 foreach (var span in spans[member])
                 {
+                    if (!view.MayShow(span.Box)) continue;
                     if (open && span.Piece == run.Piece && span.Offset == run.Offset + run.Count)
                     {
                         run = run with { Count = run.Count + span.Count };

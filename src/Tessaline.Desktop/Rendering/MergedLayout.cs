@@ -6,8 +6,8 @@ using EngineMesh = Tessaline.Platform.Rendering.Mesh;
 
 namespace Tessaline.Desktop.Rendering;
 
-/// <summary>A place in a level's pieces: the piece and its run of indices.</summary>
-internal readonly record struct MergedSpan(int Piece, int Offset, int Count);
+/// <summary>A place in a level's pieces: the piece, its run of indices, and the box of their vertices in the anchor's space.</summary>
+internal readonly record struct MergedSpan(int Piece, int Offset, int Count, Bounds Box);
 
 /// <summary>
 /// A gathered group's buffers as the processor builds them: every member's full and coarse mesh placed in the
@@ -40,6 +40,12 @@ internal sealed class MergedLayout
     /// <summary>One level's pieces, and where each member's triangles lie in them.</summary>
     internal sealed class Level
     {
+        /// <summary>
+        /// Triangles a span holds at most. A member is split into spans of neighbouring triangles, so that the parts
+        /// of a long structure outside the view are left out (zoomed on the arm, about an eighth of the triangles).
+        /// </summary>
+        internal const int SPAN_TRIANGLES = 128;
+
         public Level(IReadOnlyList<EngineMesh> meshes, IReadOnlyList<StaticMerge.Member> members, PieceBuilder builder)
         {
             var pieces = new List<MergedPiece>();
@@ -52,8 +58,13 @@ internal sealed class MergedLayout
                 {
                     int count = chunk.VertexCount(mesh.Positions.Length);
                     if (!builder.Fits(count)) pieces.Add(builder.Take());
-                    memberSpans.Add(new MergedSpan(pieces.Count, builder.IndexCount, chunk.Indices.Length));
+                    int first = builder.IndexCount;
                     builder.Add(mesh, chunk, members[m]);
+                    for (int offset = first; offset < builder.IndexCount; offset += 3 * SPAN_TRIANGLES)
+                    {
+                        int length = Math.Min(3 * SPAN_TRIANGLES, builder.IndexCount - offset);
+                        memberSpans.Add(new MergedSpan(pieces.Count, offset, length, builder.BoxOf(offset, length)));
+                    }
                 }
                 spans[m] = memberSpans;
             }
@@ -82,6 +93,14 @@ internal sealed class MergedLayout
         public int IndexCount => indices.Count;
         public bool IsEmpty => indices.Count == 0;
         public bool Fits(int vertices) => positions.Count + vertices <= ushort.MaxValue;
+
+        /// <summary>The box of the vertices that <paramref name="count"/> indices from <paramref name="offset"/> use.</summary>
+        public Bounds BoxOf(int offset, int count)
+        {
+            var box = Bounds.Empty;
+            for (int i = offset; i < offset + count; i++) box = box.Encapsulate(positions[indices[i]]);
+            return box;
+        }
 
         public void Add(EngineMesh mesh, MeshChunk chunk, StaticMerge.Member member)
         {

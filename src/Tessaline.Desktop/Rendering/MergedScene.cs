@@ -67,20 +67,23 @@ internal sealed class MergedScene : IDisposable
         return false;
     }
 
-    /// <summary>Draws the marked members group by group, each after <paramref name="prepare"/> has set the shader for it.</summary>
-    public void DrawMarked(Action<StaticMerge.Group> prepare)
+    /// <summary>
+    /// Draws the marked members group by group, each after <paramref name="prepare"/> has set the shader for it;
+    /// of each member only the parts that <paramref name="viewProjection"/> (engine form) may show.
+    /// </summary>
+    public void DrawMarked(Matrix4x4 viewProjection, Action<StaticMerge.Group> prepare)
     {
         foreach (var group in groups)
         {
             prepare(group.Group);
-            group.DrawMarked();
+            group.DrawMarked(new ViewFrustum(group.Group.Anchor.LocalToWorld * viewProjection));
         }
     }
 
     /// <summary>Draws the marked members through <paramref name="shader"/> from <paramref name="viewProjection"/> (engine form).</summary>
     public void DrawMarked(SceneShader shader, Matrix4x4 viewProjection, Func<EngineTexture?, Texture2D> textureOf)
     {
-        DrawMarked(group =>
+        DrawMarked(viewProjection, group =>
         {
             shader.SetSurface(group.Kind == MaterialKind.Unlit ? SceneShader.FLAT : SceneShader.LIT, 0f, 0f, true, merged: true);
             Rlgl.EnableShader(shader.Shader.Id);
