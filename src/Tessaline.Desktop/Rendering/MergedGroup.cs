@@ -8,22 +8,19 @@ namespace Tessaline.Desktop.Rendering;
 /// </summary>
 internal sealed class MergedGroup : IDisposable
 {
-    private readonly Level fine;
-    private readonly Level coarse;
+    private readonly Level[] levels;
 
-    /// <param name="fine">The uploaded pieces of the layout's full level, in its order.</param>
-    /// <param name="coarse">Those of its coarse level.</param>
-    public MergedGroup(MergedLayout layout, IReadOnlyList<Raylib_cs.Mesh> fine, IReadOnlyList<Raylib_cs.Mesh> coarse, IMergedGpu gpu)
+    /// <param name="pieces">The uploaded pieces of each of the layout's levels, in its order.</param>
+    public MergedGroup(MergedLayout layout, IReadOnlyList<IReadOnlyList<Raylib_cs.Mesh>> pieces, IMergedGpu gpu)
     {
         Group = layout.Group;
-        this.fine = new Level(layout.Fine.Spans, fine, gpu);
-        this.coarse = new Level(layout.Coarse.Spans, coarse, gpu);
+        levels = layout.Levels.Select((level, i) => new Level(level.Spans, pieces[i], gpu)).ToArray();
     }
 
     public StaticMerge.Group Group { get; }
 
-    /// <summary>Marks member <paramref name="index"/> to be drawn this frame, coarse or full.</summary>
-    public void Mark(int index, bool atCoarseLevel) => (atCoarseLevel ? coarse : fine).Mark(index);
+    /// <summary>Marks member <paramref name="index"/> to be drawn this frame at <paramref name="level"/> of detail.</summary>
+    public void Mark(int index, int level) => levels[level].Mark(index);
 
     /// <summary>
     /// Draws what was marked and lies in <paramref name="view"/> (in the anchor's space), with the shader already
@@ -31,14 +28,12 @@ internal sealed class MergedGroup : IDisposable
     /// </summary>
     public void DrawMarked(in ViewFrustum view)
     {
-        fine.DrawMarked(view);
-        coarse.DrawMarked(view);
+        foreach (var level in levels) level.DrawMarked(view);
     }
 
     public void Dispose()
     {
-        fine.Dispose();
-        coarse.Dispose();
+        foreach (var level in levels) level.Dispose();
     }
 
     private sealed class Level(IReadOnlyList<IReadOnlyList<MergedSpan>> spans, IReadOnlyList<Raylib_cs.Mesh> pieces, IMergedGpu gpu) : IDisposable

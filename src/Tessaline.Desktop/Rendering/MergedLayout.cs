@@ -10,8 +10,8 @@ namespace Tessaline.Desktop.Rendering;
 internal readonly record struct MergedSpan(int Piece, int Offset, int Count, Bounds Box);
 
 /// <summary>
-/// A gathered group's buffers as the processor builds them: every member's full and coarse mesh placed in the
-/// anchor's space, each vertex carrying its structure's colour and fibre strength. It reads only what the group
+/// A gathered group's buffers as the processor builds them: every member's mesh at each level of detail placed in
+/// the anchor's space, each vertex carrying its structure's colour and fibre strength. It reads only what the group
 /// took from the scene, so a worker can build it while the frames go on.
 /// </summary>
 internal sealed class MergedLayout
@@ -19,13 +19,18 @@ internal sealed class MergedLayout
     private MergedLayout(StaticMerge.Group group, PieceBuilder builder)
     {
         Group = group;
-        Fine = new Level(group.Members.Select(m => m.Mesh).ToList(), group.Members, builder);
-        Coarse = new Level(group.Members.Select(m => m.Mesh.Coarse ?? m.Mesh).ToList(), group.Members, builder);
+        Levels = Enumerable.Range(0, LEVELS)
+            .Select(level => new Level(group.Members.Select(m => DetailLevels.AtLevel(m.Mesh, level)).ToList(), group.Members, builder))
+            .ToList();
     }
 
+    /// <summary>The levels of detail a group holds: the full meshes, the coarse ones and theirs.</summary>
+    public const int LEVELS = 3;
+
     public StaticMerge.Group Group { get; }
-    public Level Fine { get; }
-    public Level Coarse { get; }
+
+    /// <summary>The members' meshes level by level, from the full ones; a member without a level draws its next finer one there.</summary>
+    public IReadOnlyList<Level> Levels { get; }
 
     /// <summary>
     /// The layouts of <paramref name="groups"/>, in order, collected through one builder: its lists grow once to a
@@ -42,9 +47,9 @@ internal sealed class MergedLayout
     {
         /// <summary>
         /// Triangles a span holds at most. A member is split into spans of neighbouring triangles, so that the parts
-        /// of a long structure outside the view are left out (zoomed on the arm, about an eighth of the triangles).
+        /// of a long structure outside the view are left out (zoomed on the arm, about a seventh of the triangles).
         /// </summary>
-        internal const int SPAN_TRIANGLES = 128;
+        internal const int SPAN_TRIANGLES = 64;
 
         public Level(IReadOnlyList<EngineMesh> meshes, IReadOnlyList<StaticMerge.Member> members, PieceBuilder builder)
         {

@@ -45,10 +45,10 @@ internal sealed class MergedScene : IDisposable
     public bool Building => build is not null;
 
     /// <summary>
-    /// Marks <paramref name="renderer"/> to be drawn with its group this frame, when it belongs to one and looks and
+    /// Marks <paramref name="renderer"/> to be drawn with its group this frame at <paramref name="level"/> of detail, when it belongs to one and looks and
     /// sits as when gathered; false when it must be drawn alone.
     /// </summary>
-    public bool TryMark(Renderer renderer, bool atCoarseLevel)
+    public bool TryMark(Renderer renderer, int level)
     {
         if (!places.TryGetValue(renderer, out var place))
         {
@@ -58,7 +58,7 @@ internal sealed class MergedScene : IDisposable
         var member = place.Group.Group.Members[place.Index];
         if (member.DrawsMerged)
         {
-            place.Group.Mark(place.Index, atCoarseLevel);
+            place.Group.Mark(place.Index, level);
             return true;
         }
         // A member that only looks different (lit on hover, say) counts toward gathering again with its new look.

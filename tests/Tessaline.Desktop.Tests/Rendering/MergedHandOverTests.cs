@@ -142,7 +142,7 @@ public class MergedHandOverTests
         first[0].Node.Parent!.LocalPosition = new Vector3(5, 0, 0);
         var view = Matrix4x4.CreateTranslation(-5.75f, 0, 0) * Matrix4x4.CreateScale(0.8f, 0.01f, 0.01f);
         gpu.BeginFrame();
-        foreach (var renderer in first) Assert.True(merged.TryMark(renderer, atCoarseLevel: false));
+        foreach (var renderer in first) Assert.True(merged.TryMark(renderer, level: 0));
         merged.DrawMarked(view, _ => { });
 
         int Drawn(int ball) => gpu.TrianglesOf(first[ball].SharedMaterial!.Colour);
@@ -195,7 +195,7 @@ public class MergedHandOverTests
             drawn.Clear();
             gpu.BeginFrame();
             var shown = scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()).Where(r => r.Enabled && r.Node.ActiveInHierarchy).ToList();
-            foreach (var renderer in shown) drawn[renderer] = merged.TryMark(renderer, atCoarseLevel: false) ? Drawn.InGroup : Drawn.Alone;
+            foreach (var renderer in shown) drawn[renderer] = merged.TryMark(renderer, level: 0) ? Drawn.InGroup : Drawn.Alone;
             merged.DrawMarked(seesAll, _ => { });
             foreach (var renderer in shown)
             {
