@@ -19,13 +19,10 @@ internal sealed class MergedLayout
     private MergedLayout(StaticMerge.Group group, PieceBuilder builder)
     {
         Group = group;
-        Levels = Enumerable.Range(0, LEVELS)
+        Levels = Enumerable.Range(0, DetailLevels.Count)
             .Select(level => new Level(group.Members.Select(m => DetailLevels.AtLevel(m.Mesh, level)).ToList(), group.Members, builder))
             .ToList();
     }
-
-    /// <summary>The levels of detail a group holds: the full meshes, the coarse ones and theirs.</summary>
-    public const int LEVELS = 3;
 
     public StaticMerge.Group Group { get; }
 

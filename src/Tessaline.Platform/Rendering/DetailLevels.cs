@@ -36,6 +36,9 @@ public sealed class DetailLevels
 
     private readonly Dictionary<Renderer, int> levels = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>How many levels there are, the full mesh's included.</summary>
+    public static int Count => lines.Length + 1;
+
     /// <summary>
     /// The level <paramref name="renderer"/>, now <paramref name="pixels"/> tall on screen, draws at, no coarser
     /// than <paramref name="coarsest"/> (the levels its mesh has). A renderer first seen within a band takes the
