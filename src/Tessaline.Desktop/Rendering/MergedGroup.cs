@@ -8,34 +8,32 @@ namespace Tessaline.Desktop.Rendering;
 /// </summary>
 internal sealed class MergedGroup : IDisposable
 {
-    private readonly Level fine;
-    private readonly Level coarse;
+    private readonly Level[] levels;
 
-    /// <param name="fine">The uploaded pieces of the layout's full level, in its order.</param>
-    /// <param name="coarse">Those of its coarse level.</param>
-    public MergedGroup(MergedLayout layout, IReadOnlyList<Raylib_cs.Mesh> fine, IReadOnlyList<Raylib_cs.Mesh> coarse, IMergedGpu gpu)
+    /// <param name="pieces">The uploaded pieces of each of the layout's levels, in its order.</param>
+    public MergedGroup(MergedLayout layout, IReadOnlyList<IReadOnlyList<Raylib_cs.Mesh>> pieces, IMergedGpu gpu)
     {
         Group = layout.Group;
-        this.fine = new Level(layout.Fine.Spans, fine, gpu);
-        this.coarse = new Level(layout.Coarse.Spans, coarse, gpu);
+        levels = layout.Levels.Select((level, i) => new Level(level.Spans, pieces[i], gpu)).ToArray();
     }
 
     public StaticMerge.Group Group { get; }
 
-    /// <summary>Marks member <paramref name="index"/> to be drawn this frame, coarse or full.</summary>
-    public void Mark(int index, bool atCoarseLevel) => (atCoarseLevel ? coarse : fine).Mark(index);
+    /// <summary>Marks member <paramref name="index"/> to be drawn this frame at <paramref name="level"/> of detail.</summary>
+    public void Mark(int index, int level) => levels[level].Mark(index);
 
-    /// <summary>Draws what was marked, with the shader already set for the group; then forgets the marks.</summary>
-    public void DrawMarked()
+    /// <summary>
+    /// Draws what was marked and lies in <paramref name="view"/> (in the anchor's space), with the shader already
+    /// set for the group; then forgets the marks.
+    /// </summary>
+    public void DrawMarked(in ViewFrustum view)
     {
-        fine.DrawMarked();
-        coarse.DrawMarked();
+        foreach (var level in levels) level.DrawMarked(view);
     }
 
     public void Dispose()
     {
-        fine.Dispose();
-        coarse.Dispose();
+        foreach (var level in levels) level.Dispose();
     }
 
     private sealed class Level(IReadOnlyList<IReadOnlyList<MergedSpan>> spans, IReadOnlyList<Raylib_cs.Mesh> pieces, IMergedGpu gpu) : IDisposable
@@ -44,7 +42,7 @@ internal sealed class MergedGroup : IDisposable
 
         public void Mark(int member) => marked.Add(member);
 
-        public void DrawMarked()
+        public void DrawMarked(in ViewFrustum view)
         {
             if (marked.Count == 0) return;
             marked.Sort();
@@ -54,6 +52,7 @@ internal sealed class MergedGroup : IDisposable
             {
                 foreach (var span in spans[member])
                 {
+                    if (!view.MayShow(span.Box)) continue;
                     if (open && span.Piece == run.Piece && span.Offset == run.Offset + run.Count)
                     {
                         run = run with { Count = run.Count + span.Count };
