@@ -43,8 +43,11 @@ public sealed class QuizReplayTests : IDisposable
         using var asked = Dump("asked.json");
         var questions = asked.Component("Quiz bar", "QuizRound").GetProperty("questions").EnumerateArray().Select(q => q.GetString()!).ToArray();
         Assert.Equal(QuizSetup.SHORT_ROUND, questions.Length);
-        // The deliberate miss: a structure of a later question, on screen now.
-        string wrong = questions.Skip(3).First(name => asked.Node(name).GetProperty("screenPoint").ValueKind == JsonValueKind.Array);
+        // The deliberate miss: a structure of a later question, on screen now and above the selection bar the tap
+        // brings up over the lower part of the window, so that its red stays in sight.
+        float barTop = asked.RootElement.GetProperty("window")[1].GetSingle() * 0.7f;
+        string wrong = questions.Skip(3).First(name =>
+            asked.Node(name).GetProperty("screenPoint") is { ValueKind: JsonValueKind.Array } point && point[1].GetSingle() < barTop);
 
         Play("answer.replay", $"""
             {Start}
