@@ -34,11 +34,9 @@ public sealed class FrameRateBench : IBenchmark
         try
         {
             var apps = new Dictionary<string, string> { [baseline] = Build(baseTree), [this_build] = Build(root) };
-            // Each build keeps its own content cache, as two versions may store it apart; the first start of each
-            // builds the cache that its later runs read. The bare program draws this build's meshes.
-            var data = apps.Keys.ToDictionary(app => app, app => Path.Combine(work, $"data-{app}"));
-            data[bare] = data[this_build];
-            foreach (var (app, path) in apps) Measure(path, data[app], Path.Combine(work, $"warm-up-{app}"));
+            string data = Path.Combine(work, "data");
+            // The first start builds the content cache that every later run reads.
+            Measure(apps[this_build], data, Path.Combine(work, "warm-up"));
 
             var programs = new[] { baseline, this_build, bare };
             var rates = programs.ToDictionary(p => p, _ => new List<double[]>());
@@ -48,7 +46,7 @@ public sealed class FrameRateBench : IBenchmark
                 foreach (var program in order)
                 {
                     string directory = Path.Combine(work, $"round-{round}-{program}");
-                    rates[program].Add(program == bare ? MeasureBare(data[bare], directory) : Measure(apps[program], data[program], directory));
+                    rates[program].Add(program == bare ? MeasureBare(data, directory) : Measure(apps[program], data, directory));
                     output.WriteLine($"round {round + 1}: {program,-6} {string.Join("  ", rates[program][^1].Select(r => $"{r,6:0.0} fps"))}");
                 }
             }

@@ -16,7 +16,7 @@ namespace Tessaline.Content.Build;
 public sealed class MeshCacheFile
 {
     /// <summary>Bump when the layout below changes, or the way the stored coarse levels are made.</summary>
-    public const int FORMAT_VERSION = 4;
+    public const int FORMAT_VERSION = 3;
 
     private static readonly byte[] magic = "TSLC"u8.ToArray();
     private const int checksum_length = 32;

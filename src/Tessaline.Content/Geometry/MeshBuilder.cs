@@ -244,14 +244,14 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Freezes into a mesh; unless <paramref name="coarseFraction"/> is 0, <see cref="Mesh.Coarse"/> gets a decimated
-    /// copy with about that fraction of the triangles, and that copy one of its own, down <paramref name="coarseLevels"/> levels.
+    /// copy with about that fraction of the triangles.
     /// </summary>
-    public Mesh ToMesh(string name, float coarseFraction = 0.25f, int coarseLevels = 2)
+    public Mesh ToMesh(string name, float coarseFraction = 0.25f)
     {
         Mesh? coarse = null;
-        if (coarseFraction > 0f && coarseLevels > 0 && TriangleCount >= 16)
+        if (coarseFraction > 0f && TriangleCount >= 16)
         {
-            coarse = Decimator.Decimate(this, Math.Max(4, (int)(TriangleCount * coarseFraction))).ToMesh(name + " (coarse)", coarseFraction, coarseLevels - 1);
+            coarse = Decimator.Decimate(this, Math.Max(4, (int)(TriangleCount * coarseFraction))).ToMesh(name + " (coarse)", 0f);
         }
         return new Mesh(name, positions.ToArray(), normals.ToArray(), texCoords.ToArray(), indices.ToArray(), colours?.ToArray()) { Coarse = coarse };
     }

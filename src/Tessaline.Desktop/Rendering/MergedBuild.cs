@@ -12,7 +12,7 @@ internal sealed class MergedBuild
 {
     /// <summary>
     /// Vertices uploaded a frame: eight full pieces, some milliseconds of copying on a software renderer, so that a
-    /// whole body's groups (about 90 pieces, at every level of detail) are up in about ten frames rather than drawn apart for
+    /// whole body's groups (about 80 pieces, fine and coarse) are up in about ten frames rather than drawn apart for
     /// several seconds.
     /// </summary>
     internal const int UPLOAD_VERTICES_PER_FRAME = 8 * ushort.MaxValue;
@@ -41,7 +41,7 @@ internal sealed class MergedBuild
         if (!layouts.IsCompleted) return null;
         // A fault of the worker's is a fault of the build's code: it surfaces here, on the frame thread.
         var built = layouts.GetAwaiter().GetResult();
-        queue ??= built.SelectMany(l => l.Levels.SelectMany(level => level.Pieces)).ToList();
+        queue ??= built.SelectMany(l => l.Fine.Pieces.Concat(l.Coarse.Pieces)).ToList();
         int vertices = 0;
         while (uploaded.Count < queue.Count && (vertices == 0 || vertices + queue[uploaded.Count].VertexCount <= UPLOAD_VERTICES_PER_FRAME))
         {
@@ -66,13 +66,11 @@ internal sealed class MergedBuild
         int next = 0;
         foreach (var layout in built)
         {
-            var levels = new List<IReadOnlyList<Raylib_cs.Mesh>>();
-            foreach (var level in layout.Levels)
-            {
-                levels.Add(uploaded.GetRange(next, level.Pieces.Count));
-                next += level.Pieces.Count;
-            }
-            groups.Add(new MergedGroup(layout, levels, gpu));
+            var fine = uploaded.GetRange(next, layout.Fine.Pieces.Count);
+            next += fine.Count;
+            var coarse = uploaded.GetRange(next, layout.Coarse.Pieces.Count);
+            next += coarse.Count;
+            groups.Add(new MergedGroup(layout, fine, coarse, gpu));
         }
         uploaded.Clear();
         return groups;

@@ -8,32 +8,34 @@ namespace Tessaline.Desktop.Rendering;
 /// </summary>
 internal sealed class MergedGroup : IDisposable
 {
-    private readonly Level[] levels;
+    private readonly Level fine;
+    private readonly Level coarse;
 
-    /// <param name="pieces">The uploaded pieces of each of the layout's levels, in its order.</param>
-    public MergedGroup(MergedLayout layout, IReadOnlyList<IReadOnlyList<Raylib_cs.Mesh>> pieces, IMergedGpu gpu)
+    /// <param name="fine">The uploaded pieces of the layout's full level, in its order.</param>
+    /// <param name="coarse">Those of its coarse level.</param>
+    public MergedGroup(MergedLayout layout, IReadOnlyList<Raylib_cs.Mesh> fine, IReadOnlyList<Raylib_cs.Mesh> coarse, IMergedGpu gpu)
     {
         Group = layout.Group;
-        levels = layout.Levels.Select((level, i) => new Level(level.Spans, pieces[i], gpu)).ToArray();
+        this.fine = new Level(layout.Fine.Spans, fine, gpu);
+        this.coarse = new Level(layout.Coarse.Spans, coarse, gpu);
     }
 
     public StaticMerge.Group Group { get; }
 
-    /// <summary>Marks member <paramref name="index"/> to be drawn this frame at <paramref name="level"/> of detail.</summary>
-    public void Mark(int index, int level) => levels[level].Mark(index);
+    /// <summary>Marks member <paramref name="index"/> to be drawn this frame, coarse or full.</summary>
+    public void Mark(int index, bool atCoarseLevel) => (atCoarseLevel ? coarse : fine).Mark(index);
 
-    /// <summary>
-    /// Draws what was marked and lies in <paramref name="view"/> (in the anchor's space), with the shader already
-    /// set for the group; then forgets the marks.
-    /// </summary>
-    public void DrawMarked(in ViewFrustum view)
+    /// <summary>Draws what was marked, with the shader already set for the group; then forgets the marks.</summary>
+    public void DrawMarked()
     {
-        foreach (var level in levels) level.DrawMarked(view);
+        fine.DrawMarked();
+        coarse.DrawMarked();
     }
 
     public void Dispose()
     {
-        foreach (var level in levels) level.Dispose();
+        fine.Dispose();
+        coarse.Dispose();
     }
 
     private sealed class Level(IReadOnlyList<IReadOnlyList<MergedSpan>> spans, IReadOnlyList<Raylib_cs.Mesh> pieces, IMergedGpu gpu) : IDisposable
@@ -42,7 +44,7 @@ internal sealed class MergedGroup : IDisposable
 
         public void Mark(int member) => marked.Add(member);
 
-        public void DrawMarked(in ViewFrustum view)
+        public void DrawMarked()
         {
             if (marked.Count == 0) return;
             marked.Sort();
@@ -52,7 +54,6 @@ internal sealed class MergedGroup : IDisposable
             {
                 foreach (var span in spans[member])
                 {
-                    if (!view.MayShow(span.Box)) continue;
                     if (open && span.Piece == run.Piece && span.Offset == run.Offset + run.Count)
                     {
                         run = run with { Count = run.Count + span.Count };

@@ -6,12 +6,12 @@ using EngineMesh = Tessaline.Platform.Rendering.Mesh;
 
 namespace Tessaline.Desktop.Rendering;
 
-/// <summary>A place in a level's pieces: the piece, its run of indices, and the box of their vertices in the anchor's space.</summary>
-internal readonly record struct MergedSpan(int Piece, int Offset, int Count, Bounds Box);
+/// <summary>A place in a level's pieces: the piece and its run of indices.</summary>
+internal readonly record struct MergedSpan(int Piece, int Offset, int Count);
 
 /// <summary>
-/// A gathered group's buffers as the processor builds them: every member's mesh at each level of detail placed in
-/// the anchor's space, each vertex carrying its structure's colour and fibre strength. It reads only what the group
+/// A gathered group's buffers as the processor builds them: every member's full and coarse mesh placed in the
+/// anchor's space, each vertex carrying its structure's colour and fibre strength. It reads only what the group
 /// took from the scene, so a worker can build it while the frames go on.
 /// </summary>
 internal sealed class MergedLayout
@@ -19,15 +19,13 @@ internal sealed class MergedLayout
     private MergedLayout(StaticMerge.Group group, PieceBuilder builder)
     {
         Group = group;
-        Levels = Enumerable.Range(0, DetailLevels.Count)
-            .Select(level => new Level(group.Members.Select(m => DetailLevels.AtLevel(m.Mesh, level)).ToList(), group.Members, builder))
-            .ToList();
+        Fine = new Level(group.Members.Select(m => m.Mesh).ToList(), group.Members, builder);
+        Coarse = new Level(group.Members.Select(m => m.Mesh.Coarse ?? m.Mesh).ToList(), group.Members, builder);
     }
 
     public StaticMerge.Group Group { get; }
-
-    /// <summary>The members' meshes level by level, from the full ones; a member without a level draws its next finer one there.</summary>
-    public IReadOnlyList<Level> Levels { get; }
+    public Level Fine { get; }
+    public Level Coarse { get; }
 
     /// <summary>
     /// The layouts of <paramref name="groups"/>, in order, collected through one builder: its lists grow once to a
@@ -42,12 +40,6 @@ internal sealed class MergedLayout
     /// <summary>One level's pieces, and where each member's triangles lie in them.</summary>
     internal sealed class Level
     {
-        /// <summary>
-        /// Triangles a span holds at most. A member is split into spans of neighbouring triangles, so that the parts
-        /// of a long structure outside the view are left out (zoomed on the arm, about a seventh of the triangles).
-        /// </summary>
-        internal const int SPAN_TRIANGLES = 64;
-
         public Level(IReadOnlyList<EngineMesh> meshes, IReadOnlyList<StaticMerge.Member> members, PieceBuilder builder)
         {
             var pieces = new List<MergedPiece>();
@@ -60,13 +52,8 @@ internal sealed class MergedLayout
                 {
                     int count = chunk.VertexCount(mesh.Positions.Length);
                     if (!builder.Fits(count)) pieces.Add(builder.Take());
-                    int first = builder.IndexCount;
+                    memberSpans.Add(new MergedSpan(pieces.Count, builder.IndexCount, chunk.Indices.Length));
                     builder.Add(mesh, chunk, members[m]);
-                    for (int offset = first; offset < builder.IndexCount; offset += 3 * SPAN_TRIANGLES)
-                    {
-                        int length = Math.Min(3 * SPAN_TRIANGLES, builder.IndexCount - offset);
-                        memberSpans.Add(new MergedSpan(pieces.Count, offset, length, builder.BoxOf(offset, length)));
-                    }
                 }
                 spans[m] = memberSpans;
             }
@@ -95,14 +82,6 @@ internal sealed class MergedLayout
         public int IndexCount => indices.Count;
         public bool IsEmpty => indices.Count == 0;
         public bool Fits(int vertices) => positions.Count + vertices <= ushort.MaxValue;
-
-        /// <summary>The box of the vertices that <paramref name="count"/> indices from <paramref name="offset"/> use.</summary>
-        public Bounds BoxOf(int offset, int count)
-        {
-            var box = Bounds.Empty;
-            for (int i = offset; i < offset + count; i++) box = box.Encapsulate(positions[indices[i]]);
-            return box;
-        }
 
         public void Add(EngineMesh mesh, MeshChunk chunk, StaticMerge.Member member)
         {

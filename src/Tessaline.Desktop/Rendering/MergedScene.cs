@@ -47,10 +47,10 @@ internal sealed class MergedScene : IDisposable
     public bool Building => build is not null;
 
     /// <summary>
-    /// Marks <paramref name="renderer"/> to be drawn with its group this frame at <paramref name="level"/> of detail, when it belongs to one and looks and
+    /// Marks <paramref name="renderer"/> to be drawn with its group this frame, when it belongs to one and looks and
     /// sits as when gathered; false when it must be drawn alone.
     /// </summary>
-    public bool TryMark(Renderer renderer, int level)
+    public bool TryMark(Renderer renderer, bool atCoarseLevel)
     {
         if (!places.TryGetValue(renderer, out var place))
         {
@@ -60,7 +60,7 @@ internal sealed class MergedScene : IDisposable
         var member = place.Group.Group.Members[place.Index];
         if (member.DrawsMerged)
         {
-            place.Group.Mark(place.Index, level);
+            place.Group.Mark(place.Index, atCoarseLevel);
             return true;
         }
         // A member that only looks different (lit on hover, say) counts toward gathering again with its new look.
@@ -69,23 +69,20 @@ internal sealed class MergedScene : IDisposable
         return false;
     }
 
-    /// <summary>
-    /// Draws the marked members group by group, each after <paramref name="prepare"/> has set the shader for it;
-    /// of each member only the parts that <paramref name="viewProjection"/> (engine form) may show.
-    /// </summary>
-    public void DrawMarked(Matrix4x4 viewProjection, Action<StaticMerge.Group> prepare)
+    /// <summary>Draws the marked members group by group, each after <paramref name="prepare"/> has set the shader for it.</summary>
+    public void DrawMarked(Action<StaticMerge.Group> prepare)
     {
         foreach (var group in groups)
         {
             prepare(group.Group);
-            group.DrawMarked(new ViewFrustum(group.Group.Anchor.LocalToWorld * viewProjection));
+            group.DrawMarked();
         }
     }
 
     /// <summary>Draws the marked members through <paramref name="shader"/> from <paramref name="viewProjection"/> (engine form).</summary>
     public void DrawMarked(SceneShader shader, Matrix4x4 viewProjection, Func<EngineTexture?, Texture2D> textureOf)
     {
-        DrawMarked(viewProjection, group =>
+        DrawMarked(group =>
         {
             shader.SetSurface(group.Kind == MaterialKind.Unlit ? SceneShader.FLAT : SceneShader.LIT, 0f, 0f, true, merged: true);
             Rlgl.EnableShader(shader.Shader.Id);

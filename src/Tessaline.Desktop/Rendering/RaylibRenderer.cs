@@ -215,9 +215,10 @@ public sealed unsafe class RaylibRenderer : IFrameRenderer, IDisposable
         var world = renderer.Node.LocalToWorld;
         var bounds = mesh.Bounds.Transform(world);
         if (!frustum.MayShow(bounds)) return;
-        int level = mesh.Coarse is null ? 0 : detailLevels.LevelOf(renderer, PixelSize(bounds, camera), DetailLevels.CoarsestOf(mesh));
-        if (merged.TryMark(renderer, level)) return;
-        var uploaded = resources!.MeshOf(DetailLevels.AtLevel(mesh, level));
+        bool atCoarseLevel = mesh.Coarse is not null && detailLevels.IsCoarse(renderer, PixelSize(bounds, camera));
+        if (merged.TryMark(renderer, atCoarseLevel)) return;
+        if (atCoarseLevel) mesh = mesh.Coarse!;
+        var uploaded = resources!.MeshOf(mesh);
         if (material.Kind == MaterialKind.SeeThrough)
         {
             float depth = Vector3.Dot(bounds.Center - camera.Node.Position, camera.Node.Forward);

@@ -180,8 +180,8 @@ public sealed class SurfaceOcclusion
             Parallel.For(0, candidates.Length, i =>
             {
                 var shot = candidates[i];
-                enclosed[i] = true;
-                for (var mesh = shot.Mesh; mesh is not null && enclosed[i]; mesh = mesh.Coarse) enclosed[i] = volume.Encloses(mesh.Positions, mesh.Indices, shot.Placement);
+                enclosed[i] = volume.Encloses(shot.Mesh.Positions, shot.Mesh.Indices, shot.Placement)
+                    && (shot.Mesh.Coarse is not { } coarse || volume.Encloses(coarse.Positions, coarse.Indices, shot.Placement));
             });
             for (int i = 0; i < candidates.Length; i++) verdicts[candidates[i].Renderer] = (candidates[i], enclosed[i]);
             return this;

@@ -16,13 +16,8 @@ public class MeshToolkitTest
         Assert.True(report.IsSound, $"{shape}: {report}");
         Assert.True(report.Manifold, $"{shape}: {report}");
         Assert.NotNull(mesh.Coarse);
-        // Each coarser level, a quarter of the one before, stays closed and outward.
-        for (var coarser = mesh.Coarse; coarser is not null; coarser = coarser.Coarse)
-        {
-            var coarse = MeshValidation.Inspect(coarser);
-            Assert.True(coarse.Closed && coarse.SignedVolume > 0, $"{coarser.Name}: {coarse}");
-        }
-        Assert.Null(mesh.Coarse!.Coarse?.Coarse);
+        var coarse = MeshValidation.Inspect(mesh.Coarse!);
+        Assert.True(coarse.Closed && coarse.SignedVolume > 0, $"{shape} coarse: {coarse}");
     }
 
     [Fact]

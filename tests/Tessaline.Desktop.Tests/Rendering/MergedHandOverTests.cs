@@ -15,9 +15,6 @@ public class MergedHandOverTests
 {
     private const int regather_frames = 31;
 
-    // Orthographic, taking in everything within 100 units of the origin.
-    private static readonly Matrix4x4 seesAll = Matrix4x4.CreateScale(0.01f);
-
     private readonly Scene scene = new("rows");
     private readonly List<Renderer> first = new();
     private readonly List<Renderer> second = new();
@@ -130,30 +127,6 @@ public class MergedHandOverTests
         Assert.Equal(0, gpu.Live);
     }
 
-    [Fact]
-    public void TestOfAStructureAcrossTheViewsEdgeOnlyThePartsOutsideAreLeftOut()
-    {
-        RunFrames(regather_frames);
-        RunWork();
-        FramesUntilMerged(first.Count);
-
-        // The row, and with it the groups, moved 5 along x; the view sees x from 4.5 to 7: the balls at 0 and 1 of
-        // the row whole, the one at 2 (1.6 to 2.4 in the row) in part, the rest not.
-        first[0].Node.Parent!.LocalPosition = new Vector3(5, 0, 0);
-        var view = Matrix4x4.CreateTranslation(-5.75f, 0, 0) * Matrix4x4.CreateScale(0.8f, 0.01f, 0.01f);
-        gpu.BeginFrame();
-        foreach (var renderer in first) Assert.True(merged.TryMark(renderer, level: 0));
-        merged.DrawMarked(view, _ => { });
-
-        int Drawn(int ball) => gpu.TrianglesOf(first[ball].SharedMaterial!.Colour);
-        int whole = first[0].Mesh!.Indices.Length / 3;
-        Assert.Equal(whole, Drawn(0));
-        Assert.Equal(whole, Drawn(1));
-        Assert.InRange(Drawn(2), 1, whole - 1);
-        Assert.All(Enumerable.Range(3, first.Count - 3), ball => Assert.Equal(0, Drawn(ball)));
-        Assert.Empty(gpu.MissedTriangles(p => p.X > -0.5f && p.X < 2f));
-    }
-
     private enum Drawn { Alone, InGroup }
 
     private static Renderer AddBall(Node row, Mesh mesh, int i, float y)
@@ -195,8 +168,8 @@ public class MergedHandOverTests
             drawn.Clear();
             gpu.BeginFrame();
             var shown = scene.AllNodes().SelectMany(n => n.GetComponents<Renderer>()).Where(r => r.Enabled && r.Node.ActiveInHierarchy).ToList();
-            foreach (var renderer in shown) drawn[renderer] = merged.TryMark(renderer, level: 0) ? Drawn.InGroup : Drawn.Alone;
-            merged.DrawMarked(seesAll, _ => { });
+            foreach (var renderer in shown) drawn[renderer] = merged.TryMark(renderer, atCoarseLevel: false) ? Drawn.InGroup : Drawn.Alone;
+            merged.DrawMarked(_ => { });
             foreach (var renderer in shown)
             {
                 int triangles = gpu.TrianglesOf(renderer.SharedMaterial!.Colour);
@@ -213,7 +186,6 @@ public class MergedHandOverTests
     {
         private readonly Dictionary<uint, MergedPiece> live = new();
         private readonly Dictionary<Vector4, int> triangles = new();
-        private readonly HashSet<(uint Piece, int Index)> drawn = new();
         private uint next = 1;
         private int verticesThisFrame;
 
@@ -222,21 +194,8 @@ public class MergedHandOverTests
         public int Live => live.Count;
         public int MostVerticesInAFrame { get; private set; }
 
-        /// <summary>
-        /// The triangles that lie wholly where <paramref name="inView"/> holds and were not drawn this frame, in the
-        /// pieces drawn from (the level not drawn has pieces of its own).
-        /// </summary>
-        public IEnumerable<(uint Piece, int Index)> MissedTriangles(Func<Vector3, bool> inView) =>
-            from pair in live
-            where drawn.Any(d => d.Piece == pair.Key)
-            let piece = pair.Value
-            from index in Enumerable.Range(0, piece.Indices.Length / 3).Select(t => 3 * t)
-            where Enumerable.Range(index, 3).All(i => inView(piece.Positions[piece.Indices[i]])) && !drawn.Contains((pair.Key, index))
-            select (pair.Key, index);
-
         public void BeginFrame()
         {
-            drawn.Clear();
             triangles.Clear();
             verticesThisFrame = 0;
         }
@@ -257,7 +216,6 @@ public class MergedHandOverTests
             Assert.True(live.TryGetValue(piece.VaoId, out var uploaded), "a draw from a piece that is not up");
             for (int i = offset; i < offset + count; i += 3)
             {
-                drawn.Add((piece.VaoId, i));
                 var look = uploaded.Looks[uploaded.Indices[i]];
                 triangles[look] = triangles.GetValueOrDefault(look) + 1;
             }
