@@ -21,6 +21,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z &&
         point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 
+    /// <summary>How far apart this box and <paramref name="other"/> are: 0 when they touch or overlap.</summary>
+    public float DistanceTo(Bounds other) => Vector3.Max(Vector3.Zero, Vector3.Max(Min - other.Max, other.Min - Max)).Length();
+
     /// <summary>The eight corners, for transforming the box.</summary>
     public IEnumerable<Vector3> Corners()
     {

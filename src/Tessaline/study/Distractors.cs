@@ -19,7 +19,7 @@ public static class Distractors
     {
         var nearest = others
             .Where(other => other.Name != asked.Name)
-            .OrderBy(other => Gap(asked.Box, other.Box))
+            .OrderBy(other => asked.Box.DistanceTo(other.Box))
             .ThenBy(other => Vector3.Distance(asked.Box.Center, other.Box.Center))
             .ToList();
         var chosen = nearest.Take(COUNT - 1).ToList();
@@ -27,7 +27,4 @@ public static class Distractors
         chosen.Add(kin.Name is null ? nearest.ElementAtOrDefault(COUNT - 1) : kin);
         return chosen.Where(each => each.Name is not null).Select(each => each.Name).ToArray();
     }
-
-    /// <summary>How far apart two boxes are: 0 when they touch or overlap.</summary>
-    private static float Gap(Bounds a, Bounds b) => Vector3.Max(Vector3.Zero, Vector3.Max(a.Min - b.Max, b.Min - a.Max)).Length();
 }

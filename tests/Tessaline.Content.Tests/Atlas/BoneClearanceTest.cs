@@ -1,5 +1,4 @@
 using Tessaline.Content.Model;
-using Tessaline.Platform.Mathematics;
 
 namespace Tessaline.Content.Tests.Atlas;
 
@@ -45,7 +44,7 @@ public class BoneClearanceTest : WholeAtlasTest
                 .Select(s => (s.Name, s.Mesh.Bounds, Inside: new InsideTest(new[] { s.Mesh }), Surface: new SurfaceDistance(s.Mesh))).ToArray();
             foreach (var structure in body.Structures.Where(s => allowedMm.ContainsKey(s.Kind)))
             {
-                foreach (var bone in bones.Where(b => Overlaps(b.Bounds, structure.Mesh.Bounds) && !Passes(structure.Name, b.Name)))
+                foreach (var bone in bones.Where(b => b.Bounds.DistanceTo(structure.Mesh.Bounds) == 0f && !Passes(structure.Name, b.Name)))
                 {
                     float worst = structure.Mesh.Positions.AsParallel()
                         .Where(p => bone.Bounds.Contains(p) && bone.Inside.Contains(p))
@@ -151,7 +150,4 @@ public class BoneClearanceTest : WholeAtlasTest
     }
 
     private static bool Passes(string nerve, string bone) => passages.Any(p => nerve.StartsWith(p.Nerve, StringComparison.Ordinal) && bone.StartsWith(p.Bone, StringComparison.Ordinal));
-
-    private static bool Overlaps(Bounds a, Bounds b) =>
-        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
 }
